@@ -1,0 +1,26 @@
+namespace TumbleNook.Game.Config.Board;
+
+/// <summary>Which pet keeps the player company beside the board.</summary>
+public sealed class BlastPetsDic
+{
+    public const string DicName = "BlastPetsDic";
+
+    public RigId DefaultAnimation { get; init; }
+
+    /// <summary>Used instead when the level's rewards include a puzzle piece.</summary>
+    public RigId PuzzleAnimation { get; init; }
+
+    public BlastPetSetInfo[] PetAnimationsByThemes { get; init; } = [];
+
+    public RigId GetPetAnimation(int level, ThemeId themeId) => PetAnimationsByThemes
+        .Where(set => set.Theme == themeId)
+        .SelectMany(set => set.PetAnimationsInfo)
+        .TakeWhile(info => info.StartLevel <= level)
+        .Select(info => info.Animation)
+        .LastOrDefault(DefaultAnimation);
+}
+
+/// <summary>A theme's pets, in rising order of their start levels.</summary>
+public sealed record BlastPetSetInfo(ThemeId Theme, BlastPetAnimationInfo[] PetAnimationsInfo);
+
+public readonly record struct BlastPetAnimationInfo(int StartLevel, RigId Animation);

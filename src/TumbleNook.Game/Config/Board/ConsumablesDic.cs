@@ -1,0 +1,33 @@
+namespace TumbleNook.Game.Config.Board;
+
+public sealed class ConsumablesDic : InitializableAsset
+{
+    public const string DicName = "ConsumablesDic";
+
+    private Dictionary<ConsumableType, ConsumableInfo> _consumablesInfoByTypes = [];
+
+    public ConsumableInfo[] ConsumableInfos { get; init; } = [];
+
+    public ConsumableInfo GetConsumableInfo(ConsumableType consumableType) =>
+        Indexed(ref _consumablesInfoByTypes).GetOrThrow(consumableType, DicName, nameof(ConsumableInfo));
+
+    protected override void Init() => _consumablesInfoByTypes = ConsumableInfos.ToDictionary(info => info.ConsumableType);
+}
+
+public sealed class ConsumableInfo
+{
+    public ConsumableType ConsumableType { get; init; }
+
+    public ConsumableBehaviourType BehaviourType { get; init; }
+
+    public SpriteId IconWithStroke { get; init; }
+
+    public Term Title { get; init; }
+
+    public Term Description { get; init; }
+
+    public ResourceData BuyPrice { get; init; }
+
+    /// <summary>How many one purchase gives.</summary>
+    public int BuyAmount { get; init; }
+}

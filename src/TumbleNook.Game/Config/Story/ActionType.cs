@@ -1,0 +1,33 @@
+namespace TumbleNook.Game.Config.Story;
+
+public enum ActionType
+{
+    Reward = 0,
+    Dialog = 1,
+    WorldObjectSetState = 2,
+    WorldObjectSelectVariation = 3,
+    CameraMove = 4,
+    TitleShow = 5,
+    TitleHide = 6,
+    Pause = 7,
+    TextInput = 8,
+    CameraFilter = 10,
+    CharacterAdd = 11,
+    CharacterRemove = 12,
+    CharacterSetPosition = 13,
+    CharacterSetRotation = 14,
+    CharacterMove = 15,
+    CharacterRotate = 16,
+    CharacterSetState = 17,
+    CharacterPlayAnimation = 18,
+    CharacterLookAt = 19,
+    CharacterResetStates = 20,
+    PetAdd = 21,
+    PetRemove = 22,
+    PetSetState = 23,
+    PetFeed = 24,
+    PetMoveHome = 25,
+    LongTap = 26,
+    Placeholder = 998,
+    Unknown = 999,
+}
