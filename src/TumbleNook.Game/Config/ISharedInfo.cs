@@ -1,0 +1,7 @@
+namespace TumbleNook.Game.Config;
+
+/// <summary>A record that content defines once and names by its id from then on; every mention is the same object.</summary>
+public interface ISharedInfo
+{
+    string Id { get; }
+}
