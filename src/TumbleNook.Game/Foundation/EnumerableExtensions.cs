@@ -9,12 +9,16 @@ public static class EnumerableExtensions
 
     /// <summary>Indexes a sequence; of several elements with one key, the last wins.</summary>
     public static Dictionary<TKey, T> ToDictionaryDistinct<T, TKey>(this IEnumerable<T> sequence, Func<T, TKey> keySelector)
+        where TKey : notnull => sequence.ToDictionaryDistinct(keySelector, element => element);
+
+    public static Dictionary<TKey, TValue> ToDictionaryDistinct<T, TKey, TValue>(
+        this IEnumerable<T> sequence, Func<T, TKey> keySelector, Func<T, TValue> valueSelector)
         where TKey : notnull
     {
-        var map = new Dictionary<TKey, T>();
+        var map = new Dictionary<TKey, TValue>();
         foreach (var element in sequence)
         {
-            map[keySelector(element)] = element;
+            map[keySelector(element)] = valueSelector(element);
         }
 
         return map;

@@ -5,18 +5,24 @@ public class AccountInfo(string name, int avatarId, int score, bool isCurrentPla
 {
     public int CurrentScore { get; set; } = score;
 
-    public string Name { get; } = name;
+    public string Name { get; init; } = name;
 
-    public int AccountAvatarID { get; } = avatarId;
+    public int AccountAvatarID { get; init; } = avatarId;
 
-    public bool IsCurrentPlayer { get; } = isCurrentPlayer;
+    public bool IsCurrentPlayer { get; init; } = isCurrentPlayer;
 }
 
 /// <summary>A generated rival.</summary>
 public sealed class FakeAccountInfo(string name, int avatarId, int score, int minScore, int maxScore)
     : AccountInfo(name, avatarId, score, isCurrentPlayer: false)
 {
-    public int MaxScore { get; } = maxScore;
+    /// <summary>For the save file, which then sets every property.</summary>
+    public FakeAccountInfo()
+        : this("", 0, 0, 0, 0)
+    {
+    }
 
-    public int MinScore { get; } = minScore;
+    public int MaxScore { get; init; } = maxScore;
+
+    public int MinScore { get; init; } = minScore;
 }

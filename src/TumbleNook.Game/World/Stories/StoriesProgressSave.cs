@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace TumbleNook.Game.World.Stories;
 
 /// <summary>The story book's part of the save file.</summary>
@@ -21,10 +19,8 @@ public sealed class StoriesProgressSave
 
 public abstract class StoryBaseProgress
 {
-    [JsonPropertyOrder(-1)]
     public string Id { get; set; } = "";
 
-    [JsonIgnore]
     public abstract bool Complited { get; }
 }
 
@@ -37,7 +33,6 @@ public sealed class StoryProgress() : StoryBaseProgress
 
     public bool RewardsCollected { get; set; }
 
-    [JsonIgnore]
     public override bool Complited => PuzzleProgress.GetCompleteSize() >= PuzzleProgress.GetSize();
 }
 
@@ -45,16 +40,15 @@ public sealed class AdventureProgress : StoryBaseProgress
 {
     public bool Payed { get; set; }
 
-    [JsonIgnore]
     public override bool Complited => Payed;
 }
 
 /// <summary>One obtained piece. Two of them are distinct even when they say the same.</summary>
 public sealed class NewPuzzle(string storyId, int puzzleIndex, bool isDuplicate)
 {
-    public string StoryId { get; } = storyId;
+    public string StoryId { get; init; } = storyId;
 
-    public int PuzzleIndex { get; } = puzzleIndex;
+    public int PuzzleIndex { get; init; } = puzzleIndex;
 
-    public bool IsDuplicate { get; } = isDuplicate;
+    public bool IsDuplicate { get; init; } = isDuplicate;
 }

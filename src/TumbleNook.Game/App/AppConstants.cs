@@ -1,0 +1,9 @@
+namespace TumbleNook.Game.App;
+
+public static class AppConstants
+{
+    public const string SaveFileName = "save.json";
+    public const string CurrenciesFileName = "currencies_zuv.json";
+    public const string AppBundleId = "com.zuv.tumblenook";
+    public const string AppStoreUrl = "market://details?id=" + AppBundleId;
+}

@@ -1,0 +1,98 @@
+namespace TumbleNook.Game.App.Saving;
+
+public sealed class BankSave
+{
+    public List<BankOperationData> Operations { get; set; } = [];
+}
+
+public sealed class BankOperationData
+{
+    public string Sku { get; set; } = "";
+
+    public long Timestamp { get; set; }
+}
+
+public sealed class SpecialOfferSave
+{
+    /// <summary>No offer comes back from the file as one with an empty sku.</summary>
+    public SpecialOfferData? CurrentSpecialOffer { get; set; }
+}
+
+public sealed class SpecialOfferData
+{
+    public string Sku { get; set; } = "";
+
+    public long StartTs { get; set; }
+
+    public long BoughtTs { get; set; }
+
+    public long PopupShownTs { get; set; }
+
+    public bool ShownInCurrentSession { get; set; }
+}
+
+public sealed class ShopSave
+{
+    public long LastSeenShopSetTs { get; set; }
+
+    /// <summary>No set comes back from the file as one with empty skus.</summary>
+    public ShopSetData? CurrentShopSet { get; set; }
+}
+
+public sealed class ShopSetData
+{
+    public long StartTs { get; set; }
+
+    public string Sku1 { get; set; } = "";
+
+    public string Sku2 { get; set; } = "";
+
+    public string Sku3 { get; set; } = "";
+
+    public long ObtainedTs1 { get; set; }
+
+    public long ObtainedTs2 { get; set; }
+
+    public long ObtainedTs3 { get; set; }
+}
+
+public sealed class VideoAdSave
+{
+    public string CurrentSetId { get; set; } = "";
+
+    public int CurrentIndex { get; set; }
+
+    public long LastVideoTs { get; set; }
+
+    public bool HideMarker { get; set; }
+}
+
+public sealed class EventOfferSave
+{
+    public int IntervalIndex { get; set; }
+
+    public EventType SavedEventType { get; set; }
+
+    public string Sku { get; set; } = "";
+}
+
+/// <summary>A missing offer comes back from the file as one with an empty sku.</summary>
+public sealed class GroupOfferSave
+{
+    public GroupOfferItemData? Offer1 { get; set; }
+
+    public GroupOfferItemData? Offer2 { get; set; }
+
+    public GroupOfferItemData? Offer3 { get; set; }
+
+    public long StartTs { get; set; }
+
+    public long RewardTakenTs { get; set; }
+}
+
+public sealed class GroupOfferItemData
+{
+    public string Sku { get; set; } = "";
+
+    public long BoughtTs { get; set; }
+}

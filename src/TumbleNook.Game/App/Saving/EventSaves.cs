@@ -1,0 +1,58 @@
+namespace TumbleNook.Game.App.Saving;
+
+public sealed class GameEventsSave
+{
+    /// <summary>One item for each line of events, in the lines' order.</summary>
+    public List<GameEventItem> Events { get; set; } = [];
+}
+
+public sealed class GameEventItem
+{
+    public int CurrentQueueIndex { get; set; } = -1;
+
+    public bool IsActive { get; set; }
+
+    public long EventFinishTs { get; set; }
+
+    public long NextEventStartTs { get; set; }
+
+    public int Score { get; set; }
+
+    public bool NeedToGetReward { get; set; }
+
+    public List<FakeAccountInfo> FakeAccounts { get; set; } = [];
+
+    public List<BoosterEventReward> Rewards { get; set; } = [];
+}
+
+public sealed class FeedProgressSave
+{
+    public List<PetFeedInfo> PetFeedInfos { get; set; } = [];
+
+    public int LastTakenRewardFeedValue { get; set; }
+}
+
+public sealed class PetFeedInfo
+{
+    public string PetId { get; set; } = "";
+
+    public int FeedValue { get; set; }
+
+    public int LastSeenCollectionFeedValue { get; set; }
+}
+
+public sealed class EventPetsSave
+{
+    public List<EventPetData> EventPets { get; set; } = [];
+}
+
+public sealed class EventPetData
+{
+    public string Id { get; set; } = "";
+
+    public int StartTs { get; set; }
+
+    public int FeedTs { get; set; }
+
+    public int CurrentRepeatCount { get; set; }
+}

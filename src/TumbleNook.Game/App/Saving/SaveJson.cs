@@ -1,0 +1,100 @@
+using System.Collections;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace TumbleNook.Game.App.Saving;
+
+/// <summary>
+/// The format of the save file, which older builds and the cloud copy share: settable properties in declaration order, a
+/// base class's first; enums as integers; never a null, but an empty text, an empty list or a record of defaults. Reading
+/// lays the text over a new document, so an absent key keeps its default and an unknown key is ignored. Mark a run-time
+/// property that has a public setter with <see cref="JsonIgnoreAttribute"/>.
+/// </summary>
+public static class SaveJson
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        WriteIndented = true,
+        IndentSize = 4,
+        NewLine = "\n",
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ApplyRules } },
+        Converters = { new PositionConverter() },
+    };
+
+    /// <summary>The document as UTF-8 text.</summary>
+    public static byte[] Write(SaveModel saveModel) => JsonSerializer.SerializeToUtf8Bytes(saveModel, Options);
+
+    /// <exception cref="JsonException">The text is empty or is not a save document.</exception>
+    public static SaveModel Read(ReadOnlySpan<byte> utf8)
+    {
+        var byteOrderMark = Encoding.UTF8.Preamble;
+        return JsonSerializer.Deserialize<SaveModel>(utf8.StartsWith(byteOrderMark) ? utf8[byteOrderMark.Length..] : utf8, Options)
+            ?? throw new JsonException("The document is null.");
+    }
+
+    private static void ApplyRules(JsonTypeInfo record)
+    {
+        if (record.Kind != JsonTypeInfoKind.Object)
+        {
+            return;
+        }
+
+        foreach (var property in record.Properties.ToList())
+        {
+            if (property is not { Get: { } get, Set: { } set })
+            {
+                record.Properties.Remove(property);
+                continue;
+            }
+
+            property.Order = InheritanceDepth(property.DeclaringType);
+            if (!property.PropertyType.IsValueType)
+            {
+                property.Get = owner => WithoutNulls(get(owner), property.PropertyType);
+                property.Set = (owner, value) => set(owner, WithoutNulls(value, property.PropertyType));
+            }
+        }
+    }
+
+    private static int InheritanceDepth(Type type) => type.BaseType is { } parent ? InheritanceDepth(parent) + 1 : 0;
+
+    private static object WithoutNulls(object? value, Type type)
+    {
+        if (value is IList list && ElementType(type) is { IsValueType: false } elementType)
+        {
+            for (var i = 0; i < list.Count; i++)
+            {
+                list[i] ??= Empty(elementType);
+            }
+        }
+
+        return value ?? Empty(type);
+    }
+
+    private static Type? ElementType(Type list) => list.IsArray ? list.GetElementType() : list.GenericTypeArguments.FirstOrDefault();
+
+    private static object Empty(Type type) =>
+        type == typeof(string) ? "" : JsonSerializer.Deserialize(type.IsAssignableTo(typeof(IEnumerable)) ? "[]" : "{}", type, Options)!;
+
+    private sealed class PositionConverter : JsonConverter<Vector3>
+    {
+        public override Vector3 Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+        {
+            var position = JsonSerializer.Deserialize<Position>(ref reader, options);
+            return new Vector3(position.X, position.Y, position.Z);
+        }
+
+        public override void Write(Utf8JsonWriter writer, Vector3 value, JsonSerializerOptions options) =>
+            JsonSerializer.Serialize(writer, new Position(value.X, value.Y, value.Z), options);
+
+        private readonly record struct Position(
+            [property: JsonPropertyName("x")] float X,
+            [property: JsonPropertyName("y")] float Y,
+            [property: JsonPropertyName("z")] float Z);
+    }
+}

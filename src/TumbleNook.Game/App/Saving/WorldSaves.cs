@@ -1,0 +1,38 @@
+namespace TumbleNook.Game.App.Saving;
+
+public sealed class WorldSave
+{
+    public List<WorldObjectSaveData> WorldObjects { get; set; } = [];
+
+    public List<CharacterSaveData> Characters { get; set; } = [];
+
+    public List<PetData> Pets { get; set; } = [];
+}
+
+public readonly record struct WorldObjectSaveData(string Id, int State, int Variation);
+
+public readonly record struct CharacterSaveData(string Id, Vector3 Position, float Rotation);
+
+public sealed class PetData
+{
+    public string Id { get; set; } = "";
+
+    public long StateEndTs { get; set; }
+
+    public PetState CurrentState { get; set; }
+}
+
+public sealed class QuestsSave
+{
+    public string CurrentChapterId { get; set; } = "";
+
+    /// <summary>The quest that awaits its claim; empty when none does.</summary>
+    public string LastCompletedQuestId { get; set; } = "";
+
+    public List<string> CompletedQuestIds { get; set; } = [];
+}
+
+public sealed class WorldTutorialSave
+{
+    public List<WorldTutorialType> CompletedTutorials { get; set; } = [];
+}

@@ -1,0 +1,104 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using TumbleNook.Game.App.Saving;
+
+namespace TumbleNook.Tests.App;
+
+public sealed class SaveJsonTests
+{
+    /// <summary>Every key that players' files hold, in order, each with a value that is not its default.</summary>
+    private const string EveryKey = """
+        {
+          "Levels": { "CurrentLevel": 7, "CurrentLevelTryCount": 2, "LastBlastWon": true },
+          "User": {
+            "AvatarId": 3,
+            "Resources": [{ "Resource": 1, "Amount": 250 }],
+            "Boosters": [{ "BoosterType": 2, "Amount": 1 }],
+            "Consumables": [{ "ConsumableType": 4, "Amount": 2 }],
+            "StartLifeRecoveryTs": 5000000001, "LifeAccountTs": 5000000002, "LastSaveTs": 5000000003
+          },
+          "World": {
+            "WorldObjects": [{ "Id": "gate", "State": 1, "Variation": 2 }],
+            "Characters": [{ "Id": "Mira", "Position": { "x": 1.5, "y": 2, "z": -3 }, "Rotation": 90 }],
+            "Pets": [{ "Id": "Cat", "StateEndTs": 9, "CurrentState": 3 }]
+          },
+          "Quests": { "CurrentChapterId": "one", "LastCompletedQuestId": "b", "CompletedQuestIds": ["a"] },
+          "Localization": { "Localizations": [{ "Key": "player_name", "Value": "Юля \"J\"" }] },
+          "UserProperties": { "Properties": [{ "Property": 1302, "Amount": 250 }] },
+          "WorldTutorial": { "CompletedTutorials": [1, 101] },
+          "AudioSave": { "MusicEnabled": false, "SoundsEnabled": false },
+          "GameEventsSave": {
+            "Events": [{
+              "CurrentQueueIndex": 1, "IsActive": true, "EventFinishTs": 2, "NextEventStartTs": 3, "Score": 4, "NeedToGetReward": true,
+              "FakeAccounts": [
+                { "CurrentScore": 50, "Name": "Ada", "AccountAvatarID": 2, "IsCurrentPlayer": true, "MaxScore": 90, "MinScore": 10 }
+              ],
+              "Rewards": [{ "UsageCount": 5, "Boosters": [{ "RewardType": 100, "Value": 1 }] }]
+            }]
+          },
+          "BankSave": { "Operations": [{ "Sku": "coins", "Timestamp": 1 }] },
+          "SpecialOfferSave": {
+            "CurrentSpecialOffer": { "Sku": "offer", "StartTs": 1, "BoughtTs": 2, "PopupShownTs": 3, "ShownInCurrentSession": true }
+          },
+          "ShopSave": {
+            "LastSeenShopSetTs": 1,
+            "CurrentShopSet": { "StartTs": 1, "Sku1": "a", "Sku2": "b", "Sku3": "c", "ObtainedTs1": 2, "ObtainedTs2": 3, "ObtainedTs3": 4 }
+          },
+          "FeedProgressSave": {
+            "PetFeedInfos": [{ "PetId": "Cat", "FeedValue": 2, "LastSeenCollectionFeedValue": 1 }], "LastTakenRewardFeedValue": 1
+          },
+          "EventPetsSave": { "EventPets": [{ "Id": "Racoon", "StartTs": 1, "FeedTs": 2, "CurrentRepeatCount": 3 }] },
+          "VideoAdSave": { "CurrentSetId": "set", "CurrentIndex": 1, "LastVideoTs": 2, "HideMarker": true },
+          "GameVersionSave": { "PrevSessionGameVersionCode": 1 },
+          "RateGameSave": { "Stars": 5, "NeedGiveReward": true, "LastAutoOpenTs": 1 },
+          "DailyRewardSave": {
+            "NextRewardTs": 1, "EndRewardTs": 2,
+            "ReceivedReward": [{ "RewardId": "a", "BackgroundColor": 1 }], "RewardQueue": [{ "RewardId": "b", "BackgroundColor": 6 }]
+          },
+          "EventOfferSave": { "IntervalIndex": 1, "SavedEventType": 2, "Sku": "event" },
+          "GroupOfferSave": {
+            "Offer1": { "Sku": "a", "BoughtTs": 1 }, "Offer2": { "Sku": "b", "BoughtTs": 2 }, "Offer3": { "Sku": "c", "BoughtTs": 3 },
+            "StartTs": 4, "RewardTakenTs": 5
+          },
+          "StoriesProgress": {
+            "storiesProgress": [{ "Id": "s", "PuzzleProgress": { "puzzlesOpened": [2, 0] }, "RewardsCollected": true }],
+            "adventureProgress": [{ "Id": "a", "Payed": true }],
+            "newPuzzles": [{ "StoryId": "s", "PuzzleIndex": 1, "IsDuplicate": true }],
+            "duplicatePuzzles": [{ "StoryId": "t", "PuzzleIndex": 2, "IsDuplicate": true }],
+            "startLevel": 4
+          },
+          "CloudInfoSave": { "ConflictsResolved": true }
+        }
+        """;
+
+    [Fact]
+    public void AFullSaveComesBackKeyForKey() =>
+        Assert.Equal(JsonNode.Parse(EveryKey)!.ToJsonString(), JsonNode.Parse(SaveJson.Write(Read(EveryKey)))!.ToJsonString());
+
+    [Fact]
+    public void WhatHasNoValueIsWrittenEmptyAndNeverAsNull()
+    {
+        var model = new SaveModel();
+        model.VideoAdSave.CurrentSetId = null!;
+        model.GameEventsSave.Events = [null!, new() { Rewards = [new(1, null!)] }];
+
+        var text = Encoding.UTF8.GetString(SaveJson.Write(model));
+
+        Assert.DoesNotContain("null", text);
+        Assert.Equal("", Read(text).SpecialOfferSave.CurrentSpecialOffer?.Sku);
+        Assert.Equal(-1, Read(text).GameEventsSave.Events[0].CurrentQueueIndex);
+    }
+
+    [Fact]
+    public void TheFileIsLaidOverTheDefaults()
+    {
+        var model = Read("\uFEFF" + """{ "Newer": [1], "AudioSave": { "MusicEnabled": false }, "User": null, "World": { "Pets": [null] } }""");
+
+        Assert.Equal((false, true), (model.AudioSave.MusicEnabled, model.AudioSave.SoundsEnabled));
+        Assert.Empty(model.User.Resources);
+        Assert.Empty(model.Quests.CompletedQuestIds);
+        Assert.NotNull(Assert.Single(model.World.Pets));
+    }
+
+    private static SaveModel Read(string text) => SaveJson.Read(Encoding.UTF8.GetBytes(text));
+}
