@@ -1,0 +1,72 @@
+using SkiaSharp;
+
+namespace TumbleNook.Engine.Drawing;
+
+/// <summary>The run's pictures, rigs, clips and fonts, each read from the content folder when first asked for.</summary>
+public sealed class AssetLibrary(string contentFolder) : IDisposable
+{
+    private readonly Dictionary<SpriteId, SpriteAsset> _sprites = [];
+    private readonly Dictionary<RigId, RigAsset> _rigs = [];
+    private readonly Dictionary<string, IReadOnlyList<Clip>> _clips = [];
+    private readonly Dictionary<FontWeight, SKTypeface> _typefaces = [];
+
+    /// <summary>The picture's own size in canvas units.</summary>
+    public Vector2 SizeOf(SpriteId id) => Sprite(id).Size;
+
+    /// <summary>The clips of rigs/<paramref name="name"/>.json, for an <see cref="Animator"/> of plain nodes.</summary>
+    public IReadOnlyList<Clip> Clips(string name)
+    {
+        var file = $"rigs/{name}.json";
+        if (!_clips.TryGetValue(name, out var clips))
+            _clips[name] = clips = ClipFile.Read(file, File.ReadAllText(Locate(file)), Clips);
+        return clips;
+    }
+
+    public void Dispose()
+    {
+        foreach (var asset in _sprites.Values.Concat<IDisposable>(_typefaces.Values))
+            asset.Dispose();
+    }
+
+    internal SpriteAsset Sprite(SpriteId id)
+    {
+        if (!_sprites.TryGetValue(id, out var sprite))
+            _sprites[id] = sprite = ReadSprite(Svg($"art/{id}.svg"));
+        return sprite;
+    }
+
+    internal RigAsset Rig(RigId id)
+    {
+        if (!_rigs.TryGetValue(id, out var rig))
+        {
+            var hasClips = File.Exists(Path.Combine(contentFolder, $"rigs/{id}.json"));
+            _rigs[id] = rig = new RigAsset(Svg($"rigs/{id}.svg"), hasClips ? Clips(id.Name) : []);
+        }
+
+        return rig;
+    }
+
+    internal SKTypeface Typeface(FontWeight weight)
+    {
+        var file = weight == FontWeight.Black ? "fonts/Nunito_900Black.ttf" : "fonts/Nunito_800ExtraBold.ttf";
+        if (!_typefaces.TryGetValue(weight, out var typeface))
+            _typefaces[weight] = typeface = SKTypeface.FromFile(Locate(file)) ?? throw new ContentException(file, "", "expected a font");
+        return typeface;
+    }
+
+    private static SpriteAsset ReadSprite(SvgFile svg)
+    {
+        var slice = svg.Numbers(svg.Header, "data-slice", 4) is [var left, var top, var right, var bottom]
+            ? new Insets(left, top, right, bottom)
+            : (Insets?)null;
+        return new SpriteAsset(svg.Name, svg.Size, slice, svg.Text);
+    }
+
+    private SvgFile Svg(string file) => new(Locate(file), file);
+
+    private string Locate(string file)
+    {
+        var path = Path.Combine(contentFolder, file);
+        return File.Exists(path) ? path : throw new ContentException(file, "", "the file is missing");
+    }
+}

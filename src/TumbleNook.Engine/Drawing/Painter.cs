@@ -1,0 +1,189 @@
+using SkiaSharp;
+
+namespace TumbleNook.Engine.Drawing;
+
+/// <summary>What a node draws with. Coordinates are the node's own; its inherited tint and alpha are applied.</summary>
+public sealed class Painter : IDisposable
+{
+    private const int LargestUntiledPixels = 2600;
+    private const int TilePixels = 512;
+    private const int MostColorFilters = 512;
+
+    // Scaling a node reuses its pixels: mipmapped when much smaller, rasterised twice as large when much bigger.
+    private const float MipmapBelowScale = 0.6f;
+    private const float EnlargeAboveScale = 1.4f;
+
+    private readonly RasterCache _rasters;
+    private readonly AssetLibrary _assets;
+    private readonly SKPaint _imagePaint = new();
+    private readonly SKPaint _fillPaint = new() { IsAntialias = true };
+    private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _colorFilters = [];
+    private SKCanvas _canvas = null!;
+    private Rect _screen;
+    private Vector2 _origin;
+
+    internal Painter(AssetLibrary assets, RasterCache rasters) => (_assets, _rasters) = (assets, rasters);
+
+    internal PaintState State { get; set; }
+
+    /// <summary>Pixels to a unit for a node that is not scaled.</summary>
+    internal float ArtScale { get; set; }
+
+    /// <summary>Stretches the picture over the box, keeping its borders if it is sliced.</summary>
+    public void DrawSprite(SpriteId sprite, Rect rect) => DrawSprite(_assets.Sprite(sprite), rect);
+
+    public void FillRect(Rect rect, Color color, float cornerRadius = 0)
+    {
+        SetMatrix(State.Matrix);
+        _fillPaint.Color = ToSkia(color * State.Tint);
+        _fillPaint.ColorFilter = State.Grey ? ColorFilter(SKColors.White, grey: true) : null;
+        _canvas.DrawRoundRect(ToSkia(rect), cornerRadius, cornerRadius, _fillPaint);
+    }
+
+    /// <summary>Confines drawing to the box until <see cref="PopClip"/>.</summary>
+    public void PushClip(Rect rect)
+    {
+        _canvas.Save();
+        SetMatrix(State.Matrix);
+        _canvas.ClipRect(ToSkia(rect));
+    }
+
+    public void PopClip() => _canvas.Restore();
+
+    public void Dispose()
+    {
+        ClearColorFilters();
+        _imagePaint.Dispose();
+        _fillPaint.Dispose();
+    }
+
+    internal static SKColor ToSkia(Color color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
+
+    internal void Begin(SKCanvas canvas, Vector2 origin, Vector2 size) =>
+        (_canvas, _origin, _screen) = (canvas, origin, new Rect(Vector2.Zero, size));
+
+    internal void DrawSprite(SpriteAsset sprite, Rect rect)
+    {
+        if (!IsVisible(rect))
+            return;
+        if (sprite.Slice is { } slice)
+            DrawSliced(sprite, slice, rect);
+        else
+            DrawRaster(sprite, rect, snap: false);
+    }
+
+    internal void DrawText(TextBlock text, Rect rect)
+    {
+        if (IsVisible(rect))
+            DrawRaster(text, rect, snap: true);
+    }
+
+    private static byte Byte(float share) => (byte)(Math.Clamp(share, 0, 1) * 255 + 0.5f);
+
+    private static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
+
+    private static SKSizeI Pixels(Vector2 size) => new(Math.Max((int)MathF.Round(size.X), 1), Math.Max((int)MathF.Round(size.Y), 1));
+
+    private bool IsVisible(Rect rect) => rect.Size is { X: > 0, Y: > 0 } && rect.Transformed(State.Matrix).Overlaps(_screen);
+
+    private void DrawRaster(IRasterSource source, Rect rect, bool snap)
+    {
+        var nodeScale = MathF.Sqrt(MathF.Abs(State.Matrix.GetDeterminant())) / ArtScale;
+        var size = Pixels(rect.Size * ArtScale);
+        var tiled = Math.Max(size.Width, size.Height) > LargestUntiledPixels;
+        if (nodeScale > EnlargeAboveScale && Math.Max(size.Width, size.Height) <= LargestUntiledPixels / 2)
+            size = Pixels(rect.Size * ArtScale * 2);
+
+        var matrix = PixelMatrix(rect, new Vector2(size.Width, size.Height));
+        if (snap && MathF.Abs(nodeScale - 1) < 0.001f && matrix is { M12: 0, M11: > 0, M22: > 0 })
+            matrix = Matrix3x2.CreateTranslation(Vector2.Round(matrix.Translation));
+        SetMatrix(matrix);
+        PrepareImagePaint();
+
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, nodeScale < MipmapBelowScale ? SKMipmapMode.Linear : SKMipmapMode.None);
+        if (tiled)
+            DrawTiles(source, size, matrix, sampling);
+        else if (_rasters.Get(source, size, SKRectI.Create(size), trim: true) is { Image: { } image } raster)
+            _canvas.DrawImage(image, raster.Area, sampling, _imagePaint);
+    }
+
+    private void DrawTiles(IRasterSource source, SKSizeI size, Matrix3x2 matrix, SKSamplingOptions sampling)
+    {
+        if (!Matrix3x2.Invert(matrix, out var toPixels))
+            return;
+        var seen = _screen.Transformed(toPixels);
+        for (var y = Math.Max((int)seen.Min.Y / TilePixels, 0) * TilePixels; y < Math.Min(seen.Max.Y, size.Height); y += TilePixels)
+        {
+            for (var x = Math.Max((int)seen.Min.X / TilePixels, 0) * TilePixels; x < Math.Min(seen.Max.X, size.Width); x += TilePixels)
+            {
+                var tile = SKRectI.Intersect(SKRectI.Create(x, y, TilePixels, TilePixels), SKRectI.Create(size));
+                if (_rasters.Get(source, size, tile, trim: true) is { Image: { } image } raster)
+                    _canvas.DrawImage(image, raster.Area, sampling, _imagePaint);
+            }
+        }
+    }
+
+    private void DrawSliced(SpriteAsset sprite, Insets slice, Rect rect)
+    {
+        // A picture sliced only across, like a pill, grows with the height. Borders shrink evenly when they would meet.
+        var borderScale = slice.Total.Y == 0
+            ? rect.Size.Y / sprite.Size.Y
+            : Math.Min(1, MathF.Floor(8 * Math.Min(rect.Size.X / slice.Total.X, rect.Size.Y / slice.Total.Y)) / 8);
+        var scale = ArtScale * Math.Max(borderScale, 0.125f);
+        var size = Pixels(sprite.Size * scale);
+        var middle = SKRectI.Round(new SKRect(
+            slice.Left * scale, slice.Top * scale, size.Width - slice.Right * scale, size.Height - slice.Bottom * scale));
+        middle = SKRectI.Create(middle.Left, middle.Top, Math.Max(middle.Width, 1), Math.Max(middle.Height, 1));
+        if (!SKRectI.Create(size).Contains(middle))
+            return;
+
+        var target = rect.Size * ArtScale;
+        SetMatrix(PixelMatrix(rect, target));
+        PrepareImagePaint();
+        var image = _rasters.Get(sprite, size, SKRectI.Create(size), trim: false).Image;
+        _canvas.DrawImageNinePatch(image, middle, SKRect.Create(target.X, target.Y), SKFilterMode.Linear, _imagePaint);
+    }
+
+    /// <summary>From pixels that cover the box, y down, to the screen.</summary>
+    private Matrix3x2 PixelMatrix(Rect rect, Vector2 pixels) =>
+        new Matrix3x2(rect.Size.X / pixels.X, 0, 0, -rect.Size.Y / pixels.Y, rect.Min.X, rect.Max.Y) * State.Matrix;
+
+    private void SetMatrix(Matrix3x2 m) =>
+        _canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31 + _origin.X, m.M12, m.M22, m.M32 + _origin.Y, 0, 0, 1));
+
+    private void PrepareImagePaint()
+    {
+        var tint = ToSkia(State.Tint);
+        _imagePaint.Color = SKColors.White.WithAlpha(tint.Alpha);
+        tint = tint.WithAlpha(byte.MaxValue);
+        _imagePaint.ColorFilter = tint == SKColors.White && !State.Grey ? null : ColorFilter(tint, State.Grey);
+    }
+
+    private SKColorFilter ColorFilter(SKColor tint, bool grey)
+    {
+        if (_colorFilters.TryGetValue((tint, grey), out var filter))
+            return filter;
+        if (_colorFilters.Count >= MostColorFilters)
+            ClearColorFilters();
+        return _colorFilters[(tint, grey)] = grey
+            ? SKColorFilter.CreateColorMatrix([.. Luma(tint.Red), .. Luma(tint.Green), .. Luma(tint.Blue), 0, 0, 0, 1, 0])
+            : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+
+        static float[] Luma(byte channel) => [0.3f * channel / 255, 0.59f * channel / 255, 0.11f * channel / 255, 0, 0];
+    }
+
+    private void ClearColorFilters()
+    {
+        foreach (var filter in _colorFilters.Values)
+            filter.Dispose();
+        _colorFilters.Clear();
+    }
+}
+
+/// <param name="Matrix">From a node's units to pixels of the screen, y down.</param>
+internal readonly record struct PaintState(Matrix3x2 Matrix, Color Tint, bool Grey)
+{
+    public PaintState Nested(Node node) => Nested(node.PosedMatrix, node.PosedTint, node.Grey);
+
+    public PaintState Nested(Matrix3x2 matrix, Color tint, bool grey) => new(matrix * Matrix, tint * Tint, grey || Grey);
+}

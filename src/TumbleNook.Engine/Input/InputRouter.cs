@@ -1,0 +1,135 @@
+namespace TumbleNook.Engine.Input;
+
+/// <summary>
+/// Takes events from the host and, at the start of a frame, hands them to the node under the pointer. Code that
+/// prefers to poll reads the same events from its properties. Points are pixels from the screen's lower left corner.
+/// </summary>
+public sealed class InputRouter(Stage stage)
+{
+    private const float DragThresholdOfHeight = 0.012f;
+
+    private readonly Queue<InputEvent> _events = [];
+    private readonly List<Key> _keys = [];
+    private readonly HitTester _hits = new(stage);
+    private IPointerHandler? _pressed;
+    private IDragHandler? _draggable;
+    private bool _dragging;
+    private bool _exited;
+    private Vector2 _pressPoint;
+
+    public Vector2 Pointer { get; private set; }
+
+    public bool IsDown { get; private set; }
+
+    /// <summary>The button went down in this frame. A press and its release never share a frame.</summary>
+    public bool WentDown { get; private set; }
+
+    public bool WentUp { get; private set; }
+
+    /// <summary>This frame's notches, positive away from the player.</summary>
+    public float Wheel { get; private set; }
+
+    /// <summary>The node that typing goes to.</summary>
+    public IKeyboardHandler? Focus { get; set; }
+
+    public bool WasPressed(Key key) => _keys.Contains(key);
+
+    public Widget? HitTest(Vector2 point) => _hits.At(point, canvasesOnly: false);
+
+    public bool IsOverUi(Vector2 point) => _hits.At(point, canvasesOnly: true) != null;
+
+    public void PushMove(Vector2 point) => _events.Enqueue(new InputEvent(Point: point));
+
+    public void PushButton(bool down) => _events.Enqueue(new InputEvent(Down: down));
+
+    public void PushWheel(float notches) => _events.Enqueue(new InputEvent(Notches: notches));
+
+    public void PushText(string text) => _events.Enqueue(new InputEvent(Text: text));
+
+    public void PushKey(Key key) => _events.Enqueue(new InputEvent(Key: key));
+
+    internal void Step()
+    {
+        (WentDown, WentUp, Wheel) = (false, false, 0);
+        _keys.Clear();
+        stage.Guard(static router => router.Route(), this);
+    }
+
+    private static T? Live<T>(T? handler)
+        where T : class => handler is Node { ActiveInHierarchy: true } ? handler : null;
+
+    private void Route()
+    {
+        var previous = Pointer;
+        while (!WentDown && !WentUp && _events.TryDequeue(out var input))
+            Read(input);
+
+        if (Wheel != 0)
+            HitTest(Pointer)?.Closest<IWheelHandler>()?.OnWheel(Wheel);
+        if (WentDown)
+            Press();
+        else if (IsDown || WentUp)
+            Hold(Pointer - previous);
+        if (WentUp)
+            Release();
+    }
+
+    private void Read(InputEvent input)
+    {
+        Pointer = input.Point ?? Pointer;
+        Wheel += input.Notches;
+        if (input.Down is { } down && down != IsDown)
+            (IsDown, WentDown, WentUp) = (down, down, !down);
+        if (input.Text != null)
+            Live(Focus)?.OnText(input.Text);
+        if (input.Key is { } key)
+        {
+            _keys.Add(key);
+            Live(Focus)?.OnKey(key);
+        }
+    }
+
+    private void Press()
+    {
+        var hit = HitTest(Pointer);
+        (_pressed, _draggable) = (hit?.Closest<IPointerHandler>(), hit?.Closest<IDragHandler>());
+        (_pressPoint, _dragging, _exited) = (Pointer, false, false);
+        _pressed?.OnPointerDown();
+    }
+
+    private void Hold(Vector2 travel)
+    {
+        if (!_dragging && _draggable != null && Vector2.Distance(Pointer, _pressPoint) > DragThresholdOfHeight * stage.ScreenSize.Y)
+        {
+            _dragging = true;
+            Live(_pressed)?.OnPointerUp();
+            _pressed = null;
+            Live(_draggable)?.OnDragStarted();
+        }
+
+        if (_dragging)
+        {
+            Live(_draggable)?.OnDrag(travel);
+        }
+        else if (_pressed != null && !_exited && travel != Vector2.Zero && !IsOverPressed())
+        {
+            _exited = true;
+            Live(_pressed)?.OnPointerExit();
+        }
+    }
+
+    private void Release()
+    {
+        var (pressed, dragged, clicked) = (_pressed, _dragging ? _draggable : null, IsOverPressed());
+        (_pressed, _draggable, _dragging) = (null, null, false);
+        Live(dragged)?.OnDragEnded();
+        Live(pressed)?.OnPointerUp();
+        if (clicked)
+            Live(pressed)?.OnClick();
+    }
+
+    private bool IsOverPressed() => _pressed != null && HitTest(Pointer)?.Closest<IPointerHandler>() == _pressed;
+
+    private readonly record struct InputEvent(
+        Vector2? Point = null, bool? Down = null, float Notches = 0, string? Text = null, Key? Key = null);
+}

@@ -1,0 +1,164 @@
+using System.Collections.Concurrent;
+
+namespace TumbleNook.Engine.Scenes;
+
+/// <summary>One run of the engine: the scene tree and its frame loop. A host feeds it time and input and draws it.</summary>
+public sealed class Stage : IDisposable
+{
+    /// <summary>A longer frame slows the game down instead of making everything jump.</summary>
+    private const float LongestFrameSeconds = 0.1f;
+
+    private readonly ConcurrentQueue<Action> _posted = [];
+    private bool _inLayout;
+    private bool _quit;
+
+    public Stage(IHost host, int width, int height)
+    {
+        Host = host;
+        ScreenSize = new Vector2(width, height);
+        Assets = new AssetLibrary(host.ContentFolder);
+        Localizer = new Localizer(host.ContentFolder, Report);
+        Input = new InputRouter(this);
+        Scenes = new SceneManager(this);
+        Updates = new UpdateSchedule(this);
+        Routines = new RoutineRunner(this);
+        Tweens = new TweenRunner(this);
+        Root.EnterStage(this);
+        Root.RefreshActivity();
+    }
+
+    /// <summary>A callback threw. The host's console has been told, and the frame goes on.</summary>
+    public event Action<Exception>? UnhandledException;
+
+    public event Action<bool>? PauseChanged;
+
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Raised once, while the tree is still whole.</summary>
+    public event Action? Quitting;
+
+    internal event Action? Resized;
+
+    public IHost Host { get; }
+
+    public Node Root { get; } = new() { Name = "Root" };
+
+    public AssetLibrary Assets { get; }
+
+    public Localizer Localizer { get; }
+
+    public InputRouter Input { get; }
+
+    public SceneManager Scenes { get; }
+
+    /// <summary>In pixels.</summary>
+    public Vector2 ScreenSize { get; private set; }
+
+    public long Frame { get; private set; }
+
+    /// <summary>Game time: the sum of all frames' seconds.</summary>
+    public double Time { get; private set; }
+
+    public float DeltaTime { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>The enabled cameras, back to front.</summary>
+    internal List<Camera> Cameras { get; } = [];
+
+    internal UpdateSchedule Updates { get; }
+
+    internal RoutineRunner Routines { get; }
+
+    internal TweenRunner Tweens { get; }
+
+    /// <summary>Runs one frame: posted answers, a scene load, input, updates, routines, tweens, late updates, layout.</summary>
+    public void Step(float seconds)
+    {
+        if (IsPaused || _quit)
+            return;
+        Frame++;
+        DeltaTime = Math.Min(seconds, LongestFrameSeconds);
+        Time += DeltaTime;
+
+        for (var waiting = _posted.Count; waiting > 0 && _posted.TryDequeue(out var answer); waiting--)
+            Guard(static answer => answer(), answer);
+        Guard(static scenes => scenes.Step(), Scenes);
+        Input.Step();
+        Updates.Update();
+        Routines.Step();
+        Tweens.Step();
+        Updates.LateUpdate();
+        Layout();
+    }
+
+    /// <summary>Runs the action on the game's thread at the start of the next frame. Safe from any thread.</summary>
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    /// <summary>A delayed call that belongs to the run, not to any node or scene.</summary>
+    public Tween After(float seconds, Action action) => Root.After(seconds, action);
+
+    public void Resize(int width, int height)
+    {
+        var size = new Vector2(Math.Max(width, 1), Math.Max(height, 1));
+        if (size == ScreenSize)
+            return;
+        ScreenSize = size;
+        Resized?.Invoke();
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+        IsPaused = paused;
+        Guard(stage => stage.PauseChanged?.Invoke(paused), this);
+    }
+
+    public void SetFocused(bool focused) => Guard(stage => stage.FocusChanged?.Invoke(focused), this);
+
+    public void Quit()
+    {
+        if (_quit)
+            return;
+        _quit = true;
+        Guard(static stage => stage.Quitting?.Invoke(), this);
+    }
+
+    /// <summary>Treats the exception as one that a callback let escape.</summary>
+    public void Report(Exception exception)
+    {
+        Host.Console.Error(exception is ContentException ? exception.Message : exception.ToString());
+        UnhandledException?.Invoke(exception);
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        Root.Destroy();
+        Assets.Dispose();
+    }
+
+    /// <summary>Runs the callback, and reports instead of throwing what escapes it.</summary>
+    public void Guard<T>(Action<T> callback, T argument)
+    {
+        try
+        {
+            callback(argument);
+        }
+        catch (Exception exception)
+        {
+            Report(exception);
+        }
+    }
+
+    internal void Layout()
+    {
+        if (_inLayout)
+            return;
+        _inLayout = true;
+        Guard(static root => root.MeasureTree(), Root);
+        Guard(static root => root.ArrangeTree(), Root);
+        _inLayout = false;
+    }
+}

@@ -1,0 +1,34 @@
+namespace TumbleNook.Engine.Scenes;
+
+/// <summary>What a routine yields. Every wait, however short, resumes on a later frame.</summary>
+public readonly struct Wait
+{
+    private Wait(float duration, Func<bool>? condition) => (Duration, Condition) = (duration, condition);
+
+    public static Wait NextFrame => default;
+
+    internal float Duration { get; }
+
+    internal Func<bool>? Condition { get; }
+
+    public static Wait Seconds(float seconds) => new(seconds, null);
+
+    /// <summary>Asks once a frame.</summary>
+    public static Wait Until(Func<bool> condition) => new(0, condition);
+
+    public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
+
+    public static Wait For(Tween tween) => Until(() => !tween.IsAlive);
+
+    public static Wait For(WaitForCallback callback) => Until(() => !callback.KeepWaiting);
+}
+
+/// <summary>Lets a routine wait for an operation that reports by callback.</summary>
+public sealed class WaitForCallback
+{
+    public bool KeepWaiting { get; private set; } = true;
+
+    public void Callback() => KeepWaiting = false;
+
+    public void Reset() => KeepWaiting = true;
+}
