@@ -1,0 +1,104 @@
+namespace TumbleNook.Game.Blast.Rules;
+
+/// <summary>Puts pieces on the board outside the course of a tap: the start layout, boosters and re-rolls.</summary>
+public sealed class BoardDealer(
+    BlastModel model, GameDictionary dictionary, CellGenerator generator, CellBehaviourProvider behaviours, IRandom random)
+{
+    public void FillFromLevel()
+    {
+        var level = model.LevelInfo;
+        for (var x = 0; x < level.Width; x++)
+        {
+            for (var y = 0; y < level.Height; y++)
+            {
+                var index = level.IndexOf(x, y);
+                if (!level.Geometry[index])
+                {
+                    continue;
+                }
+
+                var position = new CellCoordinates(x, y);
+                model.SetCellModel(
+                    position,
+                    CreateCellModel(level.Cells[index], level.Modifiers[index], level.States[index], level.ModifierStates[index]));
+                if (level.CellModifiers[index] != CellModifierType.None)
+                {
+                    model.SetCellModifier(position, level.CellModifiers[index]);
+                }
+            }
+        }
+    }
+
+    /// <summary>Puts a piece in place of a random free colour piece and says where; null when there is none.</summary>
+    public BlastActionPlaceBooster? Place(CellType type)
+    {
+        if (model.GetRandomSimpleCellCoordinates() is not { } position)
+        {
+            return null;
+        }
+
+        var cell = CreateCellModel(type, ModifierType.None, CellGenerator.RandomState, 0);
+        model.SetCellModel(position, cell);
+        return new BlastActionPlaceBooster(position, cell);
+    }
+
+    public bool HasAvailableTurn()
+    {
+        foreach (var position in model.Positions)
+        {
+            if (CanBeTapped(position))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a piece is anchored on the square and a tap on it would do something.</summary>
+    public bool CanBeTapped(CellCoordinates position)
+    {
+        var cell = model.GetCellModel(position);
+        return behaviours.IsUnlocked(cell) && behaviours.GetBehaviour(cell.CellType).CanBeCollected(position);
+    }
+
+    /// <summary>Re-rolls until the board has a move or the attempts run out.</summary>
+    public void ShuffleUntilPlayable(int attempts)
+    {
+        for (; attempts > 0 && !HasAvailableTurn(); attempts--)
+        {
+            ShuffleCells();
+        }
+    }
+
+    /// <summary>Draws every free colour piece anew.</summary>
+    public void ShuffleCells()
+    {
+        // Only colour pieces are reported as re-rolled, so nothing else in the spawn list may come of it.
+        var colours = new LevelSpawnableCellsData
+        {
+            SpawnableCells = [.. model.SpawnableCells.SpawnableCells.Where(entry => dictionary.CellsDic.IsSimpleCell(entry.CellType))],
+        };
+        if (colours.TotalWeight == 0)
+        {
+            return;
+        }
+
+        foreach (var position in model.Positions)
+        {
+            if (model.IsFreeSimpleCell(model.GetCellModel(position)))
+            {
+                model.SetCellModel(position, generator.CreateCell(colours.GetRandomCell(random)));
+            }
+        }
+    }
+
+    public BlastActionShuffleCells DescribeShuffle()
+    {
+        var colours = model.Cells.Where(square => dictionary.CellsDic.IsSimpleCell(square.Value.CellType)).ToList();
+        return new BlastActionShuffleCells(colours.ConvertAll(square => square.Key), colours.ConvertAll(square => square.Value));
+    }
+
+    private CellModel CreateCellModel(CellType type, ModifierType modifier, int state, int modifierState) =>
+        generator.CreateCell(type == CellType.Random ? model.SpawnableCells.GetRandomCell(random) : type, modifier, state, modifierState);
+}
