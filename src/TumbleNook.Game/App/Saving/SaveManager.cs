@@ -1,0 +1,111 @@
+using TumbleNook.Game.App.Quests;
+using TumbleNook.Game.Foundation.Logging;
+
+namespace TumbleNook.Game.App.Saving;
+
+/// <summary>
+/// Brings every stateful service up from the save when it is made, then rewrites the file whenever one of them changes.
+/// Nothing is written while a quest plays, so quitting in the middle of one rolls it back, price included.
+/// </summary>
+public sealed class SaveManager
+{
+    private readonly IReadOnlyList<ISavable> _savables;
+    private readonly SaveFile _file;
+    private readonly ZuvLogger _logger;
+    private SaveModel _saveModel = new();
+    private bool _needSaveOnEnable;
+
+    public SaveManager(
+        IReadOnlyList<ISavable> savables,
+        SaveFile file,
+        QuestsManager questsManager,
+        AutoPlayQuestsManager autoPlayQuestsManager,
+        ZuvLogger logger)
+    {
+        _savables = savables;
+        _file = file;
+        _logger = logger;
+
+        questsManager.BeforeQuestStartedEvent += (_, _) => SaveEnabled = false;
+        questsManager.QuestCompletedEvent += (_, _) => SaveEnabled = true;
+        autoPlayQuestsManager.AutoPlayStartedEvent += SetDefaults;
+        autoPlayQuestsManager.AutoPlayBeforeQuestStartedEvent += (_, _) => SaveEnabled = false;
+        autoPlayQuestsManager.AutoPlayQuestCompletedEvent += (_, _) => SaveEnabled = true;
+        ForEachSavable(savable => savable.NeedToSaveEvent += Save);
+
+        IsFirstTime = !file.Exists;
+        Load();
+        SaveEnabled = true;
+
+        // TODO: adopt the document of CloudSaveManager.LocalSaveReplacedEvent as _saveModel.
+    }
+
+    /// <summary>The run started without a save file.</summary>
+    public bool IsFirstTime { get; }
+
+    /// <summary>All saves asked for while it is off become one write when it is switched on. Suspensions do not nest.</summary>
+    public bool SaveEnabled
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value && _needSaveOnEnable)
+            {
+                _needSaveOnEnable = false;
+                Save();
+            }
+        }
+    }
+
+    /// <summary>Makes the player a new one. What no service owns stays in the document.</summary>
+    public void ResetSaves()
+    {
+        ForEachSavable(savable => savable.NeedToSaveEvent -= Save);
+        ForEachSavable(savable => savable.InitWithDefaultValues());
+        ForEachSavable(savable => savable.NeedToSaveEvent += Save);
+        Save();
+    }
+
+    private void Load()
+    {
+        if (_file.Read() is { } stored)
+        {
+            _saveModel = stored;
+            ForEachSavable(savable => savable.Load(stored));
+        }
+        else
+        {
+            SetDefaults();
+        }
+
+        ForEachSavable(savable => savable.ActivateAfterLoad());
+    }
+
+    private void SetDefaults()
+    {
+        _saveModel = new SaveModel();
+        ResetSaves();
+    }
+
+    private void Save()
+    {
+        if (!SaveEnabled)
+        {
+            _logger.LogInfo("Tried to save, but it is disabled");
+            _needSaveOnEnable = true;
+            return;
+        }
+
+        ForEachSavable(savable => savable.Save(_saveModel));
+        _file.Write(_saveModel);
+    }
+
+    private void ForEachSavable(Action<ISavable> action)
+    {
+        foreach (var savable in _savables)
+        {
+            action(savable);
+        }
+    }
+}
