@@ -4,7 +4,7 @@ namespace TumbleNook.Game.Config;
 /// The root of the configuration. A downloaded bundle may replace the three settable members at start-up, so reach them through
 /// the root each time instead of keeping them.
 /// </summary>
-public sealed class GameDictionary
+public sealed record GameDictionary
 {
     public CellsDic CellsDic { get; init; } = new();
 

@@ -1,3 +1,5 @@
+using TumbleNook.Engine.Content;
+
 namespace TumbleNook.Game.Config.Story;
 
 /// <summary>One line of a dialog. Either side of the screen may be empty.</summary>

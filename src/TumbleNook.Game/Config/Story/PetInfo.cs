@@ -1,3 +1,5 @@
+using TumbleNook.Engine.Content;
+
 namespace TumbleNook.Game.Config.Story;
 
 public abstract class BaseWorldObjectInfo : ISharedInfo

@@ -1,3 +1,5 @@
+using TumbleNook.Engine.Content;
+
 namespace TumbleNook.Game.Config.Story;
 
 public sealed class QuestInfo : ISharedInfo

@@ -1,0 +1,61 @@
+using TumbleNook.Engine.Content;
+
+namespace TumbleNook.Game.Config.Loading;
+
+internal static class FeatureRules
+{
+    private const int OrdinaryDays = 6;
+
+    public static IEnumerable<ContentException> Check(LoadedContent content) => CheckIds(content).Concat(CheckCounts(content));
+
+    private static IEnumerable<ContentException> CheckIds(LoadedContent content)
+    {
+        var config = content.Config;
+        var characters = config.WorldDic.Characters.Select(character => character.Id).ToHashSet();
+        var pets = content.All<PetInfo>().Select(pet => pet.Value.Id).ToHashSet();
+        var skus = config.BankDic.GetAllOptionsList().Select(option => option.Sku).ToHashSet();
+        return
+        [
+            .. Character<BaseCharacterActionInfo>(action => action.Id),
+            .. Character<PetInfo>(pet => pet.CharacterId),
+            .. Character<CameraMoveActionInfo>(move => move.Type == CameraMoveActionInfo.MoveType.Character ? move.CharacterId : null),
+            .. Character<CharacterLookAtActionInfo>(
+                look => look.Type == CharacterLookAtActionInfo.LookType.Character ? look.CharacterId : null),
+            .. content.All<CameraMoveActionInfo>().Must(
+                move => move.Type != CameraMoveActionInfo.MoveType.PetHome || move.PetInfo != null, _ => "\"PetInfo\" is missing"),
+            .. content.All<BonusBlastInfo>().Must(run => pets.Contains(run.PetId), run => $"there is no pet \"{run.PetId}\""),
+            .. content.All<SpecialOfferInfo>().Must(offer => skus.Contains(offer.Sku), offer => $"there is no option \"{offer.Sku}\""),
+            .. content.All<EdgeConfiguration>().Must(
+                edge => edge.type >= 0 && edge.type < config.PuzzleEdgesDic.PuzzleEdges.Length, edge => $"there is no edge {edge.type}"),
+            .. content.All<PuzzleConfiguration>().Must(
+                puzzle => puzzle.Zones.SelectMany(zone => zone.puzzles).All(piece => piece >= 0 && piece < puzzle.GetSize),
+                _ => "a zone names a piece outside the picture"),
+            .. content.All<EventsDic>().Must(
+                dic => dic.EventSequences.Index().All(line => line.Item.EventsSequence.All(item => item.EventInfo.sequenceId == line.Index)),
+                _ => "an event's SequenceId must be the index of the line that lists it"),
+        ];
+
+        IEnumerable<ContentException> Character<T>(Func<T, string?> idOf) => content.All<T>().Must(
+            holder => idOf(holder) is not { } id || characters.Contains(id), holder => $"there is no character \"{idOf(holder)}\"");
+    }
+
+    private static IEnumerable<ContentException> CheckCounts(LoadedContent content)
+    {
+        var config = content.Config;
+        var botNames = config.BotNamesDic.names.Distinct().Count();
+        return
+        [
+            .. content.The<ShopDic>().Describes(
+                nameof(ShopDic.ChargeBoosterOptions), config.ShopDic.ChargeBoosterOptions.Select(option => option.BoosterType)),
+            .. content.The<ExternalLinksDic>().Describes(nameof(ExternalLinksDic.Links), config.ExternalLinks.Links.Select(link => link.LinkType)),
+            .. content.All<AvatarsDic>().Must(dic => dic.AvatarsList.Length > 0, _ => "there must be at least one avatar"),
+            .. content.All<DailyRewardInfo>().Must(
+                daily => daily is { DailyRewards1to6Day.Length: >= OrdinaryDays, DailyRewards7Day.Length: > 0 },
+                _ => $"the week needs at least {OrdinaryDays} ordinary rewards and one for its last day"),
+            .. content.All<VideoAdSetInfo>().Must(
+                set => set.Items.Length == VideoAdDic.ProgressBarVideoNum, _ => $"a set has {VideoAdDic.ProgressBarVideoNum} videos"),
+            .. content.All<BoosterEventInfo>().Must(rating => rating.Rewards.Length > 0, _ => "a rating event needs a reward tier"),
+            .. content.All<BoosterEventInfo>().Must(rating => rating.BotsCount <= botNames, _ => "there are more rivals than names"),
+        ];
+    }
+}

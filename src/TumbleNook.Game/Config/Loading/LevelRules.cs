@@ -1,0 +1,58 @@
+using TumbleNook.Engine.Content;
+using TumbleNook.Game.Blast.Rules;
+
+namespace TumbleNook.Game.Config.Loading;
+
+internal static class LevelRules
+{
+    public static IEnumerable<ContentException> Check(LoadedContent content)
+    {
+        var cells = content.Config.CellsDic;
+        return
+        [
+            .. content.All<LevelsDic>().Must(dic => dic.LevelsInfo.Length > 0, _ => "there must be at least one level"),
+            .. content.All<LevelsDic.BonusLevelSet>().Must(set => set.BonusLevelsInfo.Length > 0, _ => "a bonus set needs a level"),
+            .. content.All<LevelInfo>().SelectMany(level => CheckGoals(level).Concat(CheckBoard(level))),
+            .. content.All<LevelSpawnableCellsData>().Must(
+                list => list.SpawnableCells.Sum(cell => (long)cell.Weight) is > 0 and <= int.MaxValue,
+                _ => "a spawn list needs a positive total weight"),
+            .. content.All<SpawnableCellData>().Must(cell => cell.Weight >= 0, _ => "a spawn weight cannot be negative"),
+            .. content.All<SpawnableCellData>().Must(
+                cell => cells.HasCellInfo(cell.CellType) && cells.GetCellInfo(cell.CellType) is { Width: 1, Height: 1 },
+                cell => $"only 1 × 1 pieces can spawn, and {cell.CellType} is not one"),
+        ];
+    }
+
+    private static IEnumerable<ContentException> CheckGoals(Found<LevelInfo> found)
+    {
+        var level = found.Value;
+        if (level.TurnLimit < 1)
+            yield return found.Error(nameof(level.TurnLimit), "a level needs at least one turn");
+        if (level.Goals.Length == 0)
+            yield return found.Error(nameof(level.Goals), "a level needs a goal");
+        if (level.Goals.Any(goal => goal.GoalType == LevelGoalType.NoGoal || goal.Amount < 1))
+            yield return found.Error(nameof(level.Goals), "a goal needs a type and an amount of 1 or more");
+        foreach (var (goal, _) in level.Goals.CountBy(goal => goal.GoalType).Where(count => count.Value > 1))
+            yield return found.Error(nameof(level.Goals), $"the goal {goal} is repeated");
+    }
+
+    private static IEnumerable<ContentException> CheckBoard(Found<LevelInfo> found)
+    {
+        var level = found.Value;
+        if (!level.Geometry.Contains(true))
+            yield return found.Error(nameof(LevelFile.Board), "the board has no position");
+        if (level.Cells.Zip(level.States, (cell, state) => state == LevelLegend.AnyStartState || BoardRules.CanStartIn(cell, state)).Contains(false))
+            yield return found.Error(nameof(LevelFile.Legend), BoardRules.RocketProblem);
+
+        foreach (var position in level.PortalsInfo.SelectMany(portal => new[] { portal.TopEnter, portal.BottomExit }).Where(IsOffBoard))
+            yield return found.Error(nameof(level.PortalsInfo), $"[{position.X}, {position.Y}] is not on the board");
+        foreach (var position in level.TutorialSteps.SelectMany(PositionsOf).Where(IsOffBoard))
+            yield return found.Error(nameof(level.TutorialSteps), $"[{position.X}, {position.Y}] is not on the board");
+
+        bool IsOffBoard(CellCoordinates position) => !level.IsInside(position) || !level.Geometry[level.IndexOf(position.X, position.Y)];
+    }
+
+    private static IEnumerable<CellCoordinates> PositionsOf(BlastTutorialStep step) => step.HighlightCellsByCoordinates
+        .Select(highlight => highlight.Coordinates)
+        .Concat(step.ShowPointer ? [step.PointerCoordinates] : []);
+}

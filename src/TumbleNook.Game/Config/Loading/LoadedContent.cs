@@ -1,0 +1,14 @@
+using TumbleNook.Engine.Content;
+
+namespace TumbleNook.Game.Config.Loading;
+
+/// <summary>The configuration together with the place where each of its values was written.</summary>
+public sealed class LoadedContent(GameDictionary config, ContentIndex index)
+{
+    public GameDictionary Config => config;
+
+    public IEnumerable<Found<T>> All<T>() => index.All<T>();
+
+    /// <summary>The one value of a type, such as a dictionary.</summary>
+    public Found<T> The<T>() => All<T>().Single();
+}
