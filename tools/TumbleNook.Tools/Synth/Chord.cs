@@ -5,7 +5,8 @@ public sealed record Chord(int Root, int[] Intervals)
     private const int Fifth = 7;
 
     /// <summary>Counting up from a fixed floor picks the nearest inversion, so an accompaniment moves by small steps.</summary>
-    public int Tone(int number, int floor) => From(floor).Where(pitch => Intervals.Contains(Interval(pitch))).ElementAt(number - 1);
+    public int Tone(int number, int floor) =>
+        From(floor).Where(pitch => Intervals.Contains(Interval(pitch))).ElementAt(number - 1);
 
     public int RootFrom(int floor) => From(floor).First(pitch => Interval(pitch) == 0);
 

@@ -1,6 +1,6 @@
 namespace TumbleNook.Tools.Synth;
 
-/// <summary>A timbre: sine partials and a band of noise, each fading at its own rate, under one envelope. Times are seconds.</summary>
+/// <summary>A timbre: sine partials and a band of noise, each fading at its own rate. Times are seconds.</summary>
 public sealed record Instrument(params Partial[] Partials)
 {
     /// <summary>Partials above this are left out: they would only add glare.</summary>
@@ -45,7 +45,8 @@ public sealed record Instrument(params Partial[] Partials)
         + BendSemitones * Math.Exp(-time / BendSeconds)
         + VibratoSemitones * Smooth(time / VibratoOnsetSeconds) * Math.Sin(Math.Tau * VibratoHertz * time);
 
-    private double Envelope(Note note, double time) => Smooth(time / Attack) * Math.Pow(Smooth(1 - (time - note.Length) / Release), 2);
+    private double Envelope(Note note, double time) =>
+        Smooth(time / Attack) * Math.Pow(Smooth(1 - (time - note.Length) / Release), 2);
 
     private static double Smooth(double progress) => 0.5 - 0.5 * Math.Cos(Math.PI * Math.Clamp(progress, 0, 1));
 
@@ -79,7 +80,7 @@ public sealed record Instrument(params Partial[] Partials)
     }
 }
 
-/// <summary>A sine at <paramref name="Ratio"/> times the note's frequency, falling to 1/e in <paramref name="Decay"/> seconds.</summary>
+/// <summary>A sine at a multiple of the note's frequency, falling to 1/e in <paramref name="Decay"/> seconds.</summary>
 public readonly record struct Partial(double Ratio, double Gain, double Decay = double.PositiveInfinity);
 
 /// <summary>Noise around <paramref name="Ratio"/> times the note's frequency. A higher focus is a narrower band.</summary>

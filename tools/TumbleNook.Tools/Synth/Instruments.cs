@@ -30,7 +30,8 @@ public static class Instruments
             BendSemitones = -0.2,
             Noise = new(2, 0.035, 2, 0.35),
         },
-        ["pad"] = new(new(1, 1), new(0.997, 0.3), new(1.004, 0.3), new(1.996, 0.2), new(2.005, 0.2), new(3.003, 0.08), new(4, 0.03))
+        ["pad"] = new(new(1, 1), new(0.997, 0.3), new(1.004, 0.3), new(1.996, 0.2), new(2.005, 0.2),
+            new(3.003, 0.08), new(4, 0.03))
         {
             Attack = 0.5,
             Release = 1,
@@ -44,7 +45,8 @@ public static class Instruments
     };
 
     public static Instrument Named(string name) =>
-        All.GetValueOrDefault(name) ?? throw new FormatException($"expected one of {string.Join(", ", All.Keys)}, not \"{name}\"");
+        All.GetValueOrDefault(name)
+        ?? throw new FormatException($"expected one of {string.Join(", ", All.Keys)}, not \"{name}\"");
 
     /// <summary>A soft string plucked near a fifth of its length: its higher harmonics are weaker and die sooner.</summary>
     private static Partial StringHarmonic(int number) =>

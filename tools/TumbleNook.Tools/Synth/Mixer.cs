@@ -63,8 +63,10 @@ public static class Mixer
     private static Recording TrimSilence(Recording mix)
     {
         var silence = Recording.Gain(mix.Peak + SilenceBelowPeakDecibels);
-        var length = 1 + new[] { mix.Left, mix.Right }.Max(channel => Array.FindLastIndex(channel, sample => Math.Abs(sample) > silence));
+        var length = 1 + Math.Max(LastSound(mix.Left), LastSound(mix.Right));
         float fade = Recording.Frames(FadeOutSeconds);
         return mix.Map(channel => [.. channel.Take(length).Select((sample, i) => sample * Math.Min((length - 1 - i) / fade, 1))]);
+
+        int LastSound(float[] channel) => Array.FindLastIndex(channel, sample => Math.Abs(sample) > silence);
     }
 }

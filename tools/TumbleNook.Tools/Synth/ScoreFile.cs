@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace TumbleNook.Tools.Synth;
 
-/// <summary>Reads the notation described in content/audio/scores/README.md. A file gives one score for each clip it names.</summary>
+/// <summary>Reads the notation described in content/audio/scores/README.md. Each clip in a file is one score.</summary>
 public sealed class ScoreFile
 {
     private const string Chords = "chords";
@@ -58,7 +58,8 @@ public sealed class ScoreFile
                 break;
             case ["voice", var name, var instrument, var level, var pan, .. { Length: <= 1 } floor]:
                 _voices[name] = new Voice(
-                    Instruments.Named(instrument), Number(level, -60, 0), Number(pan, -1, 1), Notation.Pitch(floor.FirstOrDefault("C4")));
+                    Instruments.Named(instrument), Number(level, -60, 0), Number(pan, -1, 1),
+                    Notation.Pitch(floor.FirstOrDefault("C4")));
                 break;
             case [("clip" or "loop") and var kind, var id, .. { Length: > 0 } form]:
                 _clips.Add(new Clip(new SoundId(id), kind == "loop", form, _lineNumber));
@@ -76,7 +77,9 @@ public sealed class ScoreFile
     }
 
     private Bar ReadBar(string text) =>
-        Words(text) is { Length: > 0 } steps ? new Bar(steps, _lineNumber) : throw new FormatException("a silent bar needs a \".\"");
+        Words(text) is { Length: > 0 } steps
+            ? new Bar(steps, _lineNumber)
+            : throw new FormatException("a silent bar needs a \".\"");
 
     private Score Arrange(Clip clip)
     {
@@ -112,7 +115,8 @@ public sealed class ScoreFile
                 if (step is not ("-" or "."))
                 {
                     _lineNumber = chords?.LineNumber ?? 0;
-                    var chord = chords == null ? null : Notation.Chord(chords.Steps[index * chords.Steps.Length / bar.Steps.Length]);
+                    var symbol = chords?.Steps[index * chords.Steps.Length / bar.Steps.Length];
+                    var chord = symbol == null ? null : Notation.Chord(symbol);
                     _lineNumber = bar.LineNumber;
                     notes.AddRange(Strike(step, start, chord, _voices[voice].Floor));
                 }

@@ -7,7 +7,7 @@ public static class Vorbis
     private const float Quality = 0.4f;
     private const int ChunkFrames = 1024;
 
-    /// <summary>The encoder swallows this many frames at the start. Feeding it the recording's end first keeps a loop whole.</summary>
+    /// <summary>The encoder swallows this many frames at the start. Feeding it the end first keeps a loop whole.</summary>
     private const int LeadInFrames = 1024;
 
     public static byte[] Encode(Recording recording)
