@@ -1,0 +1,81 @@
+# The verbs of a window scenario. Points are units of the 1080 x 1920 canvas from its upper left corner. Pictures, the
+# game's output and its data folder (TumbleNook/) are left in artifacts/window/<scenario>.
+
+fail() {
+  echo "FAILED: $1" >&2
+  [ ! -s output.txt ] || tail -n 40 output.txt >&2
+  exit 1
+}
+
+# eventually WHAT COMMAND...: repeats the command until it succeeds, for half a minute at most.
+eventually() {
+  local what=$1 deadline=$((SECONDS + 30))
+  shift
+  until "$@" >/dev/null 2>&1; do
+    [ "$SECONDS" -lt "$deadline" ] || fail "waited in vain for $what"
+    sleep 0.2
+  done
+}
+
+find_window() { window=$(xdotool search --onlyvisible --name '^Tumble Nook$'); }
+has_ended() { ! kill -0 "$game"; }
+
+# The game reaches from the top to the bottom of the window only once it has drawn at the new size.
+is_filled() {
+  local top="p{$((width / 2 - 20)),1}" margin='srgb(43,29,22)' seen
+  seen=$(import -window "$window" -depth 8 -format "%wx%h %[pixel:$top]" info:)
+  [[ $seen == "${width}x$height "* && $seen != *"$margin" && $seen != *black ]]
+}
+
+is_drawn() { import -window "$window" "$1.png" && [ "$(identify -format %k "$1.png")" -gt 500 ]; }
+
+start_game() {
+  dotnet "$GAME" >>output.txt 2>&1 &
+  game=$!
+  eventually 'the window to open' find_window
+  resize 540 960
+  picture start
+}
+
+# Closes the window as a player would. The game must end well, with no error on its console or in its log.
+close_game() {
+  wmctrl -i -c "$window"
+  eventually 'the game to end' has_ended
+  wait "$game" || fail "the game ended with status $?"
+  game=
+  ! grep -sE '^error: |Unhandled exception| <E> ' output.txt TumbleNook/log.txt || fail 'the game logged an error'
+}
+
+abandon_game() { [ -z "${game:-}" ] || kill -KILL "$game"; }
+
+resize() {
+  width=$1 height=$2
+  xdotool windowmove "$window" 0 0 windowsize "$window" "$width" "$height"
+  eventually "a window of $width x $height" is_filled
+  sleep 0.5
+}
+
+point_at() { xdotool mousemove --window "$window" $((width / 2 + ($1 - 540) * height / 1920)) $(($2 * height / 1920)); }
+
+click() {
+  point_at "$1" "$2"
+  xdotool click 1
+}
+
+press_key() { xdotool key "$1"; }
+
+# picture NAME: keeps what the window shows as NAME.png, and fails if it stays blank.
+picture() { eventually "a picture that is not blank ($1)" is_drawn "$1"; }
+
+# The share of pixels, in percent, that clearly differ between two pictures.
+difference() {
+  convert "$1.png" "$2.png" -compose difference -composite -colorspace gray -threshold 8% -format '%[fx:round(100*mean)]' info:
+}
+
+has_changed() { is_drawn "$2" && [ "$(difference "$1" "$2")" -ge "$3" ]; }
+
+# expect_change BEFORE AFTER PERCENT: waits until that much of the window differs from the picture BEFORE.
+expect_change() { eventually "\"$1\" to give way to \"$2\"" has_changed "$@"; }
+
+# expect_in FILE PATTERN: waits for a match in a file of the data folder.
+expect_in() { eventually "\"$2\" in $1" grep -qE "$2" "TumbleNook/$1"; }

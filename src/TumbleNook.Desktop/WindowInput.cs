@@ -1,0 +1,107 @@
+using Raylib_cs;
+
+namespace TumbleNook.Desktop;
+
+/// <summary>Passes what the mouse and the keyboard did since the last frame on to the stage.</summary>
+internal sealed unsafe class WindowInput(Window window, InputRouter input)
+{
+    // The library's codes for played-back events.
+    private const uint KeyUpEvent = 1, ButtonDownEvent = 6;
+
+    /// <summary>In shares of the window's size.</summary>
+    private const float LongestTapTravel = 0.03f;
+
+    private bool _isDown;
+    private bool _isMarked;
+    private float _wheel;
+
+    public void Read()
+    {
+        input.PushMove(window.Viewport.ToStage(window.Mouse));
+        ReadButton();
+        ReadWheel();
+        ReadKeys();
+    }
+
+    /// <summary>For a frame of a pause: a click in it is not to be delivered afterwards.</summary>
+    public void Skip() => _isMarked = false;
+
+    private static void PlayBack(uint type, int subject)
+    {
+        var played = new AutomationEvent { Type = type };
+        played.Params[0] = subject;
+        Raylib.PlayAutomationEvent(played);
+    }
+
+    /// <summary>
+    /// The library keeps only the button's last state, so a touchpad's tap, over within one frame, would be lost. But
+    /// it keeps that state twice, as mouse and as touch, answering "down" if either is down and "up" if either is up.
+    /// Marking the mouse's copy as down leaves "up" truthful, and the mark can only be wiped by a real release.
+    /// </summary>
+    private void ReadButton()
+    {
+        var isDown = !Raylib.IsMouseButtonUp(MouseButton.Left);
+        var wasReleased = _isMarked && !Raylib.IsMouseButtonDown(MouseButton.Left);
+
+        // The distance rules out the release of a press that began elsewhere, such as on the title bar.
+        if (wasReleased && !_isDown && Raylib.GetGestureDragVector().Length() < LongestTapTravel)
+            SetButton(true);
+        SetButton(isDown);
+
+        PlayBack(ButtonDownEvent, (int)MouseButton.Left);
+        _isMarked = true;
+    }
+
+    private void SetButton(bool down)
+    {
+        if (down != _isDown)
+            input.PushButton(_isDown = down);
+    }
+
+    /// <summary>Touchpads send fractions; they add up to the whole notches that the game is tuned for.</summary>
+    private void ReadWheel()
+    {
+        _wheel += Raylib.GetMouseWheelMoveV().Y;
+        var notches = MathF.Truncate(_wheel);
+        _wheel -= notches;
+        if (notches != 0)
+            input.PushWheel(notches);
+    }
+
+    private void ReadKeys()
+    {
+        while (Raylib.GetCharPressed() is > 0 and var codePoint)
+            input.PushText(char.ConvertFromUtf32(codePoint));
+        while (Raylib.GetKeyPressed() is > 0 and var key)
+            Press((KeyboardKey)key);
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            input.PushKey(Key.Backspace);
+    }
+
+    private void Press(KeyboardKey key)
+    {
+        switch (key)
+        {
+            case KeyboardKey.Backspace:
+                input.PushKey(Key.Backspace);
+                break;
+            case KeyboardKey.Enter or KeyboardKey.KpEnter:
+                input.PushKey(Key.Enter);
+                break;
+            case KeyboardKey.Escape:
+                input.PushKey(Key.Escape);
+                break;
+            case KeyboardKey.V when IsCommandHeld():
+                input.PushText(Raylib.GetClipboardText_());
+                break;
+            case KeyboardKey.F12:
+                // Or the library would drop a screenshot into the working folder.
+                PlayBack(KeyUpEvent, (int)key);
+                break;
+        }
+    }
+
+    private static bool IsCommandHeld() => OperatingSystem.IsMacOS()
+        ? Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper)
+        : Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+}
