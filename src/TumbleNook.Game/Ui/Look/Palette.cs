@@ -1,0 +1,35 @@
+namespace TumbleNook.Game.Ui.Look;
+
+/// <summary>The colours that code needs. Those of pictures live in their SVG.</summary>
+public static class Palette
+{
+    public static Color Ink => Color.Rgb(0x4a2b4f);
+
+    public static Color Caramel => Color.Rgb(0xa3602b);
+
+    public static Color Cream => Color.Rgb(0xfffaf0);
+
+    public static Color Board => Color.Rgb(0x2b3566);
+
+    public static Shades Red => new(0xff8a8a, 0xf5475b, 0xb3243f);
+
+    public static Shades Green => new(0xa6ee6b, 0x58c23a, 0x2c8429);
+
+    public static Shades Blue => new(0x7fd4ff, 0x2f9bf2, 0x1c5fb8);
+
+    public static Shades Yellow => new(0xfff08a, 0xffcb2e, 0xd18a10);
+
+    public static Shades Purple => new(0xdba6ff, 0xa55cf0, 0x6a32b0);
+
+    public static Shades Orange => new(0xffc27a, 0xff8a2b, 0xc4540f);
+
+    public static Shades Teal => new(0x48d6c8, 0x159e9b, 0x0d6d70);
+}
+
+public readonly record struct Shades(Color Light, Color Mid, Color Dark)
+{
+    public Shades(int light, int mid, int dark)
+        : this(Color.Rgb(light), Color.Rgb(mid), Color.Rgb(dark))
+    {
+    }
+}
