@@ -1,6 +1,7 @@
 using Autofac;
 using TumbleNook.Game.App.Composition;
 using TumbleNook.Game.App.Lifecycle;
+using TumbleNook.Game.Config.Loading;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.World;
 
@@ -20,8 +21,7 @@ public sealed class GameApp : IDisposable
         stage.Localizer.Language = stage.Host.Device.Language;
 
         var builder = new ContainerBuilder();
-        builder.RegisterInstance(_log.Instance);
-        builder.RegisterModule(new GlobalInstaller(stage));
+        builder.RegisterModule(new GlobalInstaller(stage, ConfigLoader.Load(stage.Host.ContentFolder), _log.Instance));
         Services = builder.Build();
 
         RegisterScene<WorldScene>(SceneNames.World);

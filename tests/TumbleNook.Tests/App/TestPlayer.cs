@@ -12,7 +12,7 @@ public sealed class TestPlayer : IDisposable
 {
     public const int WelcomeBackSeconds = 3600;
 
-    private static readonly GameDictionary Dictionary = new()
+    private readonly GameDictionary _dictionary = new()
     {
         ResourcesDic = new()
         {
@@ -73,6 +73,6 @@ public sealed class TestPlayer : IDisposable
         var lifecycle = new LifecycleManager();
         Host.Stage.Root.Add(lifecycle);
         var names = new GameLocalizationParamsManager(Host.Stage.Localizer);
-        return User = new UserManager(Dictionary, new UserPropertiesManager(), names, lifecycle, Host.Clock, new ZuvLogger());
+        return User = new UserManager(_dictionary, new UserPropertiesManager(), names, lifecycle, Host.Clock, new ZuvLogger());
     }
 }

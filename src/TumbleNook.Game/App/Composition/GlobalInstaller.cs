@@ -1,42 +1,165 @@
 using Autofac;
 using Autofac.Features.ResolveAnything;
 using TumbleNook.Game.App.Lifecycle;
+using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Foundation;
+using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.Ui;
-using TumbleNook.Game.Ui.Look;
-using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Game.App.Composition;
 
-/// <summary>The composition root: every service of the run.</summary>
-public sealed class GlobalInstaller(Stage stage) : Module
+/// <summary>
+/// The composition root: every service of the run. Two orders are behaviour, and each is written out in one method below:
+/// the order in which eager objects are made, and so hear events, and the order in which the save is loaded.
+/// </summary>
+public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvLogger logger) : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterInstance(stage).ExternallyOwned();
-        builder.RegisterInstance(stage.Host).ExternallyOwned();
-        builder.RegisterInstance(stage.Assets).ExternallyOwned();
-        builder.RegisterInstance(stage.Host.Clock);
-        builder.RegisterInstance(stage.Host.Random);
-        builder.RegisterInstance(stage.Host.Audio).ExternallyOwned();
-        builder.RegisterInstance(stage.Host.Device).ExternallyOwned();
-        builder.RegisterInstance(stage.Localizer);
-        builder.RegisterInstance(stage.Scenes);
-
         // Views need no binding of their own.
         builder.RegisterSource(new AnyConcreteTypeNotAlreadyRegisteredSource(type => type.IsAssignableTo<Node>()));
         builder.RegisterType<Instantiator>().InstancePerLifetimeScope();
-        builder.RegisterType<Kit>().SingleInstance();
+        builder.RegisterModule<Blast.Rules.BlastRulesModule>();
 
-        builder.RegisterType<SceneLoader>().SingleInstance();
-        builder.RegisterType<ThemeController>().SingleInstance();
-        builder.RegisterType<ThemeModel>().SingleInstance();
-        builder.RegisterType<GameTimer>();
-        builder.RegisterType<ScreenSizeManager>().SingleInstance();
-        builder.Register(_ => stage.Root.Add(new LifecycleManager())).SingleInstance();
-        builder.Register(_ => stage.Root.Add(new GlobalCanvas())).SingleInstance();
-        builder.Register(context => context.Resolve<GlobalCanvas>().Add(new PopupController(context.Resolve<Instantiator>())))
-            .SingleInstance();
-        builder.RegisterType<GamePopupsHelper>().SingleInstance();
+        var bind = new Bindings(builder);
+        BindRun(bind);
+        BindServices(bind);
+        BindSavables(bind);
+        BindEager(bind);
+    }
+
+    /// <summary>What the host and the start-up hand to the game.</summary>
+    private void BindRun(Bindings bind)
+    {
+        bind.Instance(stage);
+        bind.Instance(stage.Host);
+        bind.Instance(stage.Host.Clock);
+        bind.Instance(stage.Host.Random);
+        bind.Instance(stage.Host.Console);
+        bind.Instance(stage.Host.Audio);
+        bind.Instance(stage.Host.Device);
+        bind.Instance(stage.Assets);
+        bind.Instance(stage.Localizer);
+        bind.Instance(stage.Scenes);
+        bind.Instance(dictionary);
+        bind.Instance(dictionary.BuildConfig);
+        bind.Instance(logger);
+        bind.Single(_ => UserId.LoadOrCreate(stage.Host.DataFolder, logger));
+        bind.Single(_ => new SaveFile(Path.Combine(stage.Host.DataFolder, AppConstants.SaveFileName), logger));
+        bind.Single(_ => stage.Root.Add(new LifecycleManager()));
+        bind.Single(_ => stage.Root.Add(new GlobalCanvas()));
+    }
+
+    /// <summary>Made when first asked for, so their order here means nothing.</summary>
+    private static void BindServices(Bindings bind)
+    {
+        // The application
+        bind.Single<SceneLoader>();
+        bind.Single<ScreenSizeManager>();
+        bind.PerUse<GameTimer>();
+
+        // The player
+        bind.Single<IRestrictionChecker>(context => context.Resolve<Properties.UserPropertiesManager>());
+        bind.Single<Levels.GameManager>();
+        bind.Single<Levels.BonusLevelsManager>();
+        bind.Single<Quests.AutoPlayQuestsManager>();
+        bind.Single<Quests.QuestStarterData>();
+
+        // Windows and their look
+        bind.Single<Ui.Look.Kit>();
+        bind.Single<Ui.Popups.GamePopupsHelper>();
+        bind.Single<ThemeController>();
+        bind.Single<ThemeModel>();
+
+        // TODO: GameVersionController, RateGameController, ExternalLinksController.
+
+        // The world
+        // TODO: WorldModel; the camera's move providers, per use.
+
+        // The bank, offers and videos
+        // TODO: the bank, instant offer, event offer, shop and video controllers, InstantOfferModel, CurrencyUtils.
+
+        // Live events and pets
+        bind.Single<Events.BonusBlast.BonusBlastModel>();
+
+        // TODO: BonusBlastController, FeedProgressController, PetCollectionController and its model, EventPetsController.
+
+        // TODO: EventActionsObserver, GameEventControllersFactory; EventSequence and GameEventModel, per use.
+    }
+
+    /// <summary>In the order in which they are loaded, activated and saved.</summary>
+    private static void BindSavables(Bindings bind)
+    {
+        bind.Savable<Sound.MusicManager>();
+        bind.Savable<Sound.GameSoundManager>();
+        bind.Savable<Levels.LevelsManager>();
+        bind.Savable<Player.UserManager>();
+
+        // TODO: WorldController.
+
+        // TODO: CharactersController.
+
+        bind.Savable<Quests.QuestsManager>();
+        bind.Savable<Player.GameLocalizationParamsManager>();
+        bind.Savable<Properties.UserPropertiesManager>();
+
+        // TODO: WorldTutorialController.
+
+        // TODO: GameEventsManager.
+
+        // TODO: DailyRewardManager.
+
+        // TODO: BankModel.
+
+        // TODO: SpecialOfferModel, GroupOfferModel.
+
+        // TODO: ShopModel.
+
+        // TODO: FeedProgressModel, EventPetsModel.
+
+        // TODO: BarVideoModel.
+
+        // TODO: GameVersionModel, RateGameModel.
+
+        // TODO: EventOfferModel.
+
+        // TODO: StoryManager.
+    }
+
+    /// <summary>In the order in which they are made. What one of them needs is made on the way.</summary>
+    private static void BindEager(Bindings bind)
+    {
+        // First of all, because a service may open a window as it is activated.
+        bind.OnCanvas<Ui.Popups.PopupController>();
+
+        // TODO: AnalyticsInstaller: the senders come before the save loads, so that they hear what loading reports.
+
+        // Makes every savable service and loads the save, unless a sender has needed that already.
+        bind.Eager<SaveManager>();
+
+        // TODO: SpecialOfferController, GroupOfferController.
+
+        // TODO: GameAnalyticsManager.
+
+        // TODO: GameNotificationsManager, FbController.
+
+        // TODO: AttributionDataBridge.
+
+        // TODO: on the canvas, TutorialPlayer.
+
+        // TODO: on the canvas, GameVersionText.
+
+        // TODO: on the canvas, ResourceBar, FlyingObjectsController.
+
+        // TODO: on the canvas, ToastView.
+
+        // TODO: on the canvas, BlastLoadingView.
+
+        // TODO: on the canvas, CheatMenu, when BuildConfig.IsDev.
+
+        // After the load, because it clears the loaded counters that cover one run.
+        bind.Eager<Properties.UserPropertiesTracker>();
+
+        // TODO: the three bundle processors.
     }
 }

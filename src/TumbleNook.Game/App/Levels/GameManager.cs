@@ -4,6 +4,7 @@ using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Game.App.Levels;
 
@@ -24,6 +25,8 @@ public sealed class GameManager
     private readonly GameDictionary _dictionary;
     private readonly UserManager _userManager;
     private readonly SceneLoader _sceneLoader;
+    private readonly PopupController _popupController;
+    private readonly GamePopupsHelper _popupsHelper;
     private readonly BlastEndGameBoostersProvider _endGameBoostersProvider;
     private readonly IRandom _random;
     private readonly ZuvLogger _logger;
@@ -38,6 +41,8 @@ public sealed class GameManager
         UserManager userManager,
         SceneLoader sceneLoader,
         LifecycleManager lifecycleManager,
+        PopupController popupController,
+        GamePopupsHelper popupsHelper,
         BlastEndGameBoostersProvider endGameBoostersProvider,
         UserPropertiesManager userPropertiesManager,
         IRandom random,
@@ -50,6 +55,8 @@ public sealed class GameManager
         _dictionary = dictionary;
         _userManager = userManager;
         _sceneLoader = sceneLoader;
+        _popupController = popupController;
+        _popupsHelper = popupsHelper;
         _endGameBoostersProvider = endGameBoostersProvider;
         _random = random;
         _logger = logger;
@@ -285,7 +292,7 @@ public sealed class GameManager
             return true;
         }
 
-        // TODO: open BuyLivesWindow.
+        // TODO: _popupController.ShowPopup<BuyLivesWindow>().
         return false;
     }
 
@@ -293,7 +300,7 @@ public sealed class GameManager
     {
         if (!_userManager.HasResources(price, animateCounters: true))
         {
-            // TODO: GamePopupsHelper.OpenBankForNotEnoughResources(bankSource).
+            _popupsHelper.OpenBankForNotEnoughResources(bankSource);
             return false;
         }
 
