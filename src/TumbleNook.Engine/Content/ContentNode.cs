@@ -42,7 +42,8 @@ public sealed class ContentNode(ContentKind kind, string file, int line, string 
         return new(isNumber ? ContentKind.Number : ContentKind.Text, file, line, path) { Text = word };
     }
 
-    public ContentException Error(string problem) => new(file, path.Length == 0 ? $"line {line}" : $"line {line} ({path})", problem);
+    public ContentException Error(string problem) =>
+        new(file, path.Length == 0 ? $"line {line}" : $"line {line} ({path})", problem);
 
     public ContentException Expected(string what) => Error($"expected {what}, but found {this}");
 

@@ -6,7 +6,8 @@ namespace TumbleNook.Engine.Content;
 /// <summary>Turns JSON, with comments and trailing commas, into <see cref="ContentNode"/>s.</summary>
 public sealed class ContentParser
 {
-    private static readonly JsonReaderOptions Options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    private static readonly JsonReaderOptions Options =
+        new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     private readonly string _file;
     private readonly byte[] _bytes;
@@ -43,8 +44,10 @@ public sealed class ContentParser
         var line = LineAt((int)reader.TokenStartIndex);
         return reader.TokenType switch
         {
-            JsonTokenType.StartObject => new(ContentKind.Object, _file, line, path) { Key = key, Children = ParseFields(ref reader, path) },
-            JsonTokenType.StartArray => new(ContentKind.List, _file, line, path) { Key = key, Children = ParseItems(ref reader, path) },
+            JsonTokenType.StartObject =>
+                new(ContentKind.Object, _file, line, path) { Key = key, Children = ParseFields(ref reader, path) },
+            JsonTokenType.StartArray =>
+                new(ContentKind.List, _file, line, path) { Key = key, Children = ParseItems(ref reader, path) },
             JsonTokenType.String => Scalar(ContentKind.Text, reader.GetString()!),
             JsonTokenType.Number => Scalar(ContentKind.Number, Encoding.UTF8.GetString(reader.ValueSpan)),
             JsonTokenType.True => Scalar(ContentKind.Boolean, "true"),

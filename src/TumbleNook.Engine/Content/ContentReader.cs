@@ -49,16 +49,23 @@ public sealed class ContentReader(string? folder)
             return ReadFile(node.Text, type, node.Error);
 
         if (node.Kind == ContentKind.Text && type.IsAssignableTo(typeof(ISharedInfo)))
-            return _shared.GetValueOrDefault((type, node.Text)) ?? throw node.Error($"no {type.Name} {node} is defined before this");
+            return FindShared(node, type);
 
-        var value = _forms.GetValueOrDefault(type)?.Invoke(node)
-            ?? (type.IsEnum ? node.AsEnum(type) : type.IsArray ? ReadList(node, type.GetElementType()!) : ReadRecord(node, type, initial));
+        var value = _forms.GetValueOrDefault(type)?.Invoke(node) ?? type switch
+        {
+            { IsEnum: true } => node.AsEnum(type),
+            { IsArray: true } => ReadList(node, type.GetElementType()!),
+            _ => ReadRecord(node, type, initial),
+        };
         if (value is ISharedInfo shared)
             _shared[(type, shared.Id)] = value;
         if (value is not (ValueType or string or Array { Length: 0 }))
             _origins.TryAdd(value, node);
         return value;
     }
+
+    private object FindShared(ContentNode id, Type type) =>
+        _shared.GetValueOrDefault((type, id.Text)) ?? throw id.Error($"no {type.Name} {id} is defined before this");
 
     private object ReadFile(string path, Type type, Func<string, ContentException> error)
     {
@@ -124,17 +131,14 @@ public sealed class ContentReader(string? folder)
         };
     }
 
-    /// <param name="initial">What the property being read holds by default; its own defaults survive where nothing is written.</param>
+    /// <param name="initial">The property's default value, whose own defaults survive where nothing is written.</param>
     private object ReadObject(ContentNode node, Type declaredType, object? initial)
     {
         var kind = Shape(declaredType).Kinds.Count > 0 ? node.Field(KindField) : null;
         var type = ChooseKind(node, kind, declaredType);
         var shape = Shape(type);
-        foreach (var field in node.Children)
-        {
-            if (field != kind && !shape.FieldNames.Contains(field.Key, StringComparer.OrdinalIgnoreCase))
-                throw field.Error($"{type.Name} has no field \"{field.Key}\" ({ContentScalars.Suggest(field.Key, shape.FieldNames)})");
-        }
+        if (node.Children.FirstOrDefault(field => field != kind && !shape.HasField(field.Key)) is { Key: var key } unknown)
+            throw unknown.Error($"{type.Name} has no field \"{key}\" ({ContentScalars.Suggest(key, shape.FieldNames)})");
 
         var record = initial?.GetType() == type && shape.Parameters.Length == 0
             ? initial
@@ -148,7 +152,7 @@ public sealed class ContentReader(string? folder)
         // In the file's order, because a shared record must be read before what names it.
         foreach (var field in node.Children)
         {
-            if (Array.Find(shape.Properties, property => property.Name.Equals(field.Key, StringComparison.OrdinalIgnoreCase)) is { } target)
+            if (shape.Property(field.Key) is { } target)
                 target.SetValue(record, Read(field, target.PropertyType, target.GetValue(record)));
         }
 
@@ -161,13 +165,15 @@ public sealed class ContentReader(string? folder)
             return declaredType.IsAbstract ? throw Missing(node, KindField) : declaredType;
 
         var kinds = Shape(declaredType).Kinds;
-        return kinds.GetValueOrDefault(kind.AsText()) ?? throw kind.Expected($"a kind ({ContentScalars.Suggest(kind.Text, kinds.Keys)})");
+        return kinds.GetValueOrDefault(kind.AsText())
+            ?? throw kind.Expected($"a kind ({ContentScalars.Suggest(kind.Text, kinds.Keys)})");
     }
 
     private object Construct(ContentNode node, Type type, IReadOnlyList<ContentNode?> values)
     {
         var shape = Shape(type);
-        var record = shape.Create([.. shape.Parameters.Select((parameter, index) => Argument(parameter, values.ElementAtOrDefault(index)))]);
+        var arguments = shape.Parameters.Select((parameter, index) => Argument(parameter, values.ElementAtOrDefault(index)));
+        var record = shape.Create([.. arguments]);
         if (!type.IsValueType)
             _origins.TryAdd(record, node);
         return record;

@@ -7,7 +7,8 @@ public static class ContentScalars
 {
     private const int MostNamesListed = 14;
 
-    public static string AsText(this ContentNode node) => node.Kind == ContentKind.Text ? node.Text : throw node.Expected("a text");
+    public static string AsText(this ContentNode node) =>
+        node.Kind == ContentKind.Text ? node.Text : throw node.Expected("a text");
 
     public static bool AsBool(this ContentNode node) =>
         node.Kind == ContentKind.Boolean ? node.Text == "true" : throw node.Expected("true or false");
@@ -41,7 +42,9 @@ public static class ContentScalars
     }
 
     /// <summary>The names to offer an author who wrote a wrong one: all of a few, or the likeliest of many.</summary>
-    public static string Suggest(string written, IReadOnlyCollection<string> names) => names.Count <= MostNamesListed
-        ? string.Join(", ", names)
-        : string.Join(", ", names.OrderByDescending(name => name.AsSpan().CommonPrefixLength(written)).Take(MostNamesListed / 2)) + ", …";
+    public static string Suggest(string written, IReadOnlyCollection<string> names)
+    {
+        var likeliest = names.OrderByDescending(name => name.AsSpan().CommonPrefixLength(written)).Take(MostNamesListed / 2);
+        return string.Join(", ", names.Count <= MostNamesListed ? names : likeliest.Append("…"));
+    }
 }

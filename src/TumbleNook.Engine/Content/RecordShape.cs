@@ -16,7 +16,7 @@ internal sealed partial class RecordShape
         _type = type;
         _constructor = type.GetConstructors().MaxBy(constructor => constructor.GetParameters().Length);
         Parameters = _constructor?.GetParameters() ?? [];
-        Properties = [.. AuthoredProperties(type).Where(property => !Parameters.Any(parameter => parameter.Name == property.Name))];
+        Properties = [.. AuthoredProperties(type).Where(property => Parameters.All(other => other.Name != property.Name))];
         FieldNames = [.. Parameters.Select(parameter => parameter.Name!), .. Properties.Select(property => property.Name)];
     }
 
@@ -46,6 +46,11 @@ internal sealed partial class RecordShape
         || (property.PropertyType.IsEnum
             && !property.PropertyType.IsDefined(typeof(FlagsAttribute))
             && !Enum.IsDefined(property.PropertyType, property.GetValue(record)!));
+
+    public bool HasField(string name) => FieldNames.Contains(name, StringComparer.OrdinalIgnoreCase);
+
+    public PropertyInfo? Property(string name) =>
+        Array.Find(Properties, property => property.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
     public object Create(object?[] arguments) => _constructor?.Invoke(arguments) ?? Activator.CreateInstance(_type)!;
 

@@ -73,7 +73,8 @@ public sealed class MiscDic
     public BlastLevelGroup GetBlastLevelGroupForLevel(int level)
     {
         _levelGroups ??= BuildLevelGroups();
-        return _levelGroups.Find(group => group.FirstLevelInGroup <= level && level <= group.LastLevelInGroup) ?? _levelGroups[^1];
+        return _levelGroups.Find(group => group.FirstLevelInGroup <= level && level <= group.LastLevelInGroup)
+            ?? _levelGroups[^1];
     }
 
     private static T? Find<T>(IEnumerable<MiscParameter<T>> parameters, string? name) =>

@@ -10,7 +10,8 @@ public sealed record MiscIntParameter(string Name, int Value) : MiscParameter<in
 
 public sealed record MiscStringParameter(string Name, string Value) : MiscParameter<string>(Name, Value);
 
-public sealed record MiscRestrictionsParameter(string Name, RestrictionData[] Value) : MiscParameter<RestrictionData[]>(Name, Value);
+public sealed record MiscRestrictionsParameter(string Name, RestrictionData[] Value)
+    : MiscParameter<RestrictionData[]>(Name, Value);
 
 public sealed record MiscRewardsParameter(string Name, RewardData[] Value) : MiscParameter<RewardData[]>(Name, Value);
 

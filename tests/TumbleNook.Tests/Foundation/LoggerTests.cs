@@ -68,15 +68,4 @@ public sealed class LoggerTests : IDisposable
     }
 
     private GameLogger NewLogger() => new(_folder.Path, _clock, _console);
-
-    private sealed class RecordingConsole : IConsole
-    {
-        public List<string> Lines { get; } = [];
-
-        public void Info(string message) => Lines.Add($"I {message}");
-
-        public void Warning(string message) => Lines.Add($"W {message}");
-
-        public void Error(string message) => Lines.Add($"E {message}");
-    }
 }

@@ -8,13 +8,16 @@ public sealed class CheckVerb : IVerb
 
     public string Usage => "  loads all content and proves that its references resolve and its rules hold";
 
-    /// <summary>Content that does not load has one fault, the first; content that loads is put to every rule.</summary>
+    /// <summary>The tool's own rules run last, so that they can rely on all that the game's rules prove.</summary>
     public static IReadOnlyList<string> Faults(string contentFolder)
     {
         try
         {
-            var content = ConfigLoader.LoadContent(contentFolder);
-            return [.. Discovery.All<IContentRule>().SelectMany(rule => rule.Check(content, contentFolder)).Select(fault => fault.Message)];
+            var content = ConfigLoader.ReadUnchecked(contentFolder);
+            List<ContentException> faults = [.. ConfigRules.Check(content, contentFolder)];
+            if (faults.Count == 0)
+                faults.AddRange(Discovery.All<IContentRule>().SelectMany(rule => rule.Check(content, contentFolder)));
+            return [.. faults.Select(fault => fault.Message)];
         }
         catch (ContentException fault)
         {

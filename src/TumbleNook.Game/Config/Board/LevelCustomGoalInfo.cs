@@ -27,5 +27,6 @@ public abstract class BaseLevelCustomGoalInfoCellModifierType : LevelCustomGoalI
 
 public sealed class JellyBaseLevelCustomGoalInfoModifierType : BaseLevelCustomGoalInfoModifierType
 {
-    public override bool NeedAnimation(int? shownCounter, int goalProgress) => shownCounter == null || goalProgress < shownCounter;
+    public override bool NeedAnimation(int? shownCounter, int goalProgress) =>
+        shownCounter == null || goalProgress < shownCounter;
 }

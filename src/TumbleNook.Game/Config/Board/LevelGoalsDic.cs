@@ -21,7 +21,8 @@ public sealed class LevelGoalsDic : InitializableAsset
 
     public bool HasGoalInfo(LevelGoalType goalType) => Indexed(ref _goalsByType).ContainsKey(goalType);
 
-    public LevelGoalInfo GetGoalInfo(LevelGoalType goalType) => Indexed(ref _goalsByType).GetOrThrow(goalType, DicName, "GoalInfo");
+    public LevelGoalInfo GetGoalInfo(LevelGoalType goalType) =>
+        Indexed(ref _goalsByType).GetOrThrow(goalType, DicName, "GoalInfo");
 
     public bool IsCustomGoal(LevelGoalType goalType) => GetCustomGoalInfo(goalType) != null;
 

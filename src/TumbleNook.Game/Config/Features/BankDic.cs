@@ -61,7 +61,8 @@ public sealed class BankDic : InitializableAsset
 
     public BankOptionInfo[] GroupOfferOptions3 { get; init; } = [];
 
-    public BankOptionInfo GetBankOptionInfo(string sku) => Indexed(ref _allOptions).GetOrThrow(sku, DicName, nameof(BankOptionInfo));
+    public BankOptionInfo GetBankOptionInfo(string sku) =>
+        Indexed(ref _allOptions).GetOrThrow(sku, DicName, nameof(BankOptionInfo));
 
     public SpecialOfferInfo GetSpecialOfferInfo(string sku) =>
         Indexed(ref _allSpecialOffers).GetOrThrow(sku, DicName, nameof(SpecialOfferInfo));

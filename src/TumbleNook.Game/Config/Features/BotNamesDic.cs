@@ -9,5 +9,5 @@ public sealed class BotNamesDic
     public string GetRandomName(IRandom random) => names.GetRandom(random);
 
     public string GetUniqueName(IReadOnlyCollection<string?> usedNames, IRandom random) =>
-        usedNames.Count == 0 ? GetRandomName(random) : names.Distinct().Where(name => !usedNames.Contains(name)).GetRandom(random);
+        usedNames.Count == 0 ? GetRandomName(random) : names.Except(usedNames).GetRandom(random)!;
 }

@@ -8,7 +8,8 @@ public sealed class ExternalLinksDic : InitializableAsset
 
     public ExternalLinkInfo[] Links { get; init; } = [];
 
-    public ExternalLinkInfo GetLinkInfo(ExternalLinkType linkType) => Indexed(ref _linkInfoByType).GetOrThrow(linkType, DicName, "Url");
+    public ExternalLinkInfo GetLinkInfo(ExternalLinkType linkType) =>
+        Indexed(ref _linkInfoByType).GetOrThrow(linkType, DicName, "Url");
 
     protected override void Init() => _linkInfoByType = Links.ToDictionary(link => link.LinkType);
 }

@@ -19,17 +19,23 @@ internal static class BoardRules
                 CellType.MultiBlockPart),
             .. cells.Describes(nameof(dic.ModifiersInfo), dic.ModifiersInfo.Select(info => info.ModifierType), ModifierType.None),
             .. cells.Describes(
-                nameof(dic.CellsModifiersInfo), dic.CellsModifiersInfo.Select(info => info.CellModifierType), CellModifierType.None),
+                nameof(dic.CellsModifiersInfo),
+                dic.CellsModifiersInfo.Select(info => info.CellModifierType),
+                CellModifierType.None),
             .. cells.Describes(nameof(dic.BoostersInfo), dic.BoostersInfo.Select(info => info.BoosterType)),
             .. content.The<ConsumablesDic>().Describes(
-                nameof(ConsumablesDic.ConsumableInfos), config.ConsumablesDic.ConsumableInfos.Select(info => info.ConsumableType)),
+                nameof(ConsumablesDic.ConsumableInfos),
+                config.ConsumablesDic.ConsumableInfos.Select(info => info.ConsumableType)),
             .. content.The<LevelGoalsDic>().Describes(
-                nameof(LevelGoalsDic.levelGoals), Enum.GetValues<LevelGoalType>().Where(config.GoalsDic.HasGoalInfo), LevelGoalType.NoGoal),
+                nameof(LevelGoalsDic.levelGoals),
+                Enum.GetValues<LevelGoalType>().Where(config.GoalsDic.HasGoalInfo),
+                LevelGoalType.NoGoal),
             .. content.All<CellInfo>().Must(info => info is { Width: >= 1, Height: >= 1 }, _ => "a cell is at least 1 × 1"),
             .. content.All<CellInfo>().Must(info => CanStartIn(info.CellType, info.StartStates), _ => RocketProblem),
             .. content.All<EndGameBoosterInfo>().Must(info => CanStartIn(info.CellType, info.SpawnStates), _ => RocketProblem),
             .. content.All<CellInfo>().Must(
-                info => info.BehaviourType != CellBehaviourType.Parrot || dic.CustomCellsInfo.Any(custom => custom.CellType == info.CellType),
+                info => info.BehaviourType != CellBehaviourType.Parrot
+                    || dic.CustomCellsInfo.Any(custom => custom.CellType == info.CellType),
                 info => $"{info.CellType} needs an entry in {nameof(dic.CustomCellsInfo)}"),
             .. content.All<ModifierInfo>().Must(
                 info => !Spreads(info) || info.customInfo is JellyModifierInfo,

@@ -2,27 +2,28 @@ using TumbleNook.Engine.Content;
 
 namespace TumbleNook.Game.Config.Loading;
 
-/// <summary>Reads the configuration from content. Any fault is a <see cref="ContentException"/> that names file and place.</summary>
+/// <summary>Reads the configuration. Any fault is a <see cref="ContentException"/> that names file and place.</summary>
 public static class ConfigLoader
 {
     private const string RootFile = "config/game.json";
     private const string CellsFile = "config/cells.json";
 
-    public static GameDictionary Load(string contentFolder) => LoadContent(contentFolder).Config;
+    public static GameDictionary Load(string contentFolder) => Checked(ReadUnchecked(contentFolder), contentFolder);
 
-    public static LoadedContent LoadContent(string contentFolder)
+    /// <summary>Leaves <see cref="ConfigRules"/> to a caller that wants every fault and not just the first.</summary>
+    public static LoadedContent ReadUnchecked(string contentFolder)
     {
         var reader = new ContentReader(contentFolder);
         Prepare(reader, () => reader.ReadFile<CellsDic>(CellsFile));
         var config = reader.ReadFile<GameDictionary>(RootFile);
-        return Validated(config, reader.OriginOf(config)!, reader);
+        return Index(config, reader.OriginOf(config)!, reader);
     }
 
     /// <summary>
-    /// Reads a downloaded <see cref="LevelsDic"/>, <see cref="MiscDic"/> or <see cref="PetsFeedingRewardsDic"/> and proves that it
-    /// fits the rest of <paramref name="config"/>, which is left as it is. A bundle cannot name files.
+    /// Reads a downloaded <see cref="LevelsDic"/>, <see cref="MiscDic"/> or <see cref="PetsFeedingRewardsDic"/> and proves
+    /// that it fits the rest of <paramref name="config"/>, which is left as it is. A bundle cannot name files.
     /// </summary>
-    public static T ReadBundle<T>(string name, string text, GameDictionary config)
+    public static T ReadBundle<T>(string name, string text, GameDictionary config, string contentFolder)
         where T : class
     {
         var reader = new ContentReader(folder: null);
@@ -36,23 +37,27 @@ public static class ConfigLoader
             PetsFeedingRewardsDic feeding => config with { PetsFeedingRewardsDic = feeding },
             _ => throw new ArgumentException($"A bundle cannot replace {typeof(T).Name}."),
         };
-        Validated(candidate, new ContentNode(ContentKind.Object, name, root.Line, path: ""), reader);
+        Checked(Index(candidate, new ContentNode(ContentKind.Object, name, root.Line, path: ""), reader), contentFolder);
         return replacement;
     }
 
     private static void Prepare(ContentReader reader, Func<CellsDic> cells)
     {
         CompactForms.AddTo(reader);
-        reader.AddForm<LevelInfo>(node => reader.Read<LevelFile>(node).ToLevel(WithIndexes(cells(), reader.OriginOf(cells()) ?? node)));
+        reader.AddForm<LevelInfo>(node =>
+            reader.Read<LevelFile>(node).ToLevel(WithIndexes(cells(), reader.OriginOf(cells()) ?? node)));
     }
 
-    private static LoadedContent Validated(GameDictionary config, ContentNode root, ContentReader reader)
+    private static LoadedContent Index(GameDictionary config, ContentNode root, ContentReader reader)
     {
         var content = new LoadedContent(config, new ContentIndex(config, root, reader));
         foreach (var asset in content.All<InitializableAsset>())
             WithIndexes(asset.Value, asset.Node);
-        return ConfigRules.Check(content).FirstOrDefault() is { } fault ? throw fault : content;
+        return content;
     }
+
+    private static GameDictionary Checked(LoadedContent content, string contentFolder) =>
+        ConfigRules.Check(content, contentFolder).FirstOrDefault() is { } fault ? throw fault : content.Config;
 
     private static T WithIndexes<T>(T asset, ContentNode origin)
         where T : InitializableAsset

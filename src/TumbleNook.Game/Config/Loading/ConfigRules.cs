@@ -5,14 +5,21 @@ namespace TumbleNook.Game.Config.Loading;
 /// <summary>What the configuration must keep for the game to run. Checked on every load, a downloaded bundle's too.</summary>
 public static class ConfigRules
 {
-    public static IEnumerable<ContentException> Check(LoadedContent content) =>
-        BoardRules.Check(content).Concat(LevelRules.Check(content)).Concat(RewardRules.Check(content)).Concat(FeatureRules.Check(content));
+    public static IEnumerable<ContentException> Check(LoadedContent content, string contentFolder) =>
+    [
+        .. BoardRules.Check(content),
+        .. LevelRules.Check(content),
+        .. RewardRules.Check(content),
+        .. FeatureRules.Check(content),
+        .. AssetRules.Check(content, contentFolder),
+    ];
 
     /// <summary>One complaint for each member of an enum that a list leaves out.</summary>
     public static IEnumerable<ContentException> Describes<TDic, TEnum>(
         this Found<TDic> dic, string list, IEnumerable<TEnum> described, params TEnum[] exempt)
         where TEnum : struct, Enum =>
-        Enum.GetValues<TEnum>().Except(exempt).Except(described).Select(member => dic.Error(list, $"{member} has no description"));
+        Enum.GetValues<TEnum>().Except(exempt).Except(described)
+            .Select(member => dic.Error(list, $"{member} has no description"));
 
     /// <summary>One complaint for each value that breaks a rule.</summary>
     public static IEnumerable<ContentException> Must<T>(

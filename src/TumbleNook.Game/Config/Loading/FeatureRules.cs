@@ -18,25 +18,31 @@ internal static class FeatureRules
         [
             .. Character<BaseCharacterActionInfo>(action => action.Id),
             .. Character<PetInfo>(pet => pet.CharacterId),
-            .. Character<CameraMoveActionInfo>(move => move.Type == CameraMoveActionInfo.MoveType.Character ? move.CharacterId : null),
+            .. Character<CameraMoveActionInfo>(
+                move => move.Type == CameraMoveActionInfo.MoveType.Character ? move.CharacterId : null),
             .. Character<CharacterLookAtActionInfo>(
                 look => look.Type == CharacterLookAtActionInfo.LookType.Character ? look.CharacterId : null),
             .. content.All<CameraMoveActionInfo>().Must(
-                move => move.Type != CameraMoveActionInfo.MoveType.PetHome || move.PetInfo != null, _ => "\"PetInfo\" is missing"),
+                move => move.Type != CameraMoveActionInfo.MoveType.PetHome || move.PetInfo != null,
+                _ => "\"PetInfo\" is missing"),
             .. content.All<BonusBlastInfo>().Must(run => pets.Contains(run.PetId), run => $"there is no pet \"{run.PetId}\""),
-            .. content.All<SpecialOfferInfo>().Must(offer => skus.Contains(offer.Sku), offer => $"there is no option \"{offer.Sku}\""),
+            .. content.All<SpecialOfferInfo>().Must(
+                offer => skus.Contains(offer.Sku), offer => $"there is no option \"{offer.Sku}\""),
             .. content.All<EdgeConfiguration>().Must(
-                edge => edge.type >= 0 && edge.type < config.PuzzleEdgesDic.PuzzleEdges.Length, edge => $"there is no edge {edge.type}"),
+                edge => edge.type >= 0 && edge.type < config.PuzzleEdgesDic.PuzzleEdges.Length,
+                edge => $"there is no edge {edge.type}"),
             .. content.All<PuzzleConfiguration>().Must(
                 puzzle => puzzle.Zones.SelectMany(zone => zone.puzzles).All(piece => piece >= 0 && piece < puzzle.GetSize),
                 _ => "a zone names a piece outside the picture"),
             .. content.All<EventsDic>().Must(
-                dic => dic.EventSequences.Index().All(line => line.Item.EventsSequence.All(item => item.EventInfo.sequenceId == line.Index)),
+                dic => dic.EventSequences.Index().All(
+                    line => line.Item.EventsSequence.All(item => item.EventInfo.sequenceId == line.Index)),
                 _ => "an event's SequenceId must be the index of the line that lists it"),
         ];
 
         IEnumerable<ContentException> Character<T>(Func<T, string?> idOf) => content.All<T>().Must(
-            holder => idOf(holder) is not { } id || characters.Contains(id), holder => $"there is no character \"{idOf(holder)}\"");
+            holder => idOf(holder) is not { } id || characters.Contains(id),
+            holder => $"there is no character \"{idOf(holder)}\"");
     }
 
     private static IEnumerable<ContentException> CheckCounts(LoadedContent content)
@@ -47,15 +53,19 @@ internal static class FeatureRules
         [
             .. content.The<ShopDic>().Describes(
                 nameof(ShopDic.ChargeBoosterOptions), config.ShopDic.ChargeBoosterOptions.Select(option => option.BoosterType)),
-            .. content.The<ExternalLinksDic>().Describes(nameof(ExternalLinksDic.Links), config.ExternalLinks.Links.Select(link => link.LinkType)),
+            .. content.The<ExternalLinksDic>().Describes(
+                nameof(ExternalLinksDic.Links), config.ExternalLinks.Links.Select(link => link.LinkType)),
             .. content.All<AvatarsDic>().Must(dic => dic.AvatarsList.Length > 0, _ => "there must be at least one avatar"),
             .. content.All<DailyRewardInfo>().Must(
                 daily => daily is { DailyRewards1to6Day.Length: >= OrdinaryDays, DailyRewards7Day.Length: > 0 },
                 _ => $"the week needs at least {OrdinaryDays} ordinary rewards and one for its last day"),
             .. content.All<VideoAdSetInfo>().Must(
-                set => set.Items.Length == VideoAdDic.ProgressBarVideoNum, _ => $"a set has {VideoAdDic.ProgressBarVideoNum} videos"),
-            .. content.All<BoosterEventInfo>().Must(rating => rating.Rewards.Length > 0, _ => "a rating event needs a reward tier"),
-            .. content.All<BoosterEventInfo>().Must(rating => rating.BotsCount <= botNames, _ => "there are more rivals than names"),
+                set => set.Items.Length == VideoAdDic.ProgressBarVideoNum,
+                _ => $"a set has {VideoAdDic.ProgressBarVideoNum} videos"),
+            .. content.All<BoosterEventInfo>().Must(
+                rating => rating.Rewards.Length > 0, _ => "a rating event needs a reward tier"),
+            .. content.All<BoosterEventInfo>().Must(
+                rating => rating.BotsCount <= botNames, _ => "there are more rivals than names"),
         ];
     }
 }

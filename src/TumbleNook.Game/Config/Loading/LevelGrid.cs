@@ -56,7 +56,8 @@ internal sealed class LevelGrid
                 if (!level.IsInside(new(x + dx, y + dy)) || _rows[y + dy][x + dx] != _rows[y][x] || level.Geometry[index])
                     throw _rowNodes[y].Error($"{square.Cell} at column {x} must be drawn {width} wide and {height} high");
 
-                Write(level, index, dx + dy == 0 ? square : new(CellType.MultiBlockPart, MultiBlockCellUtils.OffsetToState(dx, dy)));
+                var part = new Square(CellType.MultiBlockPart, MultiBlockCellUtils.OffsetToState(dx, dy));
+                Write(level, index, dx + dy == 0 ? square : part);
             }
         }
     }
@@ -64,6 +65,10 @@ internal sealed class LevelGrid
     private static void Write(LevelInfo level, int index, Square square)
     {
         level.Geometry[index] = true;
-        (level.Cells[index], level.States[index], level.Modifiers[index], level.ModifierStates[index], level.CellModifiers[index]) = square;
+        level.Cells[index] = square.Cell;
+        level.States[index] = square.State;
+        level.Modifiers[index] = square.Modifier;
+        level.ModifierStates[index] = square.ModifierState;
+        level.CellModifiers[index] = square.CellModifier;
     }
 }

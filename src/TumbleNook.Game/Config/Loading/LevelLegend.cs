@@ -4,7 +4,11 @@ namespace TumbleNook.Game.Config.Loading;
 
 /// <summary>What one symbol of a level's picture puts on its position.</summary>
 internal readonly record struct Square(
-    CellType Cell, int State = 0, ModifierType Modifier = default, int ModifierState = 0, CellModifierType CellModifier = default);
+    CellType Cell,
+    int State = 0,
+    ModifierType Modifier = default,
+    int ModifierState = 0,
+    CellModifierType CellModifier = default);
 
 /// <summary>The symbols that every level knows, and a level's own.</summary>
 internal sealed class LevelLegend
@@ -50,7 +54,8 @@ internal sealed class LevelLegend
     /// <summary>Reads words like "Crate:2 Ice Bubble": a cell, an overlay and a bubble, any of which may be left out.</summary>
     private Square ReadSquare(ContentNode entry)
     {
-        var words = new Queue<string[]>(entry.AsText().Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(word => word.Split(':', 2)));
+        var words = new Queue<string[]>(
+            entry.AsText().Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(word => word.Split(':', 2)));
         var (cell, state) = Take<CellType>() ?? (CellType.Random, null);
         var (modifier, layers) = Take<ModifierType>() ?? default;
         var (cellModifier, _) = Take<CellModifierType>() ?? default;

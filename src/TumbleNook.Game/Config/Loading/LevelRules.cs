@@ -11,7 +11,8 @@ internal static class LevelRules
         return
         [
             .. content.All<LevelsDic>().Must(dic => dic.LevelsInfo.Length > 0, _ => "there must be at least one level"),
-            .. content.All<LevelsDic.BonusLevelSet>().Must(set => set.BonusLevelsInfo.Length > 0, _ => "a bonus set needs a level"),
+            .. content.All<LevelsDic.BonusLevelSet>().Must(
+                set => set.BonusLevelsInfo.Length > 0, _ => "a bonus set needs a level"),
             .. content.All<LevelInfo>().SelectMany(level => CheckGoals(level).Concat(CheckBoard(level))),
             .. content.All<LevelSpawnableCellsData>().Must(
                 list => list.SpawnableCells.Sum(cell => (long)cell.Weight) is > 0 and <= int.MaxValue,
@@ -41,15 +42,19 @@ internal static class LevelRules
         var level = found.Value;
         if (!level.Geometry.Contains(true))
             yield return found.Error(nameof(LevelFile.Board), "the board has no position");
-        if (level.Cells.Zip(level.States, (cell, state) => state == LevelLegend.AnyStartState || BoardRules.CanStartIn(cell, state)).Contains(false))
+
+        var fixedStates = level.Cells.Zip(level.States).Where(square => square.Second != LevelLegend.AnyStartState);
+        if (!fixedStates.All(square => BoardRules.CanStartIn(square.First, square.Second)))
             yield return found.Error(nameof(LevelFile.Legend), BoardRules.RocketProblem);
 
-        foreach (var position in level.PortalsInfo.SelectMany(portal => new[] { portal.TopEnter, portal.BottomExit }).Where(IsOffBoard))
+        var portalEnds = level.PortalsInfo.SelectMany(portal => new[] { portal.TopEnter, portal.BottomExit });
+        foreach (var position in portalEnds.Where(IsOffBoard))
             yield return found.Error(nameof(level.PortalsInfo), $"[{position.X}, {position.Y}] is not on the board");
         foreach (var position in level.TutorialSteps.SelectMany(PositionsOf).Where(IsOffBoard))
             yield return found.Error(nameof(level.TutorialSteps), $"[{position.X}, {position.Y}] is not on the board");
 
-        bool IsOffBoard(CellCoordinates position) => !level.IsInside(position) || !level.Geometry[level.IndexOf(position.X, position.Y)];
+        bool IsOffBoard(CellCoordinates position) =>
+            !level.IsInside(position) || !level.Geometry[level.IndexOf(position.X, position.Y)];
     }
 
     private static IEnumerable<CellCoordinates> PositionsOf(BlastTutorialStep step) => step.HighlightCellsByCoordinates

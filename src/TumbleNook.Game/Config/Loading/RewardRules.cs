@@ -15,7 +15,8 @@ internal static class RewardRules
 
     private static IEnumerable<ContentException> CheckDescriptions(LoadedContent content) =>
     [
-        .. content.The<RewardsDic>().Describes(nameof(RewardsDic.Rewards), content.All<RewardInfo>().Select(info => info.Value.Type)),
+        .. content.The<RewardsDic>().Describes(
+            nameof(RewardsDic.Rewards), content.All<RewardInfo>().Select(info => info.Value.Type)),
         .. content.The<ResourcesDic>().Describes(
             nameof(ResourcesDic.Resources), content.Config.ResourcesDic.Resources.Select(info => info.Type)),
     ];
@@ -36,7 +37,8 @@ internal static class RewardRules
                 price => price.miscPriceName.Length == 0 || misc.Value.GetMiscPrice(price) != null,
                 price => $"there is no price list \"{price.miscPriceName}\""),
             .. content.All<MiscRewardsParameter>().Must(
-                list => misc.Value.GetMiscRewards(list.Name) == list.Value, list => $"the reward list \"{list.Name}\" is defined twice"),
+                list => misc.Value.GetMiscRewards(list.Name) == list.Value,
+                list => $"the reward list \"{list.Name}\" is defined twice"),
         ];
     }
 
@@ -45,7 +47,7 @@ internal static class RewardRules
         var found = content.The<MiscDic>();
         var misc = found.Value;
         if (misc.GetMiscRewards(LossPenalty)?.Contains(new(RewardType.ResourceLife, -1)) != true)
-            yield return found.Error(nameof(misc.RewardsParameters), $"\"{LossPenalty}\" is the loss penalty and must hold \"Life -1\"");
+            yield return found.Error(nameof(misc.RewardsParameters), $"\"{LossPenalty}\" must hold \"Life -1\"");
         if (!misc.StartRewards.Any(reward => reward is { RewardType: RewardType.ResourceLife, Value: > 0 }))
             yield return found.Error(nameof(misc.StartRewards), "a new player needs lives");
         if (misc.BuyTurnsInfos.Length == 0)
@@ -70,7 +72,8 @@ internal static class RewardRules
             .. content.All<RewardData>().Must(
                 reward => !reward.IsChest() || chestIds.Contains(reward.Value), reward => $"there is no chest {reward.Value}"),
             .. content.All<BankDic>().Must(
-                bank => chestIds.IsSupersetOf(bank.GroupOfferChestIds), _ => "GroupOfferChestIds names a chest that is not defined"),
+                bank => chestIds.IsSupersetOf(bank.GroupOfferChestIds),
+                _ => "GroupOfferChestIds names a chest that is not defined"),
             .. content.All<ChestData>().Must(chest => chest.RewardsVariants.Length > 0, _ => "a chest needs some content"),
             .. NoChest<RewardHidable>(reward => Named(reward.miscRewardName)),
             .. NoChest<BankOptionInfo>(option => Named(option.RewardId)),
@@ -85,6 +88,7 @@ internal static class RewardRules
         RewardData[] Named(string name) => config.MiscDic.GetMiscRewards(name) ?? [];
 
         IEnumerable<ContentException> NoChest<T>(Func<T, RewardData[]> rewards) => content.All<T>().Must(
-            holder => !rewards(holder).Any(RewardsUtils.IsChest), _ => "this reward goes straight to the wallet, where a chest does nothing");
+            holder => !rewards(holder).Any(RewardsUtils.IsChest),
+            _ => "this reward goes straight to the wallet, where a chest does nothing");
     }
 }

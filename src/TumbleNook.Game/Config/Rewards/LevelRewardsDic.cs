@@ -20,7 +20,8 @@ public sealed class LevelRewardsDic
     public RewardHidable[] GetRewards(int level, int tryCount, bool isHard) =>
         GetOverrideReward(level, tryCount) is { isDefault: false } entry ? entry.rewards : GetDefaultReward(tryCount, isHard);
 
-    public IEnumerable<MiscReward> GetRewardsFromMisc(int level, int tryCount, bool isHard) => GetRewards(level, tryCount, isHard);
+    public IEnumerable<MiscReward> GetRewardsFromMisc(int level, int tryCount, bool isHard) =>
+        GetRewards(level, tryCount, isHard);
 
     public IEnumerable<MiscReward> GetRewardsFromMisc(int level, int tryCount, bool isHard, bool visible) =>
         GetRewards(level, tryCount, isHard).Where(reward => reward.hidden != visible);
@@ -28,7 +29,8 @@ public sealed class LevelRewardsDic
     public IEnumerable<RewardData> GetRewards(int level, int tryCount, bool isHard, MiscDic miscDic, ZuvLogger logger) =>
         Resolve(GetRewardsFromMisc(level, tryCount, isHard), miscDic, logger);
 
-    public IEnumerable<RewardData> GetRewards(int level, int tryCount, bool isHard, bool visible, MiscDic miscDic, ZuvLogger logger) =>
+    public IEnumerable<RewardData> GetRewards(
+        int level, int tryCount, bool isHard, bool visible, MiscDic miscDic, ZuvLogger logger) =>
         Resolve(GetRewardsFromMisc(level, tryCount, isHard, visible), miscDic, logger);
 
     private static LevelReward? Choose(IEnumerable<LevelReward> entries, int tryCount) =>

@@ -12,7 +12,8 @@ public sealed class PetsDic : InitializableAsset
 
     public EventPetInfo[] EventPets { get; init; } = [];
 
-    public EventPetInfo GetEventPetById(string id) => Indexed(ref _eventPetsDictionary).GetOrThrow(id, DicName, nameof(EventPetInfo));
+    public EventPetInfo GetEventPetById(string id) =>
+        Indexed(ref _eventPetsDictionary).GetOrThrow(id, DicName, nameof(EventPetInfo));
 
     protected override void Init() => _eventPetsDictionary = EventPets.ToDictionaryDistinct(pet => pet.Id);
 }

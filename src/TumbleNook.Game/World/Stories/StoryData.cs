@@ -27,7 +27,8 @@ public sealed record AdventureData(StoryBaseInfo Info, bool Avaliable, Adventure
 public sealed record PriceInfo(bool IsYoutube, ResourceType PriceType, int PriceCount, RewardType RewardType, int RewardCount);
 
 /// <summary>An item of a story's shop, as it is shown.</summary>
-public sealed record PriceData(PriceData.PriceType Type, SpriteId PriceImage, int PriceCount, SpriteId RewardImage, int RewardCount)
+public sealed record PriceData(
+    PriceData.PriceType Type, SpriteId PriceImage, int PriceCount, SpriteId RewardImage, int RewardCount)
 {
     public enum PriceType
     {

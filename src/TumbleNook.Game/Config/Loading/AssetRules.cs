@@ -1,12 +1,11 @@
-using TumbleNook.Game.Config.Loading;
 using TumbleNook.Game.Foundation;
 
-namespace TumbleNook.Tools.Check;
+namespace TumbleNook.Game.Config.Loading;
 
 /// <summary>Every typed id anywhere in the configuration names something. An id left out is no fault.</summary>
-public sealed class ReferencesResolve : IContentRule
+internal static class AssetRules
 {
-    public IEnumerable<ContentException> Check(LoadedContent content, string contentFolder)
+    public static IEnumerable<ContentException> Check(LoadedContent content, string contentFolder)
     {
         // Listed rather than probed, so that a name in the wrong case fails on every system.
         var files = Directory.EnumerateFiles(contentFolder, "*", SearchOption.AllDirectories)
@@ -18,11 +17,14 @@ public sealed class ReferencesResolve : IContentRule
             .. HasFile<SpriteId>("art", "svg"),
             .. HasFile<RigId>("rigs", "svg"),
             .. HasFile<SoundId>("audio", "ogg"),
-            .. content.All<TemplateId>().Must(id => id.IsNone || TemplateCatalog.Contains(id), id => $"there is no template \"{id}\""),
-            .. content.All<Term>().Must(term => term.IsNone || texts.ContainsKey(term.Key), term => $"there is no text \"{term}\""),
+            .. content.All<TemplateId>().Must(
+                id => id.IsNone || TemplateCatalog.Contains(id), id => $"there is no template \"{id}\""),
+            .. content.All<Term>().Must(
+                term => term.IsNone || texts.ContainsKey(term.Key), term => $"there is no text \"{term}\""),
         ];
 
         IEnumerable<ContentException> HasFile<TId>(string folder, string extension) => content.All<TId>().Must(
-            id => $"{id}" == "" || files.Contains($"{folder}/{id}.{extension}"), id => $"there is no file {folder}/{id}.{extension}");
+            id => $"{id}" == "" || files.Contains($"{folder}/{id}.{extension}"),
+            id => $"there is no file {folder}/{id}.{extension}");
     }
 }

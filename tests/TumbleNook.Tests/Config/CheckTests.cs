@@ -1,0 +1,72 @@
+using TumbleNook.Game.Config.Loading;
+using TumbleNook.Tools;
+using TumbleNook.Tools.Check;
+
+namespace TumbleNook.Tests.Config;
+
+public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<CheckTests.ContentCopy>
+{
+    [Fact]
+    public void TheShippedContentIsSound() => Assert.Equal("", string.Join('\n', CheckVerb.Faults(Repository.Content)));
+
+    [Theory]
+    [InlineData("config/resources.json", "\"Resources\":", "\"Resources\"", ": not valid JSON")]
+    [InlineData("config/resources.json", "\"MaxValue\"", "\"Cap\"", " (Resources[3].Cap): ResourceInfo has no field")]
+    [InlineData("config/resources.json", "\"Type\": \"Food\"", "\"Type\": \"Coins\"", ": something is described twice")]
+    [InlineData("config/resources.json", "icons/star", "icons/Star", " (Resources[0].Icon): there is no file art/icons/Star.svg")]
+    [InlineData("config/resources.json", "Items/Coins", "Items/Gold", " (Resources[1].Title): there is no text")]
+    [InlineData("config/audio.json", "sfx/level-won", "sfx/gone", " (BlastWon.Clips[0]): there is no file audio/sfx/gone.ogg")]
+    [InlineData("config/shop.json", "shop_rainbow", "gone", " (ChargeBoosterOptions[1].ShopOptionInfo.RewardId): there is no")]
+    public void TheGameAndTheToolReportAFaultAlike(string file, string original, string edited, string expected)
+    {
+        var line = Array.FindIndex(File.ReadAllLines(copy[file]), text => text.Contains(original)) + 1;
+        copy.WithEdit(file, original, edited, () =>
+        {
+            var message = Assert.Single(CheckVerb.Faults(copy.Path));
+            Assert.StartsWith($"{file}, line {(expected.Contains("twice") ? 1 : line)}{expected}", message);
+            Assert.Equal(message, Assert.Throws<ContentException>(() => ConfigLoader.Load(copy.Path)).Message);
+        });
+    }
+
+    [Theory]
+    [InlineData("Items/Coins = Münzen", "", "the text is missing")]
+    [InlineData("Items/Coins = Münzen", "Items/Coins = {[COUNT]} Münzen", "its parameters differ from the English text's")]
+    public void ATranslationMustMatchTheEnglish(string original, string edited, string expected) =>
+        copy.WithEdit("text/de.txt", original, edited, () =>
+            Assert.Equal([$"text/de.txt, Items/Coins: {expected}"], CheckVerb.Faults(copy.Path)));
+
+    public sealed class ContentCopy : IDisposable
+    {
+        private readonly TempFolder _folder = new();
+
+        public ContentCopy()
+        {
+            foreach (var source in Directory.EnumerateFiles(Repository.Content, "*", SearchOption.AllDirectories))
+            {
+                var target = new FileInfo(this[System.IO.Path.GetRelativePath(Repository.Content, source)]);
+                target.Directory!.Create();
+                File.Copy(source, target.FullName);
+            }
+        }
+
+        public string Path => _folder.Path;
+
+        public string this[string file] => _folder[file];
+
+        public void WithEdit(string file, string original, string edited, Action test)
+        {
+            var text = File.ReadAllText(this[file]);
+            File.WriteAllText(this[file], text.Replace(original, edited));
+            try
+            {
+                test();
+            }
+            finally
+            {
+                File.WriteAllText(this[file], text);
+            }
+        }
+
+        public void Dispose() => _folder.Dispose();
+    }
+}
