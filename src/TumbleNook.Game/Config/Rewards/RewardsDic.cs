@@ -39,6 +39,8 @@ public sealed class ChestData
 
     public SpriteId Icon { get; init; }
 
+    public SpriteId OpenIcon { get; init; }
+
     /// <summary>Opening the chest gives one of these, drawn at random.</summary>
     public RewardsArray[] RewardsVariants { get; init; } = [];
 }

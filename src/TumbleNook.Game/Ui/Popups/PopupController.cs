@@ -1,4 +1,7 @@
+using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.Foundation;
+using TumbleNook.Game.Ui.Resources;
+using TumbleNook.Game.Ui.Rewards;
 
 namespace TumbleNook.Game.Ui.Popups;
 
@@ -6,13 +9,18 @@ namespace TumbleNook.Game.Ui.Popups;
 public sealed class PopupController : Widget
 {
     private readonly Instantiator _instantiator;
+    private readonly SceneLoader _sceneLoader;
+    private readonly ResourceBar _resourceBar;
+    private readonly FlyingObjectsController _flyingObjects;
     private readonly Box _bgImage;
     private readonly List<IBasePopup> _openedPopups = [];
     private readonly Dictionary<Type, IBasePopup> _cachedPopups = [];
 
-    public PopupController(Instantiator instantiator)
+    public PopupController(
+        Instantiator instantiator, SceneLoader sceneLoader, ResourceBar resourceBar, FlyingObjectsController flyingObjects)
     {
-        _instantiator = instantiator;
+        (_instantiator, _sceneLoader, _resourceBar, _flyingObjects) = (instantiator, sceneLoader, resourceBar, flyingObjects);
+        sceneLoader.SceneLoadedEvent += _ => ValidateResourceBar();
         Stretch = 0;
         _bgImage = Add(new Box(Color.Clear).Stretched().Blocking().Hidden());
     }
@@ -48,8 +56,16 @@ public sealed class PopupController : Widget
     /// <summary>Puts the resource bar in front of the popups, or back behind everything, whatever the open popups ask.</summary>
     public void SetActiveResourceBar(bool active)
     {
-        // TODO: place the resource bar and the flying-icons layer.
+        if (!active)
+            _resourceBar.SendToBack();
+        else if (_resourceBar.SiblingIndex < SiblingIndex)
+            _resourceBar.SiblingIndex = SiblingIndex;
+        _resourceBar.Active = active || _sceneLoader.AllOpenedScenes().Contains(SceneNames.World);
+        _resourceBar.IsOnPopup = active;
+        _flyingObjects.BringToFront();
     }
+
+    protected override void OnStarted() => ValidateResourceBar();
 
     private static Color Blend(Color bottom, Color top)
     {

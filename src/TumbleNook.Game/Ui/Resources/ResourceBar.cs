@@ -1,0 +1,55 @@
+using TumbleNook.Game.App.Player;
+using TumbleNook.Game.Ui.Popups;
+
+namespace TumbleNook.Game.Ui.Resources;
+
+/// <summary>Lives, coins, food and stars along the top of the screen. The popup controller decides where and when it shows.</summary>
+public sealed class ResourceBar : Row
+{
+    private readonly Lazy<PopupController> _popupController;
+    private readonly OrderedDictionary<ResourceType, ResourceCounter> _counters;
+
+    public ResourceBar(Lazy<PopupController> popupController, UserManager userManager, GameDictionary dictionary, AssetLibrary assets)
+        : base(spacing: 14)
+    {
+        _popupController = popupController;
+        this.Pinned(Anchor.Top, 0, -36);
+        _counters = new()
+        {
+            [ResourceType.Life] = Add(new LifeCounter(290, ShowBuyLivesWindow, userManager, dictionary, assets)),
+            [ResourceType.Coins] = Add(new ResourceCounter(ResourceType.Coins, 270, ShowBank, userManager, dictionary, assets)),
+            [ResourceType.Food] = Add(new ResourceCounter(ResourceType.Food, 236, ShowBank, userManager, dictionary, assets)),
+            [ResourceType.Stars] = Add(new ResourceCounter(ResourceType.Stars, 204, null, userManager, dictionary, assets)),
+        };
+    }
+
+    /// <summary>In front of the popups the bar only informs: its buttons do not answer.</summary>
+    public bool IsOnPopup
+    {
+        set
+        {
+            foreach (var counter in _counters.Values)
+                counter.Interactable = !value;
+        }
+    }
+
+    public ResourceCounter? GetResourceCounter(ResourceType type) => _counters.GetValueOrDefault(type);
+
+    /// <summary>None shows all four.</summary>
+    public void SetVisibleResources(IReadOnlyCollection<ResourceType>? types)
+    {
+        foreach (var (type, counter) in _counters)
+            counter.Active = types?.Contains(type) ?? true;
+    }
+
+    public void ShowBank()
+    {
+        // TODO: show the bank tab of the bank-and-shop window, without all its options.
+        _ = _popupController.Value;
+    }
+
+    public void ShowBuyLivesWindow()
+    {
+        // TODO: show the buy-lives window.
+    }
+}

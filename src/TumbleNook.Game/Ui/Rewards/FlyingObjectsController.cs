@@ -1,0 +1,79 @@
+using TumbleNook.Game.Foundation;
+using TumbleNook.Game.Ui.Resources;
+
+namespace TumbleNook.Game.Ui.Rewards;
+
+/// <summary>The layer, in front of every window, on which reward icons fly to the HUD. Positions are canvas units.</summary>
+public sealed class FlyingObjectsController : Widget
+{
+    /// <summary>The size of a flying icon at scale 1.</summary>
+    public const float IconSize = 180;
+
+    private const int MostCopies = 5;
+    private const float CopySeconds = 0.05f;
+    private const float SwellSeconds = 0.4f;
+    private const float TravelSeconds = 0.5f;
+    private const float DistancePerBulge = 5;
+
+    private readonly ResourceBar _resourceBar;
+    private readonly SceneObjectPool<Image> _projectilesPool;
+    private readonly Widget _playButtonContainer;
+    private readonly Widget _bookButtonContainer;
+
+    public FlyingObjectsController(ResourceBar resourceBar)
+    {
+        _resourceBar = resourceBar;
+        Stretch = 0;
+        _projectilesPool = new SceneObjectPool<Image>(() => new Image(default, IconSize), this);
+        _playButtonContainer = Add(new Widget().Pinned(Anchor.BottomRight, -250, 130));
+        _bookButtonContainer = Add(new Widget().Pinned(Anchor.BottomLeft, 370, 130));
+    }
+
+    public Vector2 PlayButtonCoordinates => _playButtonContainer.WorldPosition;
+
+    public Vector2 BookButtonCoordinates => _bookButtonContainer.WorldPosition;
+
+    public Vector2 GetTargetByResourceType(ResourceType type) => _resourceBar.GetResourceCounter(type)!.ResourceIcon.WorldPosition;
+
+    public Vector2 GetTargetByRewardData(RewardData reward) => reward.RewardType switch
+    {
+        RewardType.LifeAccount => GetTargetByResourceType(ResourceType.Life),
+        RewardType.Puzzle => BookButtonCoordinates,
+        _ => RewardsUtils.GetResourceData(reward) is { } resource ? GetTargetByResourceType(resource.Resource) : PlayButtonCoordinates,
+    };
+
+    /// <summary>One flight, of <paramref name="delay"/> + 0.9 s. With <paramref name="arcDirection"/> it bulges to the left.</summary>
+    public void Show(
+        SpriteId sprite, Vector2 start, Vector2 end, float startScale, float endScale, float delay, bool arcDirection, Action? onLanded) =>
+        this.After(delay, () =>
+        {
+            var icon = _projectilesPool.Obtain();
+            icon.Sprite = sprite;
+            icon.Scaled(startScale).BringToFront();
+            icon.WorldPosition = start;
+            this.Sequence()
+                .Append(icon.ScaleTo(2 * startScale, SwellSeconds))
+                .Append(icon.MoveAlong(PathUtils.GetPath(start, end, arcDirection, DistancePerBulge), TravelSeconds))
+                .Join(icon.ScaleTo(endScale, TravelSeconds))
+                .Then(() => _projectilesPool.Free(icon))
+                .Then(onLanded);
+        });
+
+    /// <summary>Flies a copy of the icon for each unit of the amount, five at most. With none to fly it calls back at once.</summary>
+    public void ShowCopies(Image icon, int amount, Vector2 target, float endScale, float delay, Action? onLastLanded)
+    {
+        var count = Math.Min(amount, MostCopies);
+        if (count <= 0)
+            onLastLanded?.Invoke();
+        var startScale = icon.Scale.X * Math.Min(icon.Size.X, icon.Size.Y) / IconSize;
+        for (var i = 0; i < count; i++)
+            Show(icon.Sprite, icon.WorldPosition, target, startScale, endScale, delay + CopySeconds * i, false, i == count - 1 ? onLastLanded : null);
+    }
+
+    /// <summary>Drops every flight, waiting or under way, without its callback.</summary>
+    public void StopAnimations()
+    {
+        KillTweens();
+        _projectilesPool.FreeAllCreated();
+    }
+}

@@ -1,0 +1,39 @@
+namespace TumbleNook.Game.Ui.Rewards;
+
+public interface IRewardRenderer
+{
+    RewardData RewardData { get; set; }
+}
+
+public interface IRewardRendererWithAnimation
+{
+    /// <summary>Raised once for each <see cref="ShowAnimation"/>; inside the call when there is nothing to fly.</summary>
+    event Action? CompleteAnimationEvent;
+
+    void ShowAnimation(float delay);
+}
+
+public static class RewardRenderers
+{
+    private const float StaggerSeconds = 0.1f;
+
+    /// <summary>Flies the items one after another, and calls back once when all have landed; at once if there are none.</summary>
+    public static void ShowAnimations(this IReadOnlyList<IRewardRendererWithAnimation> items, Action onComplete)
+    {
+        var flying = items.Count;
+        if (flying == 0)
+            onComplete();
+        foreach (var (index, item) in items.Index())
+        {
+            item.CompleteAnimationEvent += Landed;
+            item.ShowAnimation(StaggerSeconds * index);
+
+            void Landed()
+            {
+                item.CompleteAnimationEvent -= Landed;
+                if (--flying == 0)
+                    onComplete();
+            }
+        }
+    }
+}
