@@ -149,7 +149,8 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
 
         // TODO: on the canvas, GameVersionText.
 
-        // TODO: on the canvas, ResourceBar, FlyingObjectsController.
+        bind.OnCanvas<Ui.Resources.ResourceBar>();
+        bind.OnCanvas<Ui.Rewards.FlyingObjectsController>();
 
         // TODO: on the canvas, ToastView.
 
