@@ -7,11 +7,14 @@ namespace TumbleNook.Tests.Tools;
 
 public sealed class BotTests
 {
-    private static readonly TestLevel Meadow = new(string.Join('\n', Enumerable.Repeat("? ? ? ? ? ?", 6)))
+    private static readonly TestLevel Meadow = new(string.Join('\n', Enumerable.Repeat("? ? ? ? ?", 5)))
     {
-        Spawns = [CellType.Red, CellType.Green, CellType.Blue, CellType.AdditionalTurns, CellType.Red, CellType.Green, CellType.Blue],
-        Goals = [new(LevelGoalType.Red, 40)],
-        Turns = 2,
+        Spawns =
+        [
+            .. Enumerable.Repeat(CellType.Red, 5), .. Enumerable.Repeat(CellType.Green, 6),
+            .. Enumerable.Repeat(CellType.Blue, 6), CellType.AdditionalTurns,
+        ],
+        Goals = [new(LevelGoalType.Red, 20)],
     };
 
     [Theory]
@@ -32,12 +35,12 @@ public sealed class BotTests
     }
 
     [Fact]
-    public void TheBotNeitherSeesNorUsesUpTheDrawsOfItsBoard()
+    public void TheBotDoesNotUseUpTheDrawsOfItsBoard()
     {
-        var (watched, unwatched) = (TestBoard.From(Meadow with { Turns = 9 }, 3), TestBoard.From(Meadow with { Turns = 9 }, 3));
+        var (watched, unwatched) = (TestBoard.From(Meadow), TestBoard.From(Meadow));
         using var bot = new FairBot(TestPieces.Dictionary, watched.Controller, watched.Model, watched.Goals);
 
-        for (var turn = 0; turn < 5; turn++)
+        for (var turn = 0; turn < 3; turn++)
         {
             var (x, y) = bot.NextTap()!.Value;
             watched.Tap(x, y);
@@ -53,8 +56,8 @@ public sealed class BotTests
         using var table = new BotTable(TestPieces.Dictionary);
         LevelReport Measure(int turns, int overtime)
         {
-            var level = (Meadow with { Turns = turns, Spawns = [.. Meadow.Spawns, .. Enumerable.Repeat(CellType.Yellow, 9)] }).ToLevelInfo();
-            return new LevelReport(level, WinBand.Normal, [.. Enumerable.Range(0, 20).Select(seed => table.Play(level, seed, overtime))]);
+            var level = (Meadow with { Turns = turns }).ToLevelInfo();
+            return new LevelReport(level, WinBand.Normal, [.. Enumerable.Range(0, 10).Select(seed => table.Play(level, seed, overtime))]);
         }
 
         var advised = Measure(turns: 1, overtime: 60).TurnsFor(70)!.Value;

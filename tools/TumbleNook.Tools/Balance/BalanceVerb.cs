@@ -1,3 +1,5 @@
+using TumbleNook.Game.Config.Loading;
+
 namespace TumbleNook.Tools.Balance;
 
 /// <summary>Lets the bot play levels over many seeds, with no boosters, and holds the results against the difficulty curve.</summary>

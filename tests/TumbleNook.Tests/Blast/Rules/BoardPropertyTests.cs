@@ -1,6 +1,8 @@
 using CsCheck;
 using TumbleNook.Game.Blast.Rules;
+using TumbleNook.Game.Config.Loading;
 using TumbleNook.Game.Foundation;
+using TumbleNook.Tools;
 
 namespace TumbleNook.Tests.Blast.Rules;
 
@@ -14,7 +16,14 @@ public sealed class BoardPropertyTests
     /// set <c>CsCheck_Iter=5000</c> for a million.
     /// </summary>
     [Fact]
-    public void ActionsAddUpToTheModelOnAnyBoard() => Gen.Int.Sample(seed => Play(TestPieces.Dictionary, seed));
+    public void ActionsAddUpToTheModelOnAnyBoard() => Gen.Int.Sample(seed => Play(TestPieces.Dictionary, seed), threads: 1);
+
+    [Fact]
+    public void ActionsAddUpToTheModelWithTheGamesOwnPieces()
+    {
+        var dictionary = ConfigLoader.Load(Repository.Content);
+        Gen.Int.Sample(seed => Play(dictionary, seed), threads: 1);
+    }
 
     [Fact]
     public void OneSeedGivesOneGame() => Assert.Equal(Play(TestPieces.Dictionary, 7), Play(TestPieces.Dictionary, 7));

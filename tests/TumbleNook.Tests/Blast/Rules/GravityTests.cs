@@ -8,7 +8,7 @@ public sealed class GravityTests
     public void PiecesFallAcrossHolesButNotPastWhatStaysPut()
     {
         var board = TestBoard.From("""
-            G B          Y
+            G B          B
             # MetalCrate G/Chain2
             R R          R
             """);
@@ -16,7 +16,7 @@ public sealed class GravityTests
         board.Tap(0, 0);
 
         board.Shows("""
-            O B          Y
+            O B          B
             # MetalCrate G/Chain
             G .          .
             """);

@@ -62,11 +62,11 @@ public sealed class SpreadingTests
     [Fact]
     public void ThePickaxeDoesNotWashAwayTheJellyNextToIt()
     {
-        var board = TestBoard.From("G/Jelly R R");
+        var board = TestBoard.From("G/Jelly R R R");
 
         board.Use(ConsumableType.Pickaxe, 1, 0);
 
-        board.Shows("G/Jelly O R");
+        board.Shows("G/Jelly O R R");
     }
 
     [Fact]
