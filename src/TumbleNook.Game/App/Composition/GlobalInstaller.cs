@@ -74,7 +74,7 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
         // TODO: GameVersionController, RateGameController, ExternalLinksController.
 
         // The world
-        // TODO: WorldModel; the camera's move providers, per use.
+        bind.Single<World.WorldModel>();
 
         // The bank, offers and videos
         // TODO: the bank, instant offer, event offer, shop and video controllers, InstantOfferModel, CurrencyUtils.
@@ -95,9 +95,9 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
         bind.Savable<Levels.LevelsManager>();
         bind.Savable<Player.UserManager>();
 
-        // TODO: WorldController.
+        bind.Savable<World.WorldController>();
 
-        // TODO: CharactersController.
+        bind.Savable<World.Characters.CharactersController>();
 
         bind.Savable<Quests.QuestsManager>();
         bind.Savable<Player.GameLocalizationParamsManager>();

@@ -52,6 +52,7 @@ public sealed class UserPropertiesTracker
         BlastController blastController,
         QuestsManager questsManager,
         GameManager gameManager,
+        World.WorldController worldController,
         LevelsManager levelsManager,
         UserManager userManager)
     {
@@ -60,8 +61,9 @@ public sealed class UserPropertiesTracker
 
         questsManager.ChapterCompletedEvent += _ => properties.Increment(ChaptersCompleted);
         questsManager.QuestCompletedEvent += (_, _) => properties.Increment(QuestsCompleted);
-
-        // TODO: WorldController: ObjectBuiltEvent counts BuildingsBuilt, ObjectRebuiltEvent BuildingsRebuilt, PetFedEvent calls OnPetFed.
+        worldController.ObjectBuiltEvent += _ => properties.Increment(BuildingsBuilt);
+        worldController.ObjectRebuiltEvent += (_, _, _) => properties.Increment(BuildingsRebuilt);
+        worldController.PetFedEvent += (pet, fedState, paidByVideo) => OnPetFed(pet.Id, fedState, paidByVideo);
         blastController.GameStartedEvent += OnGameStarted;
         blastController.ConsumableUsedEvent += type => CountUse(ConsumableUsage, type, ConsumableTotal);
         gameManager.LevelRestartedEvent += () => properties.Increment(BlastRestartedTotal);

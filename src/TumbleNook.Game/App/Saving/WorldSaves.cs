@@ -1,3 +1,5 @@
+using TumbleNook.Game.World;
+
 namespace TumbleNook.Game.App.Saving;
 
 public sealed class WorldSave
@@ -12,15 +14,6 @@ public sealed class WorldSave
 public readonly record struct WorldObjectSaveData(string Id, int State, int Variation);
 
 public readonly record struct CharacterSaveData(string Id, Vector3 Position, float Rotation);
-
-public sealed class PetData
-{
-    public string Id { get; set; } = "";
-
-    public long StateEndTs { get; set; }
-
-    public PetState CurrentState { get; set; }
-}
 
 public sealed class QuestsSave
 {

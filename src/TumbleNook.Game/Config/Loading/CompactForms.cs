@@ -45,7 +45,7 @@ public static class CompactForms
             ? new(property.AsEnum<UserProperty>(), comparator, value.AsInt())
             : throw node.Expected("a restriction like \"BlastWonTotal >= 5\"");
 
-    private static ContentNode[] Words(ContentNode node) =>
+    internal static ContentNode[] Words(ContentNode node) =>
         [.. node.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(node.Word)];
 
     private static string ShortName(RewardType type)

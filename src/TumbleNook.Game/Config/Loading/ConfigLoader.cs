@@ -44,6 +44,7 @@ public static class ConfigLoader
     private static void Prepare(ContentReader reader, Func<CellsDic> cells)
     {
         CompactForms.AddTo(reader);
+        StoryForms.AddTo(reader);
         reader.AddForm<LevelInfo>(node =>
             reader.Read<LevelFile>(node).ToLevel(WithIndexes(cells(), reader.OriginOf(cells()) ?? node)));
     }

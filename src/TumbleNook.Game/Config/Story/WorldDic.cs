@@ -47,15 +47,6 @@ public sealed class WorldDic : InitializableAsset
     }
 }
 
-public sealed class GameCharacterInfo
-{
-    public string Id { get; init; } = "";
-
-    public TemplateId Prefab { get; init; }
-}
-
-public readonly record struct CharacterAnimationInfo(string TriggerName, float Duration);
-
 /// <summary>One look that a world object can be rebuilt into.</summary>
 public sealed class WorldObjectVariation
 {
