@@ -20,11 +20,11 @@ eventually() {
 find_window() { window=$(xdotool search --onlyvisible --name '^Tumble Nook$'); }
 has_ended() { ! kill -0 "$game"; }
 
-# The game reaches from the top to the bottom of the window only once it has drawn at the new size.
-is_filled() {
-  local top="p{$((width / 2 - 20)),1}" margin='srgb(43,29,22)' seen
-  seen=$(import -window "$window" -depth 8 -format "%wx%h %[pixel:$top]" info:)
-  [[ $seen == "${width}x$height "* && $seen != *"$margin" && $seen != *black ]]
+# Until the game has drawn at its new size, the old picture sits in a corner and the middle is plain.
+is_redrawn() {
+  import -window "$window" resized.png &&
+    [ "$(identify -format %wx%h resized.png)" = "${width}x$height" ] &&
+    [ "$(convert resized.png -crop "40x$height+$((width / 2))+0" -format %k info:)" -gt 20 ]
 }
 
 is_drawn() { import -window "$window" "$1.png" && [ "$(identify -format %k "$1.png")" -gt 500 ]; }
@@ -51,8 +51,7 @@ abandon_game() { [ -z "${game:-}" ] || kill -KILL "$game"; }
 resize() {
   width=$1 height=$2
   xdotool windowmove "$window" 0 0 windowsize "$window" "$width" "$height"
-  eventually "a window of $width x $height" is_filled
-  sleep 0.5
+  eventually "a window of $width x $height" is_redrawn
 }
 
 point_at() { xdotool mousemove --window "$window" $((width / 2 + ($1 - 540) * height / 1920)) $(($2 * height / 1920)); }

@@ -3,7 +3,7 @@ namespace TumbleNook.Desktop;
 /// <summary>Tells the stage when the player is away, as a phone tells an app that it is in the background.</summary>
 public sealed class Attention(Stage stage)
 {
-    /// <summary>No frame takes this long: the machine slept. Calendar time shows it, where a steady clock may have stopped.</summary>
+    /// <summary>No frame takes this long: the machine slept. Only calendar time is sure to show it.</summary>
     private static readonly TimeSpan ShortestSleep = TimeSpan.FromSeconds(5);
 
     /// <summary>A browser that has not taken the focus by now never will.</summary>

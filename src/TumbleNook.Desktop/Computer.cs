@@ -19,7 +19,8 @@ internal sealed partial class Computer(IConsole console) : IDevice
 
     public string Model { get; } = $"{RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture})";
 
-    public string Language { get; } = LocaleName() is [>= 'a' and <= 'z', >= 'a' and <= 'z', ..] name ? name[..2] : Localizer.Fallback;
+    public string Language { get; } =
+        LocaleName() is [>= 'a' and <= 'z', >= 'a' and <= 'z', ..] name ? name[..2] : Localizer.Fallback;
 
     public bool IsOnline => NetworkInterface.GetIsNetworkAvailable();
 

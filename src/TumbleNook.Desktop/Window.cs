@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 using Raylib_cs;
 using SkiaSharp;
 using Svg.Skia;
@@ -7,10 +8,10 @@ using Svg.Skia;
 namespace TumbleNook.Desktop;
 
 /// <summary>The process's one window, with Skia drawing on its GL context. It opens hidden.</summary>
-public sealed unsafe class Window : IDisposable
+public sealed unsafe partial class Window : IDisposable
 {
     private const string Title = "Tumble Nook";
-    private const int FramesPerSecond = 60;
+    private const double FrameSeconds = 1 / 60.0;
     private const int SmallestWidth = 270, SmallestHeight = 480;
     private const float ShareOfMonitorHeight = 0.86f;
     private const int IconPixels = 128;
@@ -20,6 +21,8 @@ public sealed unsafe class Window : IDisposable
     private static readonly SKColor MarginColor = new(0x2b, 0x1d, 0x16);
 
     private readonly GRGlInterface _gl;
+    private readonly bool _paced;
+    private double _nextFrameTime;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private SKCanvas? _canvas;
@@ -37,7 +40,7 @@ public sealed unsafe class Window : IDisposable
         Raylib.InitWindow(width, height, Title);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(paced ? FramesPerSecond : 0);
+        _paced = paced;
 
         _gl = GRGlInterface.Create() ?? throw new NoDisplayException();
         Gpu = GRContext.CreateGl(_gl) ?? throw new NoDisplayException();
@@ -99,15 +102,18 @@ public sealed unsafe class Window : IDisposable
     /// <summary>Draws and shows a frame, waits for the next one's turn, then collects the system's events.</summary>
     public void Present(Renderer renderer)
     {
-        Raylib.BeginDrawing();
-
         // The window library changes GL state behind Skia's back. Without this, only the clear colour appears.
         Gpu.ResetContext();
         var canvas = SizedCanvas();
         canvas.Clear(MarginColor);
         renderer.Draw(canvas, Viewport.Origin);
         Gpu.Flush();
-        Raylib.EndDrawing();
+
+        // Not EndDrawing, which would also drop a screenshot into the working folder on F12.
+        Raylib.SwapScreenBuffer();
+        if (_paced)
+            AwaitNextFrame();
+        Raylib.PollInputEvents();
     }
 
     /// <summary>Stands in for <see cref="Present"/> while there is nothing to see.</summary>
@@ -132,11 +138,23 @@ public sealed unsafe class Window : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
     {
-        if (!MemoryMarshal.CreateReadOnlySpanFromNullTerminated((byte*)format).StartsWith("GLFW: Failed to initialize"u8))
+        if (Raylib.IsWindowReady() || !FatalWarning().IsMatch(Logging.GetLogMessage((nint)format, (nint)arguments)))
             return;
 
         Console.Error.WriteLine(NoDisplayException.Explanation);
         Environment.Exit(1);
+    }
+
+    /// <summary>The numbers say that GL, its version or its pixel format is unavailable.</summary>
+    [GeneratedRegex("^GLFW: (Failed to initialize|Error: (65542|65543|65545))")]
+    private static partial Regex FatalWarning();
+
+    /// <summary>On a 60 Hz screen the swap has already waited. This holds faster screens, and those that never wait.</summary>
+    private void AwaitNextFrame()
+    {
+        var now = Raylib.GetTime();
+        _nextFrameTime = Math.Max(_nextFrameTime + FrameSeconds, now);
+        Thread.Sleep(TimeSpan.FromSeconds(_nextFrameTime - now));
     }
 
     private SKCanvas SizedCanvas()

@@ -3,10 +3,10 @@ using Raylib_cs;
 namespace TumbleNook.Desktop;
 
 /// <summary>Passes what the mouse and the keyboard did since the last frame on to the stage.</summary>
-internal sealed unsafe class WindowInput(Window window, InputRouter input)
+internal sealed class WindowInput(Window window, InputRouter input)
 {
-    // The library's codes for played-back events.
-    private const uint KeyUpEvent = 1, ButtonDownEvent = 6;
+    /// <summary>The library's code for playing back "the first touch is down".</summary>
+    private const uint TouchDownEvent = 15;
 
     /// <summary>In shares of the window's size.</summary>
     private const float LongestTapTravel = 0.03f;
@@ -26,17 +26,10 @@ internal sealed unsafe class WindowInput(Window window, InputRouter input)
     /// <summary>For a frame of a pause: a click in it is not to be delivered afterwards.</summary>
     public void Skip() => _isMarked = false;
 
-    private static void PlayBack(uint type, int subject)
-    {
-        var played = new AutomationEvent { Type = type };
-        played.Params[0] = subject;
-        Raylib.PlayAutomationEvent(played);
-    }
-
     /// <summary>
     /// The library keeps only the button's last state, so a touchpad's tap, over within one frame, would be lost. But
     /// it keeps that state twice, as mouse and as touch, answering "down" if either is down and "up" if either is up.
-    /// Marking the mouse's copy as down leaves "up" truthful, and the mark can only be wiped by a real release.
+    /// Marking the touch copy as down leaves "up" truthful, and the mark can only be wiped by a real release.
     /// </summary>
     private void ReadButton()
     {
@@ -48,7 +41,7 @@ internal sealed unsafe class WindowInput(Window window, InputRouter input)
             SetButton(true);
         SetButton(isDown);
 
-        PlayBack(ButtonDownEvent, (int)MouseButton.Left);
+        Raylib.PlayAutomationEvent(new AutomationEvent { Type = TouchDownEvent });
         _isMarked = true;
     }
 
@@ -93,10 +86,6 @@ internal sealed unsafe class WindowInput(Window window, InputRouter input)
                 break;
             case KeyboardKey.V when IsCommandHeld():
                 input.PushText(Raylib.GetClipboardText_());
-                break;
-            case KeyboardKey.F12:
-                // Or the library would drop a screenshot into the working folder.
-                PlayBack(KeyUpEvent, (int)key);
                 break;
         }
     }

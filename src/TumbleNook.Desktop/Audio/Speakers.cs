@@ -19,7 +19,7 @@ public sealed class Speakers : IAudioDevice, IDisposable
         Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
     }
 
-    public bool IsPresent => Raylib.IsAudioDeviceReady();
+    private static bool IsPresent => Raylib.IsAudioDeviceReady();
 
     public IVoice CreateVoice()
     {
@@ -65,7 +65,11 @@ public sealed class Speakers : IAudioDevice, IDisposable
     private Sound Decoded(SoundId clip)
     {
         if (!_decoded.TryGetValue(clip, out var sound))
-            _decoded[clip] = sound = Raylib.LoadSound(PathOf(clip)) is { FrameCount: > 0 } loaded ? loaded : throw Unreadable(clip);
+        {
+            sound = Raylib.LoadSound(PathOf(clip));
+            _decoded[clip] = sound.FrameCount > 0 ? sound : throw Unreadable(clip);
+        }
+
         return sound;
     }
 
