@@ -1,5 +1,5 @@
 using TumbleNook.Desktop;
-using TumbleNook.Game;
+using TumbleNook.Game.App;
 
 var contentFolder = Path.Combine(AppContext.BaseDirectory, "content");
 var dataFolder = Path.Combine(
@@ -9,9 +9,7 @@ var dataFolder = Path.Combine(
 try
 {
     using var host = new DesktopHost(contentFolder, dataFolder);
-
-    // TODO: start the game here instead of showing only its loading picture.
-    host.Stage.Root.Add(new Canvas(0).With(new Image(Art.Brand.Loading), new Image(Art.Brand.Logo).At(0, 500)));
+    using var game = new GameApp(host.Stage);
     host.Run();
     return 0;
 }

@@ -1,0 +1,78 @@
+using TumbleNook.Desktop;
+using TumbleNook.Tools;
+
+namespace TumbleNook.Tests.Desktop;
+
+/// <summary>What the desktop host decides without its window. The window itself is driven by the scenarios in .ci/window.</summary>
+public sealed class DesktopTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(Repository.Content, Path.GetTempPath());
+    private readonly List<bool> _pauses = [];
+    private readonly Attention _attention;
+
+    public DesktopTests()
+    {
+        _host.Stage.PauseChanged += _pauses.Add;
+        _attention = new Attention(_host.Stage);
+        Pass(seconds: 1);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 0, 0, 540, 960)]
+    [InlineData(1600, 800, 500, 0, 600, 800)]
+    [InlineData(450, 1250, 0, 100, 450, 1050)]
+    public void The_game_is_centred_in_a_window_of_an_unfit_shape(int width, int height, int x, int y, int across, int down)
+    {
+        var viewport = Viewport.Within(width, height);
+
+        Assert.Equal(new Viewport(new Vector2(x, y), across, down), viewport);
+        Assert.Equal(new Vector2(10, down - 20), viewport.ToStage(new Vector2(x + 10, y + 20)));
+    }
+
+    [Fact]
+    public void Minimising_pauses_but_losing_the_focus_does_not()
+    {
+        Pass(seconds: 10, focused: false);
+        Assert.Empty(_pauses);
+
+        Pass(seconds: 10, minimized: true, focused: false);
+        Assert.Equal([true], _pauses);
+
+        Pass(seconds: 1);
+        Assert.Equal([true, false], _pauses);
+    }
+
+    [Fact]
+    public void A_sleep_of_the_machine_is_a_pause_and_a_resume_before_the_next_frame()
+    {
+        _host.Clock.UtcNow += TimeSpan.FromHours(1);
+        _attention.Update(minimized: false, focused: true);
+
+        Assert.Equal([true, false], _pauses);
+    }
+
+    [Theory]
+    [InlineData(60, 1)]
+    [InlineData(0, 4)]
+    public void A_link_pauses_until_the_focus_returns_or_no_browser_has_taken_it(int secondsInBrowser, int secondsBack)
+    {
+        _attention.OnLinkOpened();
+        Pass(seconds: 1);
+        Pass(secondsInBrowser, focused: false);
+        Assert.Equal([true], _pauses);
+
+        Pass(secondsBack);
+        Assert.Equal([true, false], _pauses);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private void Pass(int seconds, bool minimized = false, bool focused = true)
+    {
+        for (var i = 0; i < seconds; i++)
+        {
+            _host.Clock.Advance(1);
+            _attention.Update(minimized, focused);
+        }
+    }
+}
