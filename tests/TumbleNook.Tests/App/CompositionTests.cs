@@ -30,9 +30,8 @@ public sealed class CompositionTests
     [Fact]
     public void ARestartKeepsTheIdAndTheTotalsAndClearsTheCountersOfOneRun()
     {
-        using var game = TestGame.Start();
+        using var game = SavedGames.PastTheStory();
         var id = game.Get<UserId>();
-        game.Get<SaveManager>().SaveEnabled = true;
         game.Get<UserPropertiesManager>().Increment(UserProperty.BlastStartedTotal, UserProperty.BlastStartedCurrentSession);
 
         game.Restart();

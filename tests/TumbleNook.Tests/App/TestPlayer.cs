@@ -1,13 +1,17 @@
 using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Properties;
+using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Tools;
 
 namespace TumbleNook.Tests.App;
 
-/// <summary>The wallet, lives and their save on a small configuration: five lives, one a minute, and at most 1000 coins.</summary>
+/// <summary>
+/// The wallet, lives, quests and their save on a small configuration: five lives, one a minute, at most 1000 coins, and the
+/// chapters "one" (quests a, b and c, which needs a; a coin each), "two" (quest d) and "end".
+/// </summary>
 public sealed class TestPlayer : IDisposable
 {
     public const int WelcomeBackSeconds = 3600;
@@ -29,7 +33,9 @@ public sealed class TestPlayer : IDisposable
             StartRewards = [new(RewardType.ResourceLife, 5), new(RewardType.ResourceCoins, 3)],
             SecondsAbsentForWelcomeBackReward = WelcomeBackSeconds,
             WelcomeBackRewards = [new(RewardType.ResourceStars, 2)],
+            RewardsParameters = [new() { Rewards = [new("chapter", [new(RewardType.ResourceStars, 10)])] }],
         },
+        WorldDic = new() { Chapters = Chapters() },
     };
 
     private readonly TempFolder _folder = new();
@@ -37,12 +43,18 @@ public sealed class TestPlayer : IDisposable
     public TestPlayer()
     {
         Host = new HeadlessHost(Repository.Content, _folder.Path);
-        Compose().InitWithDefaultValues();
+        Launch();
     }
 
     public HeadlessHost Host { get; private set; }
 
     public UserManager User { get; private set; } = null!;
+
+    public QuestsManager Quests { get; private set; } = null!;
+
+    public AutoPlayQuestsManager AutoPlay { get; private set; } = null!;
+
+    public SaveFile File { get; private set; } = null!;
 
     public LifeRecoveryData Lives => User.LifeData;
 
@@ -50,16 +62,12 @@ public sealed class TestPlayer : IDisposable
 
     public void SpendLives(int count) => User.SubtractResource(new ResourceData(ResourceType.Life, count));
 
-    /// <summary>Saves, closes the game, and loads it that much later.</summary>
+    /// <summary>Closes the game and opens it that much later, with whatever had been saved.</summary>
     public void Restart(int secondsLater, Action<UserManager>? beforeLoad = null)
     {
-        var save = new SaveModel();
-        User.Save(save);
         Host.Dispose();
         Host = new HeadlessHost(Repository.Content, _folder.Path, utcNow: Host.Clock.UtcNow.AddSeconds(secondsLater));
-        Compose();
-        beforeLoad?.Invoke(User);
-        User.Load(SaveJson.Read(SaveJson.Write(save)));
+        Launch(beforeLoad);
     }
 
     public void Dispose()
@@ -68,11 +76,30 @@ public sealed class TestPlayer : IDisposable
         _folder.Dispose();
     }
 
-    private UserManager Compose()
+    private static ChapterInfo[] Chapters()
     {
-        var lifecycle = new LifecycleManager();
-        Host.Stage.Root.Add(lifecycle);
+        var a = Quest("a");
+        return
+        [
+            new() { Id = "one", RewardId = "chapter", Quests = [a, Quest("b"), Quest("c", a)] },
+            new() { Id = "two", RewardId = "chapter", Quests = [Quest("d")] },
+            new() { Id = "end" },
+        ];
+
+        static QuestInfo Quest(string id, params QuestInfo[] required) =>
+            new() { Id = id, Price = new(ResourceType.Coins, 1), RequiredQuests = required };
+    }
+
+    private void Launch(Action<UserManager>? beforeLoad = null)
+    {
+        var logger = new ZuvLogger();
+        var lifecycle = Host.Stage.Root.Add(new LifecycleManager());
         var names = new GameLocalizationParamsManager(Host.Stage.Localizer);
-        return User = new UserManager(_dictionary, new UserPropertiesManager(), names, lifecycle, Host.Clock, new ZuvLogger());
+        User = new UserManager(_dictionary, new UserPropertiesManager(), names, lifecycle, Host.Clock, logger);
+        Quests = new QuestsManager(_dictionary, User);
+        AutoPlay = new AutoPlayQuestsManager(Quests, logger);
+        File = new SaveFile(_folder["save.json"], logger);
+        beforeLoad?.Invoke(User);
+        _ = new SaveManager([User, Quests, names], File, Quests, AutoPlay, logger);
     }
 }

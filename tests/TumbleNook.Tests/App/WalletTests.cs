@@ -77,7 +77,7 @@ public sealed class WalletTests : IDisposable
     public void EverythingOwnedSurvivesARestart()
     {
         User.GiveRewards([new(RewardType.ResourceCoins, 7), new(RewardType.BoosterTwoBombs, 2), new(RewardType.ConsumableCannon, 3)]);
-        User.AvatarId = 4;
+        (User.AvatarId, User.Nick) = (4, "Юля");
 
         _player.Restart(secondsLater: 1);
 
@@ -85,6 +85,7 @@ public sealed class WalletTests : IDisposable
             (10, 2, 3, 4),
             (User.GetResourceAmount(ResourceType.Coins), User.GetBoosterAmount(BoosterType.TwoBombs),
                 User.GetConsumableAmount(ConsumableType.Cannon), User.AvatarId));
+        Assert.Equal("Юля", User.Nick);
     }
 
     private sealed class PuzzleBox : IRewardResolver, IRewardManipulator

@@ -1,0 +1,88 @@
+using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.Foundation.Logging;
+
+namespace TumbleNook.Tests.App;
+
+public sealed class SaveManagerTests : IDisposable
+{
+    private readonly TestPlayer _player = new();
+    private readonly TempFolder _folder = new();
+    private readonly List<string> _calls = [];
+    private readonly SaveFile _file;
+
+    public SaveManagerTests() => _file = new SaveFile(_folder["save.json"], new ZuvLogger());
+
+    public void Dispose()
+    {
+        _player.Dispose();
+        _folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData(null, true, "init a, init b, activate a, activate b, save a, save b")]
+    [InlineData("{ broken", false, "init a, init b, activate a, activate b, save a, save b")]
+    [InlineData("{}", false, "load a, load b, activate a, activate b")]
+    public void EveryServiceIsBroughtUpBeforeAnyIsActivated(string? stored, bool isFirstTime, string calls)
+    {
+        if (stored is not null)
+        {
+            File.WriteAllText(_folder["save.json"], stored);
+        }
+
+        var manager = Manage(new Service("a", _calls), new Service("b", _calls));
+
+        Assert.Equal((isFirstTime, calls), (manager.IsFirstTime, string.Join(", ", _calls)));
+        Assert.Equal(_calls.Count(call => call == "save a"), _file.WriteCount);
+        Assert.DoesNotContain("null", File.ReadAllText(_folder["save.json"]));
+    }
+
+    [Fact]
+    public void ChangesDuringAQuestBecomeOneSaveAtItsEnd()
+    {
+        var service = new Service("a", _calls);
+        Manage(service);
+        _calls.Clear();
+
+        _player.Quests.CheckAutoStart();
+        service.Change();
+        service.Change();
+        Assert.Empty(_calls);
+
+        _player.Quests.OnActionsComplete();
+        Assert.Equal(["save a"], _calls);
+    }
+
+    [Fact]
+    public void WhatNoServiceOwnsSurvivesEverySaveButAutoPlay()
+    {
+        _file.Write(new SaveModel { CloudInfoSave = { ConflictsResolved = true } });
+        var manager = Manage(new Service("a", _calls));
+
+        manager.ResetSaves();
+        Assert.True(_file.Read()!.CloudInfoSave.ConflictsResolved);
+
+        _player.AutoPlay.CheatSetChapterAndQuest("one", "a");
+        Assert.False(_file.Read()!.CloudInfoSave.ConflictsResolved);
+    }
+
+    private SaveManager Manage(params ISavable[] services) => new(services, _file, _player.Quests, _player.AutoPlay, new ZuvLogger());
+
+    private sealed class Service(string name, List<string> calls) : ISavable
+    {
+        public event Action? NeedToSaveEvent;
+
+        public void Change() => NeedToSaveEvent?.Invoke();
+
+        public void Load(SaveModel saveModel) => calls.Add($"load {name}");
+
+        public void Save(SaveModel saveModel) => calls.Add($"save {name}");
+
+        public void ActivateAfterLoad() => calls.Add($"activate {name}");
+
+        public void InitWithDefaultValues()
+        {
+            calls.Add($"init {name}");
+            Change();
+        }
+    }
+}

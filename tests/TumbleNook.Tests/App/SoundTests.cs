@@ -1,0 +1,67 @@
+using TumbleNook.Game.App.Sound;
+using TumbleNook.Tools.Driving;
+
+namespace TumbleNook.Tests.App;
+
+public sealed class SoundTests : IDisposable
+{
+    private static readonly SoundInfo Pop = new() { Clips = [new("sfx/pop-1")], Volume = 0.5f };
+    private static readonly SoundInfo Solo = new() { Clips = [new("sfx/fan")], OneInstance = true };
+
+    private readonly List<IVoice> _started = [];
+    private readonly TestGame _game;
+
+    public SoundTests() => _game = TestGame.Start(prepare: host => host.Audio.Played += _started.Add);
+
+    private GameSoundManager Sounds => _game.Get<GameSoundManager>();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheWorldsMusicPlaysFromTheFirstLoadAndFollowsItsSwitch()
+    {
+        var music = _started.First(voice => voice.Loop);
+        Assert.Contains(music.Clip, _game.Get<GameDictionary>().AudioDic.WorldMusic);
+
+        _game.Get<MusicManager>().MusicEnabled = false;
+        Assert.False(music.IsPlaying);
+        _game.Get<MusicManager>().MusicEnabled = true;
+        Assert.True(music.IsPlaying);
+    }
+
+    [Fact]
+    public void SoundsStackUnlessLimitedToOneAndReuseFinishedPlayers()
+    {
+        _started.Clear();
+        Array.ForEach([Pop, Pop, Solo, Solo, Solo], sound => Sounds.PlaySound(sound));
+        Assert.Equal((5, 3), (_started.Count, _started.Distinct().Count()));
+
+        _game.Host.Clock.Advance(1);
+        Array.ForEach([Solo, Pop, Pop], sound => Sounds.PlaySound(sound));
+        Assert.Equal(3, _started.Distinct().Count());
+    }
+
+    [Fact]
+    public void SwitchingOffSilencesPlayingAndDelayedSounds()
+    {
+        _started.Clear();
+        Sounds.PlaySound(Pop);
+        Sounds.HandleCellDestroyed(CellType.BombSmall, delaySeconds: 0.1f);
+
+        Sounds.SoundsEnabled = false;
+        _game.Run(0.2f);
+        Assert.Equal(0, Assert.Single(_started).Volume);
+
+        Sounds.SoundsEnabled = true;
+        Assert.Equal(Pop.Volume, _started[0].Volume);
+    }
+
+    [Fact]
+    public void TheSwitchesSurviveARestart()
+    {
+        using var game = SavedGames.PastTheStory();
+        game.Get<MusicManager>().MusicEnabled = false;
+        game.Restart();
+        Assert.Equal((false, true), (game.Get<MusicManager>().MusicEnabled, game.Get<GameSoundManager>().SoundsEnabled));
+    }
+}

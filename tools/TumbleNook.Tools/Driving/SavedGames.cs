@@ -1,0 +1,26 @@
+using TumbleNook.Game.App;
+using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.Config.Loading;
+
+namespace TumbleNook.Tools.Driving;
+
+public static class SavedGames
+{
+    /// <summary>
+    /// A game in which no quest or tutorial will start by itself: the player is in the story's last chapter, at the given level,
+    /// with five lives and nothing else. <paramref name="change"/> may edit the save before it is loaded.
+    /// </summary>
+    public static TestGame PastTheStory(int level = 1, Action<SaveModel>? change = null) => TestGame.Start(prepare: host =>
+    {
+        var save = new SaveModel
+        {
+            Levels = { CurrentLevel = level, LastBlastWon = true },
+            User = { Resources = [new(ResourceType.Life, 5)], LastSaveTs = host.Clock.UnixSeconds },
+            Quests = { CurrentChapterId = ConfigLoader.Load(host.ContentFolder).WorldDic.Chapters[^1].Id },
+            UserProperties = { Properties = [new(UserProperty.BlastWonTotal, level - 1)] },
+            WorldTutorial = { CompletedTutorials = [.. Enum.GetValues<WorldTutorialType>()] },
+        };
+        change?.Invoke(save);
+        File.WriteAllBytes(Path.Combine(host.DataFolder, AppConstants.SaveFileName), SaveJson.Write(save));
+    });
+}
