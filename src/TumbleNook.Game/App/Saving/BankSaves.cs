@@ -1,3 +1,5 @@
+using TumbleNook.Game.Bank.Shop;
+
 namespace TumbleNook.Game.App.Saving;
 
 public sealed class BankSave
@@ -37,23 +39,6 @@ public sealed class ShopSave
 
     /// <summary>No set comes back from the file as one with empty skus.</summary>
     public ShopSetData? CurrentShopSet { get; set; }
-}
-
-public sealed class ShopSetData
-{
-    public long StartTs { get; set; }
-
-    public string Sku1 { get; set; } = "";
-
-    public string Sku2 { get; set; } = "";
-
-    public string Sku3 { get; set; } = "";
-
-    public long ObtainedTs1 { get; set; }
-
-    public long ObtainedTs2 { get; set; }
-
-    public long ObtainedTs3 { get; set; }
 }
 
 public sealed class VideoAdSave

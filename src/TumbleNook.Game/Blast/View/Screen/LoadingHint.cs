@@ -1,0 +1,48 @@
+using TumbleNook.Game.Foundation;
+using TumbleNook.Game.Ui.Look;
+
+namespace TumbleNook.Game.Blast.View.Screen;
+
+/// <summary>The curtain's reminder of how large a group leaves which special piece, drawn with the board's own pieces.</summary>
+public sealed class LoadingHint : Column
+{
+    private const float TileSize = 92;
+    private const float PictureHeight = 3 * TileSize;
+
+    private static readonly Hint[] Hints =
+    [
+        new(CellType.RocketSingle, Art.Board.Cells.Green, Art.Board.Cells.RocketSingle, Terms.LoadingHints.RocketSingle),
+        new(CellType.BombSmall, Art.Board.Cells.Yellow, Art.Board.Cells.BombSmall, Terms.LoadingHints.BombSmall),
+        new(CellType.RocketTriple, Art.Board.Cells.Red, Art.Board.Cells.RocketTriple, Terms.LoadingHints.RocketTriple),
+        new(CellType.BombLarge, Art.Board.Cells.Blue, Art.Board.Cells.BombLarge, Terms.LoadingHints.BombLarge),
+    ];
+
+    private readonly Kit _kit;
+    private readonly CellsDic _cells;
+    private readonly IRandom _random;
+
+    public LoadingHint(Kit kit, GameDictionary dictionary, IRandom random)
+        : base(Kit.Gap)
+    {
+        (_kit, _cells, _random) = (kit, dictionary.CellsDic, random);
+        (MinSize, Padding) = (new Vector2(Dialog.Width, 0), new Insets(0, 70, 0, 80));
+    }
+
+    public void ShowRandom()
+    {
+        DestroyChildren();
+        var hint = Hints.GetRandom(_random);
+        if (_cells.GetSpecialCellInfo(hint.Special) is not { CellsRequired: var count })
+            return;
+
+        var group = new Grid(columns: (int)MathF.Ceiling(MathF.Sqrt(count))) { MinSize = new Vector2(0, PictureHeight) };
+        group.Align = Anchor.Left;
+        for (var i = 0; i < count; i++)
+            group.Add(_kit.Icon(hint.Tile, TileSize).With(_kit.Icon(_cells.GetSpecialCellInfo(hint.Special)!.SimpleCellIcon, TileSize)));
+        Add(new Image(Art.Kit.Panel).Stretched(),
+            _kit.Row(group, _kit.Icon(Art.Icons.Arrow, 120), _kit.Icon(hint.Result, 230)),
+            _kit.Paragraph(hint.Text.Format(count)));
+    }
+
+    private sealed record Hint(CellType Special, SpriteId Tile, SpriteId Result, Term Text);
+}
