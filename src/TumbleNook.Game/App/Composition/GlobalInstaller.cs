@@ -64,6 +64,7 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
         bind.Single<Levels.BonusLevelsManager>();
         bind.Single<Quests.AutoPlayQuestsManager>();
         bind.Single<Quests.QuestStarterData>();
+        bind.Single<Bank.Shop.ShopController>();
 
         // Windows and their look
         bind.Single<Ui.Look.Kit>();
@@ -113,7 +114,7 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
 
         // TODO: SpecialOfferModel, GroupOfferModel.
 
-        // TODO: ShopModel.
+        bind.Savable<Bank.Shop.ShopModel>();
 
         // TODO: FeedProgressModel, EventPetsModel.
 
@@ -154,7 +155,7 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
 
         // TODO: on the canvas, ToastView.
 
-        // TODO: on the canvas, BlastLoadingView.
+        bind.OnCanvas<Blast.View.Screen.BlastLoadingView>();
 
         // TODO: on the canvas, CheatMenu, when BuildConfig.IsDev.
 

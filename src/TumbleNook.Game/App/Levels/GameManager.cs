@@ -2,8 +2,10 @@ using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.Blast.Rules;
+using TumbleNook.Game.Blast.View.Screen;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Game.App.Levels;
@@ -25,6 +27,7 @@ public sealed class GameManager
     private readonly GameDictionary _dictionary;
     private readonly UserManager _userManager;
     private readonly SceneLoader _sceneLoader;
+    private readonly BlastLoadingView _loadingView;
     private readonly PopupController _popupController;
     private readonly GamePopupsHelper _popupsHelper;
     private readonly BlastEndGameBoostersProvider _endGameBoostersProvider;
@@ -40,6 +43,7 @@ public sealed class GameManager
         GameDictionary dictionary,
         UserManager userManager,
         SceneLoader sceneLoader,
+        BlastLoadingView loadingView,
         LifecycleManager lifecycleManager,
         PopupController popupController,
         GamePopupsHelper popupsHelper,
@@ -55,6 +59,7 @@ public sealed class GameManager
         _dictionary = dictionary;
         _userManager = userManager;
         _sceneLoader = sceneLoader;
+        _loadingView = loadingView;
         _popupController = popupController;
         _popupsHelper = popupsHelper;
         _endGameBoostersProvider = endGameBoostersProvider;
@@ -128,7 +133,7 @@ public sealed class GameManager
         _blastController.Start(BlastType, levelInfo, [.. boosters], [.. eventBoosters], useFirstSpawnableCellsData);
         if (!IsPlayingBlast)
         {
-            ShowAndLoadScene(SceneNames.Blast);
+            _loadingView.ShowAndLoadScene(SceneNames.Blast);
         }
 
         BlastPlayed = true;
@@ -235,7 +240,7 @@ public sealed class GameManager
     {
         if (!_sceneLoader.AllOpenedScenes().Contains(SceneNames.World))
         {
-            ShowAndLoadScene(SceneNames.World);
+            _loadingView.ShowAndLoadScene(SceneNames.World);
         }
     }
 
@@ -292,7 +297,7 @@ public sealed class GameManager
             return true;
         }
 
-        // TODO: _popupController.ShowPopup<BuyLivesWindow>().
+        _popupController.ShowPopup<BuyLivesWindow>();
         return false;
     }
 
@@ -307,9 +312,6 @@ public sealed class GameManager
         _userManager.SubtractResource(price);
         return true;
     }
-
-    // TODO: go through BlastLoadingView.ShowAndLoadScene, the curtain.
-    private void ShowAndLoadScene(string sceneName) => _sceneLoader.LoadSceneAsync(sceneName);
 
     private void ValidateIsAllLevelsComplete()
     {

@@ -1,6 +1,7 @@
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Quests;
+using TumbleNook.Game.Bank.Shop;
 using TumbleNook.Game.Blast.Rules;
 using static TumbleNook.Game.Config.UserProperty;
 
@@ -54,6 +55,7 @@ public sealed class UserPropertiesTracker
         GameManager gameManager,
         World.WorldController worldController,
         LevelsManager levelsManager,
+        ShopController shopController,
         UserManager userManager)
     {
         _properties = properties;
@@ -74,8 +76,7 @@ public sealed class UserPropertiesTracker
         // TODO: FbController.LogInEvent counts FacebookLoggedIn.
         levelsManager.CurrentLevelChangedEvent += OnCurrentLevelChanged;
         levelsManager.CurrentLevelTryCountChangedEvent += tryCount => properties.SetProperty(BlastLevelTryCount, tryCount);
-
-        // TODO: ShopController.OnBuyLivesEvent counts LivesBoughtCurrentLevel.
+        shopController.OnBuyLivesEvent += _ => properties.Increment(LivesBoughtCurrentLevel);
         userManager.ResourcesChangedEvent += OnResourcesChanged;
 
         Reset(

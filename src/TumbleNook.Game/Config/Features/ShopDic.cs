@@ -33,6 +33,8 @@ public sealed class ShopDic : InitializableAsset
     public ChargeBoosterOption GetChargeBoosterOption(BoosterType boosterType) =>
         Indexed(ref _chargeBoosterOptions).GetOrThrow(boosterType, DicName, nameof(ChargeBoosterOption));
 
+    public bool HasShopOption(string sku) => Indexed(ref _allShopOptions).ContainsKey(sku);
+
     public ShopOptionInfo GetShopOptionInfo(string sku) =>
         Indexed(ref _allShopOptions).GetOrThrow(sku, DicName, nameof(ShopOptionInfo));
 

@@ -19,7 +19,7 @@ public sealed record BuyBoosterWindowOptions(
 /// <summary>Confirms the purchase of a booster pack, or suggests a booster for a retry.</summary>
 public sealed class BuyBoosterWindow : BasePopup, IPopup<BuyBoosterWindowOptions>
 {
-    private const float RewardScale = 1.6f;
+    private const float RewardSize = 310;
 
     private readonly ShopDic _shop;
     private readonly ShopController _shopController;
@@ -37,7 +37,7 @@ public sealed class BuyBoosterWindow : BasePopup, IPopup<BuyBoosterWindowOptions
         (_shop, _shopController, _instantiator) = (dictionary.ShopDic, shopController, instantiator);
         ShowResourceBar = true;
         _titleLabel = Add(kit.Dialog(default, onClose: Close,
-            kit.Spotlight(new Widget(Kit.ContentWidth, 420).With(_boosterRewardsContainer = kit.Row().Scaled(RewardScale))),
+            kit.Spotlight(_boosterRewardsContainer = new Row(Kit.Gap) { Padding = new Insets(0, Kit.Gap) }),
             _descLabel = kit.Paragraph(default),
             _buyButton = new PriceButton(dictionary, Terms.Common.Buy, Buy),
             _freeButton = kit.Button(Terms.Common.Free, Tone.Go, Buy),
@@ -53,7 +53,7 @@ public sealed class BuyBoosterWindow : BasePopup, IPopup<BuyBoosterWindowOptions
         _shopOptionInfo = options.ShopOptionInfo;
         _boosterRewardsContainer.DestroyChildren();
         foreach (var reward in _shopController.GetRewards(_shopOptionInfo))
-            _boosterRewardsContainer.Add(_instantiator.Create<ShopRewardRenderer>()).RewardData = reward;
+            _boosterRewardsContainer.Add(_instantiator.Create<ShopRewardRenderer>(RewardSize)).RewardData = reward;
         _titleLabel.Content = OrDefault(options.CustomTitle, _shop.ConfirmWindowTitle);
         _descLabel.Content = OrDefault(options.CustomDescription, _shop.ConfirmWindowDescription);
 

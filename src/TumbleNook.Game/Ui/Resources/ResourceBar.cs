@@ -1,4 +1,5 @@
 using TumbleNook.Game.App.Player;
+using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Game.Ui.Resources;
@@ -48,8 +49,5 @@ public sealed class ResourceBar : Row
         _ = _popupController.Value;
     }
 
-    public void ShowBuyLivesWindow()
-    {
-        // TODO: show the buy-lives window.
-    }
+    public void ShowBuyLivesWindow() => _popupController.Value.ShowPopup<BuyLivesWindow>();
 }

@@ -50,7 +50,6 @@ public sealed class BlastLoadingView : Widget
             _hint.ShowRandom();
             _petImage.Sprite = _dictionary.BonusBlastDic.HappyPetSprite.GetSprite(_themeModel.CurrentTheme);
             Active = true;
-            BringToFront();
             EnsureLayout();
             Lower(0);
         }

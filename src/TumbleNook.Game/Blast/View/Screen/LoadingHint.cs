@@ -7,7 +7,6 @@ namespace TumbleNook.Game.Blast.View.Screen;
 public sealed class LoadingHint : Column
 {
     private const float TileSize = 92;
-    private const float PictureHeight = 3 * TileSize;
 
     private static readonly Hint[] Hints =
     [
@@ -32,13 +31,12 @@ public sealed class LoadingHint : Column
     {
         DestroyChildren();
         var hint = Hints.GetRandom(_random);
-        if (_cells.GetSpecialCellInfo(hint.Special) is not { CellsRequired: var count })
+        if (_cells.GetSpecialCellInfo(hint.Special) is not { CellsRequired: var count } special)
             return;
 
-        var group = new Grid(columns: (int)MathF.Ceiling(MathF.Sqrt(count))) { MinSize = new Vector2(0, PictureHeight) };
-        group.Align = Anchor.Left;
+        var group = new Grid(columns: (int)MathF.Ceiling(MathF.Sqrt(count))) { Align = Anchor.Left };
         for (var i = 0; i < count; i++)
-            group.Add(_kit.Icon(hint.Tile, TileSize).With(_kit.Icon(_cells.GetSpecialCellInfo(hint.Special)!.SimpleCellIcon, TileSize)));
+            group.Add(_kit.Icon(hint.Tile, TileSize).With(_kit.Icon(special.SimpleCellIcon, TileSize)));
         Add(new Image(Art.Kit.Panel).Stretched(),
             _kit.Row(group, _kit.Icon(Art.Icons.Arrow, 120), _kit.Icon(hint.Result, 230)),
             _kit.Paragraph(hint.Text.Format(count)));
