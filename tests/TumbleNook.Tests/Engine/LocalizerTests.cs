@@ -1,0 +1,44 @@
+namespace TumbleNook.Tests.Engine;
+
+public sealed class LocalizerTests : IDisposable
+{
+    private readonly DirectoryInfo _content = Directory.CreateTempSubdirectory();
+    private readonly List<Exception> _reported = [];
+    private readonly Localizer _localizer;
+
+    public LocalizerTests()
+    {
+        var text = _content.CreateSubdirectory("text").FullName;
+        File.WriteAllText(Path.Combine(text, "en.txt"), "Hello = Hello {[who]}, {0}\nOnlyEnglish = a = b");
+        File.WriteAllText(Path.Combine(text, "de.txt"), "Hello = Hallo {[who]}");
+        _localizer = new Localizer(_content.FullName, _reported.Add);
+    }
+
+    public void Dispose() => _content.Delete(recursive: true);
+
+    [Fact]
+    public void A_parameter_comes_from_the_phrase_or_else_the_first_provider_that_knows_it()
+    {
+        foreach (var value in (string?[])[null, "{0}", "late"])
+            _localizer.AddProvider(new Provider(value));
+
+        Assert.Equal("Hello {0}, 5", _localizer.Get(new Term("Hello").Format(5)));
+        Assert.Equal("Hello you, 5", _localizer.Get(new Term("Hello").Format(5).With("who", "you")));
+    }
+
+    [Fact]
+    public void A_missing_text_falls_back_on_english_and_then_is_reported()
+    {
+        _localizer.Language = "de";
+        Assert.Equal("a = b", _localizer.Get(new Term("OnlyEnglish")));
+        Assert.Empty(_reported);
+
+        Assert.Equal("Nowhere", _localizer.Get(new Term("Nowhere")));
+        Assert.Single(_reported);
+    }
+
+    private sealed record Provider(string? Value) : ILocalizationParamsProvider
+    {
+        public string? GetParameterValue(string name) => Value;
+    }
+}

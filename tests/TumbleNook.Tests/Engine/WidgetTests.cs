@@ -1,0 +1,106 @@
+using SkiaSharp;
+using TumbleNook.Game;
+using TumbleNook.Game.Ui.Look;
+
+namespace TumbleNook.Tests.Engine;
+
+public sealed class WidgetTests : EngineTest
+{
+    private static readonly Vector2 Middle = new(270, 480);
+
+    [Theory]
+    [InlineData(540, 960, 1080, 1920)]
+    [InlineData(540, 1260, 1080, 2520)]
+    [InlineData(720, 960, 1440, 1920)]
+    public void The_canvas_grows_and_pinned_widgets_follow_its_edges(int width, int height, float across, float down)
+    {
+        var corner = Canvas.Add(new Widget(100, 40).Pinned(Anchor.TopRight, -10, -10));
+        Host.Step();
+
+        Host.Stage.Resize(width, height);
+
+        AssertNear(new Vector2(across / 2 - 60, down / 2 - 30), corner.WorldPosition);
+    }
+
+    [Fact]
+    public void A_grid_centres_a_short_row_and_closes_up_around_an_inactive_cell()
+    {
+        Widget[] cells = [new(100, 50), new(100, 50), new(100, 50)];
+        var background = new Widget().Stretched();
+        var grid = Canvas.Add(new Grid(2, spacing: 10) { Padding = 5 }.With(background).With(cells));
+
+        AssertNear(new Vector2(0, -30), cells[2].WorldPosition);
+        AssertNear(new Vector2(220, 120), background.Size);
+
+        cells[0].Active = false;
+        AssertNear(new Vector2(55, 0), cells[2].WorldPosition);
+        AssertNear(new Vector2(220, 60), grid.Size);
+    }
+
+    [Fact]
+    public void What_is_drawn_on_top_is_what_is_clicked()
+    {
+        var red = Canvas.Add(new Button(200, 200, () => Log.Add("red")).With(new Box(new Color(1, 0, 0)).Stretched()));
+        Canvas.Add(new Button(200, 200, () => Log.Add("blue")).With(new Box(new Color(0, 0, 1)).Stretched()));
+        Assert.Equal(SKColors.Blue, MiddlePixel());
+        Host.Click(Middle);
+
+        red.Sorting = new Sorting(1);
+        Assert.Equal(SKColors.Red, MiddlePixel());
+        Host.Click(Middle);
+        Host.Drag(Middle, Vector2.Zero);
+
+        Assert.Equal(["blue", "red"], Log);
+    }
+
+    [Fact]
+    public void A_press_and_release_within_one_frame_is_still_a_click()
+    {
+        Canvas.Add(new Button(200, 200, () => Log.Add("click")));
+        Host.Stage.Input.PushMove(Middle);
+        Host.Stage.Input.PushButton(true);
+        Host.Stage.Input.PushButton(false);
+
+        Host.Step(2);
+
+        Assert.Equal(["click"], Log);
+    }
+
+    [Fact]
+    public void A_scroll_view_takes_a_drag_from_its_buttons_stays_in_bounds_and_masks_clicks()
+    {
+        var scroll = Canvas.Add(new ScrollView(400, 400, new Button(400, 1000, () => Log.Add("click"))));
+
+        Host.Click(Middle - new Vector2(0, 150));
+        Host.Drag(Middle, Middle + new Vector2(0, 90));
+        Assert.InRange(scroll.Offset, 150, 220);
+        Host.Wheel(Middle, -20);
+        Host.Run(2);
+
+        Assert.Equal(600, scroll.Offset);
+        Assert.Empty(Log);
+    }
+
+    [Fact]
+    public void Text_wraps_or_shrinks_into_its_limits_and_follows_the_language()
+    {
+        var wrapped = Canvas.Add(new Text(Terms.ErrorWindow.Desc, Styles.Body).Wrapped(600));
+        var shrunk = Canvas.Add(new Text(Terms.ErrorWindow.Desc, Styles.Body).Within(600));
+        Host.Step();
+        var english = shrunk.FittedSize;
+        Assert.Equal(Styles.Body.Size, wrapped.FittedSize);
+        Assert.InRange(wrapped.Size.X, 300, 600);
+        Assert.InRange(shrunk.Size.X, 560, 600);
+
+        Host.Stage.Localizer.Language = "de";
+        Host.Step();
+
+        Assert.True(shrunk.FittedSize < english);
+    }
+
+    private SKColor MiddlePixel()
+    {
+        using var picture = Host.Picture();
+        return picture.GetPixel((int)Middle.X, (int)Middle.Y);
+    }
+}

@@ -1,0 +1,50 @@
+using TumbleNook.Game.App.Lifecycle;
+using TumbleNook.Game.Foundation;
+using TumbleNook.Tests.Engine;
+
+namespace TumbleNook.Tests.Foundation;
+
+public sealed class TimeTests : EngineTest
+{
+    private readonly GameTimer _timer;
+
+    public TimeTests() => _timer = new GameTimer(Host.Stage.Root.Add(new LifecycleManager()), Host.Clock);
+
+    [Fact]
+    public void A_listener_that_rearms_its_timer_is_called_again()
+    {
+        _timer.AddCompleteListener(() =>
+        {
+            Log.Add($"{Host.Clock.Seconds:0}");
+            _timer.SecondsLeft = 2.5f;
+        });
+
+        _timer.SecondsLeft = 0;
+        Host.Run(7);
+
+        Assert.Equal(["0", "3", "6"], Log);
+    }
+
+    [Fact]
+    public void A_timer_counts_real_time_whatever_the_date_and_saves_an_end_that_is_never_early()
+    {
+        _timer.AddCompleteListener(() => Log.Add("done"));
+        _timer.SecondsLeft = 99.2f;
+        Host.Clock.UtcNow += TimeSpan.FromDays(1);
+        Assert.Equal(Host.Clock.UnixSeconds + 100, _timer.EndUnixSeconds);
+
+        Host.Sleep(TimeSpan.FromSeconds(100));
+        Host.Run(3);
+
+        Assert.Equal(["done"], Log);
+    }
+
+    [Theory]
+    [InlineData(59, "00:00:59", "00:59", "0m 59s")]
+    [InlineData(3725, "01:02:05", "02:05", "1h 02m")]
+    [InlineData(183600, "51:00:00", "00:00", "2d 3h")]
+    public void Countdowns_read(int seconds, string withHours, string without, string inWords) =>
+        Assert.Equal(
+            [withHours, without, inWords],
+            [TimeUtils.SecToTimeString(seconds, true), TimeUtils.SecToTimeString(seconds, false), TimeUtils.SecToTimeString2(seconds, Host.Stage.Localizer)]);
+}

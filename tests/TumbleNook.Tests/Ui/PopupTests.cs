@@ -1,0 +1,90 @@
+using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Game.Ui.Resources;
+
+namespace TumbleNook.Tests.Ui;
+
+public sealed class PopupTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.Start();
+
+    private PopupController Popups => _game.Get<PopupController>();
+
+    private Box Dimmer => Popups.Children.OfType<Box>().Single();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_dimmer_darkens_with_each_popup_and_sits_directly_under_the_top_one()
+    {
+        Func<BasePopup>[] shows = [Popups.ShowPopup<Plain>, Popups.ShowPopup<Kept>, Popups.ShowPopup<WithBar>];
+        Assert.Equal([0.7, 0.91, 0.973], shows.Select(show => Math.Round(AlphaUnder(show()), 3)));
+
+        Popups.ClosePopup<WithBar>();
+        Assert.Equal(0.91, AlphaUnder(_game.Find<Kept>()!), 3);
+        Popups.CloseAllPopups();
+        _game.Run(0.5f);
+        Assert.Equal((false, Color.Clear), (Dimmer.Active, Dimmer.Color));
+
+        Assert.Equal(0, AlphaUnder(Popups.ShowPopup<Glass>()));
+    }
+
+    [Fact]
+    public void An_open_or_kept_window_is_reused_and_showing_it_cancels_its_close()
+    {
+        var (kept, plain) = (Popups.ShowPopup<Kept>(), Popups.ShowPopup<Plain>());
+        kept.Close();
+        _game.Run(0.2f);
+        Assert.Same(kept, Popups.ShowPopup<Kept>());
+        _game.Run(1);
+        Assert.Equal([plain, kept], Popups.OpenedPopups);
+
+        Popups.CloseAllPopups();
+        _game.Run(0.5f);
+
+        Assert.Same(kept, Popups.ShowPopup<Kept>());
+        Assert.NotSame(plain, Popups.ShowPopup<Plain>());
+    }
+
+    [Fact]
+    public void The_resource_bar_stands_in_front_without_answering_while_any_popup_asks_for_it()
+    {
+        var bar = _game.Get<ResourceBar>();
+        var coins = bar.GetResourceCounter(ResourceType.Coins)!;
+
+        Popups.ShowPopup<WithBar>();
+        Popups.ShowPopup<Plain>();
+        Assert.Equal((Popups.SiblingIndex + 1, false), (bar.SiblingIndex, coins.Interactable));
+
+        Popups.ClosePopup<WithBar>();
+        Assert.Equal((0, true), (bar.SiblingIndex, coins.Interactable));
+    }
+
+    private float AlphaUnder(BasePopup popup)
+    {
+        Assert.Equal(popup.SiblingIndex - 1, Dimmer.SiblingIndex);
+        return Dimmer.Color.A;
+    }
+
+    public abstract class Blank : BasePopup, IPopup
+    {
+        public void Show() => AnimateIn();
+    }
+
+    public sealed class Plain : Blank;
+
+    [CachedPopup]
+    public sealed class Kept : Blank
+    {
+        public override void Close() => AnimateOut();
+    }
+
+    public sealed class WithBar : Blank
+    {
+        public WithBar() => ShowResourceBar = true;
+    }
+
+    public sealed class Glass : Blank
+    {
+        public Glass() => BgColor = Color.Clear;
+    }
+}
