@@ -3,4 +3,4 @@ start_game
 click 540 1730
 expect_change start first-window 30
 close_game
-expect_in save.json '"MusicEnabled":true'
+expect_in save.json '"MusicEnabled": ?true'

@@ -3,7 +3,7 @@
 
 fail() {
   echo "FAILED: $1" >&2
-  [ ! -s output.txt ] || tail -n 40 output.txt >&2
+  grep -sv "^ALSA lib" output.txt | tail -n 40 >&2 || true
   exit 1
 }
 

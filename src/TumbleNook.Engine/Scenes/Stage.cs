@@ -112,7 +112,7 @@ public sealed class Stage : IDisposable
         if (paused == IsPaused)
             return;
         IsPaused = paused;
-        Guard(stage => stage.PauseChanged?.Invoke(paused), this);
+        Guard(static stage => stage.PauseChanged?.Invoke(stage.IsPaused), this);
     }
 
     public void SetFocused(bool focused) => Guard(stage => stage.FocusChanged?.Invoke(focused), this);

@@ -3,7 +3,7 @@ using TumbleNook.Tools;
 
 namespace TumbleNook.Tests.Desktop;
 
-/// <summary>What the desktop host decides without its window. The window itself is driven by the scenarios in .ci/window.</summary>
+/// <summary>What the desktop host decides without its window. The scenarios in .ci/window drive the rest.</summary>
 public sealed class DesktopTests : IDisposable
 {
     private readonly HeadlessHost _host = new(Repository.Content, Path.GetTempPath());

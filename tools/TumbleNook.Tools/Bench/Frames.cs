@@ -10,7 +10,7 @@ public static class Frames
     private const double FrameBudgetMs = 16.7;
     private const double BudgetInReferenceFrames = 2;
 
-    /// <summary>The time budgets for a scene in motion. <paramref name="beforeFrame"/> keeps it busy, and is timed with it.</summary>
+    /// <summary>The time budgets for a scene that <paramref name="beforeFrame"/> keeps busy. It is timed too.</summary>
     public static IReadOnlyList<Measurement> Measure(string what, HeadlessHost host, Action? beforeFrame = null)
     {
         var (scene, reference) = Record(host, beforeFrame);

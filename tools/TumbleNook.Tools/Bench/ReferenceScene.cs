@@ -18,6 +18,9 @@ public sealed class ReferenceScene : Canvas
         Add(new Image(Art.Board.Backgrounds.Default));
         var reach = (ReferenceSize - new Vector2(CellSize)) / 2;
         for (var i = 0; i < Sprites; i++)
-            Add(new Image(Cells[i % Cells.Length], CellSize).At(random.Between(-reach.X, reach.X), random.Between(-reach.Y, reach.Y)));
+        {
+            var cell = Add(new Image(Cells[i % Cells.Length], CellSize));
+            cell.At(random.Between(-reach.X, reach.X), random.Between(-reach.Y, reach.Y));
+        }
     }
 }
