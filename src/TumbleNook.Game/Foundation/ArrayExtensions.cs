@@ -3,7 +3,8 @@ namespace TumbleNook.Game.Foundation;
 /// <summary>Random picks. A pick that has no choice makes no draw, which seeded replays rely on.</summary>
 public static class ArrayExtensions
 {
-    public static T GetRandom<T>(this IReadOnlyList<T> list, IRandom random) => list[list.Count == 1 ? 0 : random.Range(0, list.Count)];
+    public static T GetRandom<T>(this IReadOnlyList<T> list, IRandom random) =>
+        list[list.Count == 1 ? 0 : random.Range(0, list.Count)];
 
     /// <summary>The picks in draw order; or the list itself, when picks may not repeat and all of it is asked for.</summary>
     public static IReadOnlyList<T> GetRandom<T>(this IReadOnlyList<T> list, IRandom random, int count, bool removeDuplicates)

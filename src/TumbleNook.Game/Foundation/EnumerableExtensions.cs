@@ -2,7 +2,8 @@ namespace TumbleNook.Game.Foundation;
 
 public static class EnumerableExtensions
 {
-    public static T GetRandom<T>(this IEnumerable<T> sequence, IRandom random) => ArrayExtensions.GetRandom([.. sequence], random);
+    public static T GetRandom<T>(this IEnumerable<T> sequence, IRandom random) =>
+        ArrayExtensions.GetRandom([.. sequence], random);
 
     public static IReadOnlyList<T> GetRandom<T>(this IEnumerable<T> sequence, IRandom random, int count, bool removeDuplicates) =>
         ArrayExtensions.GetRandom([.. sequence], random, count, removeDuplicates);

@@ -1,6 +1,8 @@
 namespace TumbleNook.Game.Foundation;
 
-/// <summary>Two counters from 0 to 255 in one cell state. The setters return the new state and leave its other bits alone.</summary>
+/// <summary>
+/// Two counters from 0 to 255 in one cell state. The setters return the new state and leave its other bits alone.
+/// </summary>
 public static class IntExtensions
 {
     public static int GetFirstByte(this int number) => number & 0xFF;

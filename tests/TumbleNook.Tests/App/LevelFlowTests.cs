@@ -34,9 +34,12 @@ public sealed class LevelFlowTests : IDisposable
         Dictionary.MiscDic = new()
         {
             BuyTurnsInfos = Dictionary.MiscDic.BuyTurnsInfos,
-            LevelRewards = new() { defaultNormalPuzzlesRewards = [new() { rewards = [new("coins"), new("star", hidden: true)] }] },
+            LevelRewards = new() { defaultNormalPuzzlesRewards = [new() { rewards = [new("pay"), new("star", hidden: true)] }] },
             RewardsParameters =
-                [new() { Rewards = [new("coins", [new(RewardType.ResourceCoins, 50)]), new("star", [new(RewardType.ResourceStars, 1)])] }],
+            [
+                new() { Rewards = [new("pay", [new(RewardType.ResourceCoins, 50)])] },
+                new() { Rewards = [new("star", [new(RewardType.ResourceStars, 1)])] },
+            ],
         };
         using var scope = _game.App.Services.BeginLifetimeScope(builder =>
         {
@@ -49,8 +52,9 @@ public sealed class LevelFlowTests : IDisposable
         var flow = scope.Resolve<GameManager>();
         List<(LevelWon Win, int LevelThen)> wins = [];
         flow.LevelWonEvent += win => wins.Add((win, Levels.CurrentLevel));
-        _game.Get<BlastController>().Start(BlastType.Default, Levels.GetCurrentLevelInfo()!, [], [CellType.RocketSingle, CellType.RocketSingle]);
-        _game.Get<BlastController>().ContinueGame(turns: 3);
+        var board = _game.Get<BlastController>();
+        board.Start(BlastType.Default, Levels.GetCurrentLevelInfo()!, [], [CellType.RocketSingle, CellType.RocketSingle]);
+        board.ContinueGame(turns: 3);
 
         flow.CompleteLevel(fromCheatMenu: false);
 
@@ -61,7 +65,8 @@ public sealed class LevelFlowTests : IDisposable
 
         static CellsDic Worth(params (CellType Cell, int Coins)[] cells) => new()
         {
-            EndGameBoosters = [.. cells.Select(cell => new EndGameBoosterInfo { CellType = cell.Cell, CoinsReward = cell.Coins, Weight = 1 })],
+            EndGameBoosters =
+                [.. cells.Select(cell => new EndGameBoosterInfo { CellType = cell.Cell, CoinsReward = cell.Coins, Weight = 1 })],
         };
     }
 

@@ -29,20 +29,24 @@ public sealed class SaveJsonTests
           "AudioSave": { "MusicEnabled": false, "SoundsEnabled": false },
           "GameEventsSave": {
             "Events": [{
-              "CurrentQueueIndex": 1, "IsActive": true, "EventFinishTs": 2, "NextEventStartTs": 3, "Score": 4, "NeedToGetReward": true,
+              "CurrentQueueIndex": 1, "IsActive": true, "EventFinishTs": 2, "NextEventStartTs": 3, "Score": 4,
+              "NeedToGetReward": true,
               "FakeAccounts": [
-                { "CurrentScore": 50, "Name": "Ada", "AccountAvatarID": 2, "IsCurrentPlayer": true, "MaxScore": 90, "MinScore": 10 }
+                { "CurrentScore": 50, "Name": "Ada", "AccountAvatarID": 2, "IsCurrentPlayer": true,
+                  "MaxScore": 90, "MinScore": 10 }
               ],
               "Rewards": [{ "UsageCount": 5, "Boosters": [{ "RewardType": 100, "Value": 1 }] }]
             }]
           },
           "BankSave": { "Operations": [{ "Sku": "coins", "Timestamp": 1 }] },
           "SpecialOfferSave": {
-            "CurrentSpecialOffer": { "Sku": "offer", "StartTs": 1, "BoughtTs": 2, "PopupShownTs": 3, "ShownInCurrentSession": true }
+            "CurrentSpecialOffer": { "Sku": "offer", "StartTs": 1,
+              "BoughtTs": 2, "PopupShownTs": 3, "ShownInCurrentSession": true }
           },
           "ShopSave": {
             "LastSeenShopSetTs": 1,
-            "CurrentShopSet": { "StartTs": 1, "Sku1": "a", "Sku2": "b", "Sku3": "c", "ObtainedTs1": 2, "ObtainedTs2": 3, "ObtainedTs3": 4 }
+            "CurrentShopSet": { "StartTs": 1, "Sku1": "a", "Sku2": "b", "Sku3": "c",
+              "ObtainedTs1": 2, "ObtainedTs2": 3, "ObtainedTs3": 4 }
           },
           "FeedProgressSave": {
             "PetFeedInfos": [{ "PetId": "Cat", "FeedValue": 2, "LastSeenCollectionFeedValue": 1 }], "LastTakenRewardFeedValue": 1
@@ -53,11 +57,13 @@ public sealed class SaveJsonTests
           "RateGameSave": { "Stars": 5, "NeedGiveReward": true, "LastAutoOpenTs": 1 },
           "DailyRewardSave": {
             "NextRewardTs": 1, "EndRewardTs": 2,
-            "ReceivedReward": [{ "RewardId": "a", "BackgroundColor": 1 }], "RewardQueue": [{ "RewardId": "b", "BackgroundColor": 6 }]
+            "ReceivedReward": [{ "RewardId": "a", "BackgroundColor": 1 }],
+            "RewardQueue": [{ "RewardId": "b", "BackgroundColor": 6 }]
           },
           "EventOfferSave": { "IntervalIndex": 1, "SavedEventType": 2, "Sku": "event" },
           "GroupOfferSave": {
-            "Offer1": { "Sku": "a", "BoughtTs": 1 }, "Offer2": { "Sku": "b", "BoughtTs": 2 }, "Offer3": { "Sku": "c", "BoughtTs": 3 },
+            "Offer1": { "Sku": "a", "BoughtTs": 1 }, "Offer2": { "Sku": "b", "BoughtTs": 2 },
+            "Offer3": { "Sku": "c", "BoughtTs": 3 },
             "StartTs": 4, "RewardTakenTs": 5
           },
           "StoriesProgress": {
@@ -92,7 +98,8 @@ public sealed class SaveJsonTests
     [Fact]
     public void TheFileIsLaidOverTheDefaults()
     {
-        var model = Read("\uFEFF" + """{ "Newer": [1], "AudioSave": { "MusicEnabled": false }, "User": null, "World": { "Pets": [null] } }""");
+        var model = Read(
+            "\uFEFF" + """{ "Newer": [1], "AudioSave": { "MusicEnabled": false }, "User": null, "World": { "Pets": [null] } }""");
 
         Assert.Equal((false, true), (model.AudioSave.MusicEnabled, model.AudioSave.SoundsEnabled));
         Assert.Empty(model.User.Resources);

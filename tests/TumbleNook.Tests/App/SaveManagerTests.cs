@@ -65,7 +65,8 @@ public sealed class SaveManagerTests : IDisposable
         Assert.False(_file.Read()!.CloudInfoSave.ConflictsResolved);
     }
 
-    private SaveManager Manage(params ISavable[] services) => new(services, _file, _player.Quests, _player.AutoPlay, new ZuvLogger());
+    private SaveManager Manage(params ISavable[] services) =>
+        new(services, _file, _player.Quests, _player.AutoPlay, new ZuvLogger());
 
     private sealed class Service(string name, List<string> calls) : ISavable
     {

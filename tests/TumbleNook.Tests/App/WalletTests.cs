@@ -76,7 +76,8 @@ public sealed class WalletTests : IDisposable
     [Fact]
     public void EverythingOwnedSurvivesARestart()
     {
-        User.GiveRewards([new(RewardType.ResourceCoins, 7), new(RewardType.BoosterTwoBombs, 2), new(RewardType.ConsumableCannon, 3)]);
+        User.GiveRewards(
+            [new(RewardType.ResourceCoins, 7), new(RewardType.BoosterTwoBombs, 2), new(RewardType.ConsumableCannon, 3)]);
         (User.AvatarId, User.Nick) = (4, "Юля");
 
         _player.Restart(secondsLater: 1);

@@ -39,7 +39,12 @@ public sealed class UtilityTests
     [InlineData(2, 3, 2)]
     public void AWholeValueBetweenTwoRoundsHalvesToEven(int first, int second, int expected)
     {
-        var value = new LerpableListableInt { ValueType = ValueMode.Between, FirstBetweenValue = first, SecondBetweenValue = second };
+        var value = new LerpableListableInt
+        {
+            ValueType = ValueMode.Between,
+            FirstBetweenValue = first,
+            SecondBetweenValue = second,
+        };
         Assert.Equal(expected, value.GetValue(new Draws()));
     }
 

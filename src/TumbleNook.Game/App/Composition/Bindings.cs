@@ -49,7 +49,8 @@ public sealed class Bindings(ContainerBuilder builder)
         where T : Node
     {
         _canvasOrder.Add(typeof(T));
-        builder.RegisterType<T>().SingleInstance().OnActivating(made => Place(made.Instance, made.Context.Resolve<GlobalCanvas>()));
+        builder.RegisterType<T>().SingleInstance()
+            .OnActivating(made => Place(made.Instance, made.Context.Resolve<GlobalCanvas>()));
         Create<T>();
     }
 

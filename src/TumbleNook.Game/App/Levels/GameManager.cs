@@ -18,7 +18,8 @@ public sealed class GameManager
 {
     private const int AttributionLevel = 40;
 
-    private static readonly BoosterType[] BonusBoosters = [BoosterType.TwoBombs, BoosterType.Rainbow, BoosterType.TripleRocketAndRainbow];
+    private static readonly BoosterType[] BonusBoosters =
+        [BoosterType.TwoBombs, BoosterType.Rainbow, BoosterType.TripleRocketAndRainbow];
 
     private readonly BlastController _blastController;
     private readonly BlastModel _model;
@@ -108,7 +109,9 @@ public sealed class GameManager
     public BoosterType BuyTurnsBonusBooster { get; private set; }
 
     public BlastType BlastType =>
-        !_bonusLevelsManager.IsActive ? BlastType.Default : _bonusLevelsManager.IsEndlessActive ? BlastType.Endless : BlastType.Bonus;
+        !_bonusLevelsManager.IsActive ? BlastType.Default
+        : _bonusLevelsManager.IsEndlessActive ? BlastType.Endless
+        : BlastType.Bonus;
 
     public ILevelsManager CurrentLevelsManager => BlastType == BlastType.Default ? _levelsManager : _bonusLevelsManager;
 
@@ -116,7 +119,8 @@ public sealed class GameManager
     {
         // Copied, because a selector drops a booster from its choice as soon as the last one is spent.
         BoosterType[] chosen = [.. boosters];
-        if (CurrentLevelsManager.GetCurrentLevelInfo() is { } levelInfo && HasLifeElseOfferSome() && _userManager.HasBoosters(chosen))
+        var levelInfo = CurrentLevelsManager.GetCurrentLevelInfo();
+        if (levelInfo is not null && HasLifeElseOfferSome() && _userManager.HasBoosters(chosen))
         {
             _userManager.SubtractBoosters(chosen);
             StartLevelInfo(levelInfo, chosen, GetEventBoosters(), useFirstSpawnableCellsData: false);
@@ -124,10 +128,14 @@ public sealed class GameManager
     }
 
     public void StartLevelInfo(
-        LevelInfo levelInfo, IEnumerable<BoosterType> boosters, IEnumerable<CellType> eventBoosters, bool useFirstSpawnableCellsData)
+        LevelInfo levelInfo,
+        IEnumerable<BoosterType> boosters,
+        IEnumerable<CellType> eventBoosters,
+        bool useFirstSpawnableCellsData)
     {
         _logger.LogInfo(
-            "Start level {0} bonus blast active {1} currenlevel {2}", levelInfo.AnalyticsName, BlastType, CurrentLevelsManager.CurrentLevel);
+            "Start level {0} bonus blast active {1} currenlevel {2}",
+            levelInfo.AnalyticsName, BlastType, CurrentLevelsManager.CurrentLevel);
         SetCurrentTurnBoughtCounter(0);
         GiveFreeConsumable(levelInfo);
         _blastController.Start(BlastType, levelInfo, [.. boosters], [.. eventBoosters], useFirstSpawnableCellsData);
@@ -169,7 +177,8 @@ public sealed class GameManager
         if (TryPay(offer.AdditionalTurnsPrice, bankSource: "NoMoreTurnsWindow"))
         {
             _blastController.ContinueGame(offer.AdditionalTurnsCount, BuyTurnsBonusBooster);
-            TurnsBoughtEvent?.Invoke(new TurnsBought(offer.AdditionalTurnsCount, -offer.AdditionalTurnsPrice, BuyTurnsBonusBooster));
+            TurnsBoughtEvent?.Invoke(
+                new TurnsBought(offer.AdditionalTurnsCount, -offer.AdditionalTurnsPrice, BuyTurnsBonusBooster));
             SetCurrentTurnBoughtCounter(_turnsBoughtCounter + 1);
         }
     }
@@ -257,7 +266,7 @@ public sealed class GameManager
         RatingEventLevelWonEvent?.Invoke(new RatingEventLevelWon(score, place, eventName));
 
     /// <summary>The name of the reward list that a loss gives.</summary>
-    public static string PenaltyName(BlastType blastType) => blastType switch
+    private static string PenaltyName(BlastType blastType) => blastType switch
     {
         BlastType.Bonus => "bonus_blast_lose_reward",
         BlastType.Endless => "endless_blast_lose_reward",

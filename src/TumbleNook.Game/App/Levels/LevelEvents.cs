@@ -15,7 +15,8 @@ public sealed record LevelWon(
     bool BoostersUsed);
 
 /// <param name="LoseReward">The penalty, as rewards with negative values.</param>
-public sealed record LevelLost(BlastType BlastType, int Level, int TurnsDone, IReadOnlyList<RewardData> LoseReward, bool BoostersUsed);
+public sealed record LevelLost(
+    BlastType BlastType, int Level, int TurnsDone, IReadOnlyList<RewardData> LoseReward, bool BoostersUsed);
 
 /// <param name="Price">As a wallet change, so its amount is negative.</param>
 public sealed record TurnsBought(int AdditionalTurns, ResourceData Price, BoosterType BonusBooster);

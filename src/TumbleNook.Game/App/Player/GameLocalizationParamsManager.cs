@@ -4,7 +4,9 @@ namespace TumbleNook.Game.App.Player;
 
 public delegate void ParameterChanged(string name, string? oldValue, string? newValue);
 
-/// <summary>The names the player has typed, for themselves and for the cast. Every translated text can use them as parameters.</summary>
+/// <summary>
+/// The names the player has typed, for themselves and for the cast. Every translated text can use them as parameters.
+/// </summary>
 public sealed class GameLocalizationParamsManager : ISavable, ILocalizationParamsProvider
 {
     private readonly Dictionary<string, string> _localization = [];

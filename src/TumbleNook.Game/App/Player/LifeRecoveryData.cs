@@ -101,7 +101,8 @@ public sealed class LifeRecoveryData
         CurrentLives = (int)Math.Min(currentLives + restored, MaxLives);
         _logger.LogInfo("Restore lives data [1] now {0} start {1} passed {2}", now, startRecoveryTs, now - startRecoveryTs);
         _logger.LogInfo(
-            "Restore lives data [2] currentLives {0} lives restored {1} new current lives: {2}", currentLives, restored, CurrentLives);
+            "Restore lives data [2] currentLives {0} lives restored {1} new current lives: {2}",
+            currentLives, restored, CurrentLives);
         StartRecovery(CurrentLives < MaxLives ? startRecoveryTs + restored * IntervalSeconds : 0);
         UpdateFullRecoveryTs();
     }

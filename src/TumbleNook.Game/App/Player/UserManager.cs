@@ -7,7 +7,9 @@ using TumbleNook.Game.Foundation.Logging;
 
 namespace TumbleNook.Game.App.Player;
 
-/// <summary>The player's wallet, inventory and lives, and the one place where rewards are given. No count goes below zero.</summary>
+/// <summary>
+/// The player's wallet, inventory and lives, and the one place where rewards are given. No count goes below zero.
+/// </summary>
 public sealed class UserManager : ISavable
 {
     public const string NickParameter = "player_name";

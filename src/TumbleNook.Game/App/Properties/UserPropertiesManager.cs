@@ -3,7 +3,9 @@ using TumbleNook.Game.Foundation;
 
 namespace TumbleNook.Game.App.Properties;
 
-/// <summary>The saved counters that restriction lists compare. Only <see cref="UserPropertiesTracker"/> and cheats write them.</summary>
+/// <summary>
+/// The saved counters that restriction lists compare. Only <see cref="UserPropertiesTracker"/> and cheats write them.
+/// </summary>
 public sealed class UserPropertiesManager : ISavable, IRestrictionChecker
 {
     private Dictionary<UserProperty, int> _properties = [];

@@ -71,7 +71,8 @@ public sealed class UserPropertiesTracker
         gameManager.LevelRestartedEvent += () => properties.Increment(BlastRestartedTotal);
         gameManager.LevelLostEvent += OnLevelLost;
         gameManager.LevelWonEvent += OnLevelWon;
-        gameManager.TurnsBoughtEvent += _ => properties.Increment(TurnsBoughtTotal, TurnsBoughtCurrentLevel, TurnsBoughtCurrentBlastCached);
+        gameManager.TurnsBoughtEvent += _ =>
+            properties.Increment(TurnsBoughtTotal, TurnsBoughtCurrentLevel, TurnsBoughtCurrentBlastCached);
 
         // TODO: FbController.LogInEvent counts FacebookLoggedIn.
         levelsManager.CurrentLevelChangedEvent += OnCurrentLevelChanged;

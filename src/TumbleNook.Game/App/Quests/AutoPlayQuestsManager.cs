@@ -2,7 +2,9 @@ using TumbleNook.Game.Foundation.Logging;
 
 namespace TumbleNook.Game.App.Quests;
 
-/// <summary>A developer's tool: makes the player a new one, then replays the story, unpaid and without input, up to a chosen quest.</summary>
+/// <summary>
+/// A developer's tool: makes the player a new one, then replays the story, unpaid and without input, up to a chosen quest.
+/// </summary>
 public sealed class AutoPlayQuestsManager(QuestsManager quests, ZuvLogger logger)
 {
     private string? _targetChapterId;

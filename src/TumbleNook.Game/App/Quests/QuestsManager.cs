@@ -187,8 +187,8 @@ public sealed class QuestsManager(GameDictionary gameDictionary, UserManager use
         LastCompletedQuestChanged?.Invoke();
     }
 
-    private static List<QuestInfo> GetAvailableQuest(HashSet<string> completedQuestIds, ChapterInfo chapter) =>
-        [.. chapter.Quests.Where(quest => !completedQuestIds.Contains(quest.Id) && CheckQuestRequirements(quest, completedQuestIds))];
+    private static List<QuestInfo> GetAvailableQuest(HashSet<string> completed, ChapterInfo chapter) =>
+        [.. chapter.Quests.Where(quest => !completed.Contains(quest.Id) && CheckQuestRequirements(quest, completed))];
 
     private static bool CheckQuestRequirements(QuestInfo questInfo, HashSet<string> completedQuestIds) =>
         questInfo.RequiredQuests.All(required => completedQuestIds.Contains(required.Id));

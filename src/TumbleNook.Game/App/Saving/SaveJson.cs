@@ -33,8 +33,8 @@ public static class SaveJson
     public static SaveModel Read(ReadOnlySpan<byte> utf8)
     {
         var byteOrderMark = Encoding.UTF8.Preamble;
-        return JsonSerializer.Deserialize<SaveModel>(utf8.StartsWith(byteOrderMark) ? utf8[byteOrderMark.Length..] : utf8, Options)
-            ?? throw new JsonException("The document is null.");
+        var json = utf8.StartsWith(byteOrderMark) ? utf8[byteOrderMark.Length..] : utf8;
+        return JsonSerializer.Deserialize<SaveModel>(json, Options) ?? throw new JsonException("The document is null.");
     }
 
     private static void ApplyRules(JsonTypeInfo record)
@@ -76,10 +76,12 @@ public static class SaveJson
         return value ?? Empty(type);
     }
 
-    private static Type? ElementType(Type list) => list.IsArray ? list.GetElementType() : list.GenericTypeArguments.FirstOrDefault();
+    private static Type? ElementType(Type list) =>
+        list.IsArray ? list.GetElementType() : list.GenericTypeArguments.FirstOrDefault();
 
-    private static object Empty(Type type) =>
-        type == typeof(string) ? "" : JsonSerializer.Deserialize(type.IsAssignableTo(typeof(IEnumerable)) ? "[]" : "{}", type, Options)!;
+    private static object Empty(Type type) => type == typeof(string)
+        ? ""
+        : JsonSerializer.Deserialize(type.IsAssignableTo(typeof(IEnumerable)) ? "[]" : "{}", type, Options)!;
 
     private sealed class PositionConverter : JsonConverter<Vector3>
     {

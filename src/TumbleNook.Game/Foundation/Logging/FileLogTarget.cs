@@ -25,7 +25,8 @@ public sealed class FileLogTarget : ILogTargetBuffer, IDisposable
             }
 
             const FileShare Sharing = FileShare.ReadWrite | FileShare.Delete;
-            _writer = new StreamWriter(new FileStream(currentFilePath, FileMode.Create, FileAccess.Write, Sharing, bufferSize: 0));
+            var file = new FileStream(currentFilePath, FileMode.Create, FileAccess.Write, Sharing, bufferSize: 0);
+            _writer = new StreamWriter(file);
         }
         catch (Exception error) when (error.IsFileFailure())
         {

@@ -12,7 +12,8 @@ public sealed class GameLogger : IDisposable
 
     public GameLogger(string dataFolder, IClock clock, IConsole console)
     {
-        _file = new FileLogTarget(Path.Combine(dataFolder, "log.txt"), Path.Combine(dataFolder, "log-previous.txt"), clock, console);
+        _file = new FileLogTarget(
+            Path.Combine(dataFolder, "log.txt"), Path.Combine(dataFolder, "log-previous.txt"), clock, console);
         Instance.AddLogTarget(_file, LogTypes.All);
         Instance.AddLogTarget(new EngineConsoleLogTarget(console), LogTypes.Warning | LogTypes.Error);
     }
