@@ -22,6 +22,7 @@ public sealed class BotTests
     [InlineData("G G G B R R Crate3", LevelGoalType.Crate, 4)]
     [InlineData("G G G B - MetalCrate", LevelGoalType.MetalCrate, 4)]
     [InlineData("Y B G G R * B R Y R", LevelGoalType.Red, 5, 4)]
+    [InlineData("* R R G R B R", LevelGoalType.Red, 0, 1)]
     public void TheBotGoesForTheGoal(string layout, LevelGoalType goal, params int[] taps)
     {
         var board = TestBoard.From(layout, new LevelGoalData(goal, 3));
@@ -57,7 +58,8 @@ public sealed class BotTests
         LevelReport Measure(int turns, int overtime)
         {
             var level = (Meadow with { Turns = turns }).ToLevelInfo();
-            return new LevelReport(level, WinBand.Normal, [.. Enumerable.Range(0, 10).Select(seed => table.Play(level, seed, overtime))]);
+            var games = Enumerable.Range(0, 10).Select(seed => table.Play(level, seed, overtime));
+            return new LevelReport(level, WinBand.Normal, [.. games]);
         }
 
         var advised = Measure(turns: 1, overtime: 60).TurnsFor(70)!.Value;

@@ -2,7 +2,9 @@ using TumbleNook.Game.Config.Loading;
 
 namespace TumbleNook.Tools.Balance;
 
-/// <summary>Lets the bot play levels over many seeds, with no boosters, and holds the results against the difficulty curve.</summary>
+/// <summary>
+/// Lets the bot play levels over many seeds, with no boosters, and holds the results against the difficulty curve.
+/// </summary>
 public sealed class BalanceVerb : IVerb
 {
     private const int DefaultSeeds = 200;

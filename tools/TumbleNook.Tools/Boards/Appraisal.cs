@@ -15,7 +15,13 @@ internal sealed class Appraisal(CellsDic cells, BlastModel model, LevelGoalsTrac
     private const float WantedBubbleBlown = 1.5f;
     private const float ObstacleHit = 1;
     private const float Spread = 1.5f;
-    private const float PerSquareFromWanted = 0.15f;
+    private const float PerSquareFromWanted = 0.3f;
+
+    /// <summary>Clearing next to a goal brings new pieces to it. The worth falls with the distance squared.</summary>
+    private const float Digging = 1.5f;
+
+    /// <summary>Each special piece on the board multiplies the worth of keeping one by this.</summary>
+    private const float Glut = 0.75f;
 
     /// <summary>With less work than this left, goals count for more, and special pieces are no longer worth saving.</summary>
     private const float EndgameWork = 45;
@@ -23,6 +29,7 @@ internal sealed class Appraisal(CellsDic cells, BlastModel model, LevelGoalsTrac
     private readonly Dictionary<LevelGoalType, int> _wanted = [];
     private readonly List<CellCoordinates> _wantedSquares = [];
     private float _urgency;
+    private float _thrift;
     private float _progress;
     private float _position;
 
@@ -40,9 +47,11 @@ internal sealed class Appraisal(CellsDic cells, BlastModel model, LevelGoalsTrac
 
         _urgency = Math.Max(1, EndgameWork / Math.Max(1, _wanted.Sum(goal => goal.Value * GoalValue(goal.Key))));
         _wantedSquares.Clear();
+        _thrift = 1;
         foreach (var position in model.Positions)
         {
             var cell = model.GetCellModel(position);
+            _thrift *= KeepValue(cell.CellType) > 0 ? Glut : 1;
             if (IsOverlayWanted(cell) || (!cells.IsSimpleCell(cell.CellType) && IsWanted(cell)))
             {
                 _wantedSquares.Add(position);
@@ -63,7 +72,7 @@ internal sealed class Appraisal(CellsDic cells, BlastModel model, LevelGoalsTrac
                 WeighEach(update.Cells, WeighUpdate);
                 break;
             case BlastActionUpdateAfterMovingCells afterMoves:
-                _position -= Spread * afterMoves.Cells.Count(update => update.CellModel.HasModifier && !update.OldModel.HasModifier);
+                _position -= Spread * afterMoves.Cells.Count(cell => cell.CellModel.HasModifier && !cell.OldModel.HasModifier);
                 break;
             case BlastActionMoveCells move:
                 WeighEach(move.Cells, WeighMove);
@@ -90,7 +99,7 @@ internal sealed class Appraisal(CellsDic cells, BlastModel model, LevelGoalsTrac
         var collected = _wanted.Sum(goal => (goal.Value - goals.GetGoalLeft(goal.Key)) * GoalValue(goal.Key));
 
         // When nothing can be reached, stirring the pieces next to a goal is the best hope.
-        var distance = _wantedSquares.Count == 0 ? 0 : _wantedSquares.Min(tap.DistanceTo);
+        var distance = DistanceToWanted(tap);
         return (collected + _progress) * _urgency + _position + ExtraTurn * extraTurns - PerSquareFromWanted * distance;
     }
 
@@ -102,7 +111,7 @@ internal sealed class Appraisal(CellsDic cells, BlastModel model, LevelGoalsTrac
     };
 
     /// <summary>About what a special piece is expected to clear when its moment comes.</summary>
-    private static float KeepValue(CellType type) => type switch
+    private float KeepValue(CellType type) => _thrift * type switch
     {
         CellType.RocketSingle => 4,
         CellType.BombSmall => 7,
@@ -123,6 +132,11 @@ internal sealed class Appraisal(CellsDic cells, BlastModel model, LevelGoalsTrac
     private void WeighDestruction(CellToDestroyData destroyed)
     {
         _position -= KeepValue(destroyed.CellModel.CellType);
+        if (DistanceToWanted(destroyed.Coordinates) is > 0 and var distance)
+        {
+            _position += Digging / (distance * distance);
+        }
+
         if (behaviours.GetBehaviour(destroyed.CellModel.CellType) is DestructibleBehaviour blocker)
         {
             WeighHits(1, IsWanted(destroyed.CellModel), HitValue(blocker));
@@ -171,6 +185,9 @@ internal sealed class Appraisal(CellsDic cells, BlastModel model, LevelGoalsTrac
 
     private static float HitValue(DestructibleBehaviour blocker) =>
         blocker is DestructibleByExplosionsBehaviour ? WantedExplosionHit : WantedHit;
+
+    /// <returns>0 when no goal stands on the board.</returns>
+    private int DistanceToWanted(CellCoordinates square) => _wantedSquares.Count == 0 ? 0 : _wantedSquares.Min(square.DistanceTo);
 
     private bool IsWanted(CellModel cell) =>
         _wanted.ContainsKey(LevelGoalsTracker.GetGoalForDestroyedCell(cell.CellType))

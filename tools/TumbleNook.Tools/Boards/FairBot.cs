@@ -29,7 +29,9 @@ public sealed class FairBot(GameDictionary dictionary, BlastController controlle
         _imagined.Forget();
     }
 
-    /// <summary>The square to tap next, also when a rainbow is waiting for its colour; null when no tap would do anything.</summary>
+    /// <summary>
+    /// The square to tap next, also when a rainbow is waiting for its colour; null when no tap would do anything.
+    /// </summary>
     public CellCoordinates? NextTap()
     {
         _imagined.LookAt(controller, model, goals, _random);
@@ -40,7 +42,10 @@ public sealed class FairBot(GameDictionary dictionary, BlastController controlle
             return ChooseBest(moves)?.Tap;
         }
 
-        var waiting = moves.GroupBy(move => move.Tap).First(rainbow => offer.SetEquals(rainbow.Select(move => move.Second ?? move.Tap)));
+        var waiting = moves
+            .Where(move => move.Second is not null)
+            .GroupBy(move => move.Tap)
+            .First(rainbow => offer.SetEquals(rainbow.Select(move => move.Second!.Value)));
         return ChooseBest(waiting)?.Second;
     }
 

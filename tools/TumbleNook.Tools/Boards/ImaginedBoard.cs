@@ -22,7 +22,9 @@ internal sealed class ImaginedBoard : IDisposable
     public ImaginedBoard(GameDictionary dictionary)
     {
         _board = new StandaloneBoard(dictionary);
-        (_dealer, _groups, _behaviours) = (_board.Get<BoardDealer>(), _board.Get<NeighborFinder>(), _board.Get<CellBehaviourProvider>());
+        _dealer = _board.Get<BoardDealer>();
+        _groups = _board.Get<NeighborFinder>();
+        _behaviours = _board.Get<CellBehaviourProvider>();
         _appraisal = new Appraisal(dictionary.CellsDic, _board.Model, _board.Goals, _behaviours);
         _board.Controller.NewActionEvent += _appraisal.Weigh;
     }
@@ -39,7 +41,8 @@ internal sealed class ImaginedBoard : IDisposable
 
         _seen = model;
         _charge = controller.RainbowCharge;
-        _goalsLeft = new LevelInfo { Goals = [.. goals.GoalsLeftAmountByType.Select(goal => new LevelGoalData(goal.Key, goal.Value)), NeverMet] };
+        var left = goals.GoalsLeftAmountByType.Select(goal => new LevelGoalData(goal.Key, goal.Value));
+        _goalsLeft = new LevelInfo { Goals = [.. left, NeverMet] };
         Restore();
         _appraisal.Survey();
     }

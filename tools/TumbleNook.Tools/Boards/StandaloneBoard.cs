@@ -9,7 +9,7 @@ public sealed class StandaloneBoard : IDisposable
     private readonly IContainer _container;
     private readonly ReseedableRandom _random = new();
 
-    /// <param name="playerCounters">What every counter of the player stands at, for the levels that have several spawn lists.</param>
+    /// <param name="playerCounters">What all the player's counters stand at, for levels with several spawn lists.</param>
     public StandaloneBoard(GameDictionary dictionary, int playerCounters = 0)
     {
         var builder = new ContainerBuilder();

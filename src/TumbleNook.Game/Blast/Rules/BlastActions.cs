@@ -32,7 +32,9 @@ public sealed record BlastActionUpdateAfterMovingCells(
 /// <summary>The rainbow charge to show.</summary>
 public sealed record BlastActionChargeRainbow(int Amount) : IBlastAction;
 
-/// <summary>A colour piece was replaced by the rainbow of a full charge, or else by a booster that came with bought turns.</summary>
+/// <summary>
+/// A colour piece was replaced by the rainbow of a full charge, or else by a booster that came with bought turns.
+/// </summary>
 public sealed record BlastActionPlaceBooster(
     CellCoordinates Coordinates, CellModel CellModel, bool FromRainbowCharge = false) : IBlastAction;
 

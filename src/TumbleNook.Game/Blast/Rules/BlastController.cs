@@ -41,7 +41,9 @@ public sealed class BlastController(
 
     public event ConsumableEvent? ConsumableUsedEvent;
 
-    /// <summary>Boosters about to be placed; and after <see cref="GameStartedEvent"/>, the event boosters and the layout.</summary>
+    /// <summary>
+    /// Boosters about to be placed; and after <see cref="GameStartedEvent"/>, the event boosters and the layout.
+    /// </summary>
     public event PlacedStartBoosters? PlacedBoostersEvent;
 
     /// <summary>A level has been started in this run, so a view that comes up late has a board to build itself from.</summary>
@@ -273,7 +275,7 @@ public sealed class BlastController(
             Raise(new BlastActionTurnDone(_turn.ClickedCellType, _turn.ClickedCellNeighbours));
         }
 
-        RaiseIfAny(_turn.CellsToUpdate, cells => new BlastActionUpdateCells(cells, _turn.CellsToMove.ToArray()));
+        RaiseIfAny(_turn.CellsToUpdate, cells => new BlastActionUpdateCells(cells, [.. _turn.CellsToMove]));
         RaiseIfAny(_turn.CellsToDestroy, cells => new BlastActionDestroyCells(cells));
         RaiseIfAny(_turn.CellsToCreate, cells => new BlastActionSpawnCells(cells));
         RaiseIfAny(_turn.CellModifiersToCreate, cells => new BlastActionCreateModifiers(cells));
@@ -287,7 +289,7 @@ public sealed class BlastController(
         behaviours.OnCellsMoved(_accumulator);
         operations.ApplyAfterMove(_turn, _accumulator);
         goals.Apply(_turn);
-        RaiseIfAny(_turn.CellsToUpdateAfterMove, cells => new BlastActionUpdateAfterMovingCells(cells, _turn.CellsToMove.ToArray()));
+        RaiseIfAny(_turn.CellsToUpdateAfterMove, cells => new BlastActionUpdateAfterMovingCells(cells, [.. _turn.CellsToMove]));
         _turn.StartNextPass();
     }
 

@@ -7,7 +7,9 @@ public sealed class BlastEndGameBoostersProvider(GameDictionary dictionary, IRan
 
     /// <summary>One booster for each spare turn; none at all when none is configured.</summary>
     public IReadOnlyList<EndGameBoosterInfo> GenerateEndGameBoosters(int count) =>
-        dictionary.CellsDic.EndGameBoosters.Length == 0 ? [] : [.. Enumerable.Range(0, Math.Max(count, 0)).Select(_ => GetRandomBooster())];
+        dictionary.CellsDic.EndGameBoosters.Length == 0
+            ? []
+            : [.. Enumerable.Range(0, Math.Max(count, 0)).Select(_ => GetRandomBooster())];
 
     public EndGameBoosterInfo GetRandomBooster()
     {

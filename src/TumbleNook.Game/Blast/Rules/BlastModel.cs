@@ -14,7 +14,9 @@ public sealed class BlastModel(GameDictionary dictionary, IRestrictionChecker re
     /// <summary>Every square of the level's shape, in board order.</summary>
     public IReadOnlyDictionary<CellCoordinates, CellModel> Cells => _cells;
 
-    /// <summary>The keys of <see cref="Cells"/>. Board order is column by column from the left, each from the bottom up.</summary>
+    /// <summary>
+    /// The keys of <see cref="Cells"/>. Board order is column by column from the left, each from the bottom up.
+    /// </summary>
     public ReadOnlySpan<CellCoordinates> Positions => _cells.Positions;
 
     /// <summary>The bubbles. They belong to squares, and stay when pieces fall.</summary>
@@ -64,7 +66,9 @@ public sealed class BlastModel(GameDictionary dictionary, IRestrictionChecker re
 
     public void DestroyCellModifier(CellCoordinates position) => _cellModifiers.Remove(position);
 
-    /// <summary>The anchor (lower left square) of the piece that covers the position; off the board, the position itself.</summary>
+    /// <summary>
+    /// The anchor (lower left square) of the piece that covers the position; off the board, the position itself.
+    /// </summary>
     public CellCoordinates GetMainCellCoordinates(CellCoordinates position) =>
         _cells.TryGetValue(position, out var cell) && cell.CellType == CellType.MultiBlockPart
             ? position - new CellCoordinates(

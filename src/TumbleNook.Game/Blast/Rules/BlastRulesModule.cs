@@ -29,7 +29,9 @@ public sealed class BlastRulesModule : Module
 
         BindCellBehaviours(builder);
         BindModifierBehaviours(builder);
-        builder.RegisterType<BubbleBehaviour>().Keyed<BaseCellModifierBehaviour>(CellModifierBehaviourType.Bubble).SingleInstance();
+        builder.RegisterType<BubbleBehaviour>()
+            .Keyed<BaseCellModifierBehaviour>(CellModifierBehaviourType.Bubble)
+            .SingleInstance();
         BindConsumableBehaviours(builder);
     }
 
@@ -54,8 +56,9 @@ public sealed class BlastRulesModule : Module
         // Every coloured family lists its members in the order of the colours.
         for (var colour = CellType.Red; colour <= CellType.Orange; colour++)
         {
-            Bind<ColorDestructibleBehaviour>(CellBehaviourType.DestructibleRed + (colour - CellType.Red), TypedParameter.From(colour));
-            Bind<MonkeyBehaviour>(CellBehaviourType.MonkeyRed + (colour - CellType.Red), TypedParameter.From(colour));
+            var rank = colour - CellType.Red;
+            Bind<ColorDestructibleBehaviour>(CellBehaviourType.DestructibleRed + rank, TypedParameter.From(colour));
+            Bind<MonkeyBehaviour>(CellBehaviourType.MonkeyRed + rank, TypedParameter.From(colour));
         }
 
         void Bind<T>(CellBehaviourType type, params TypedParameter[] parameters)

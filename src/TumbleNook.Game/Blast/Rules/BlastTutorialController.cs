@@ -4,7 +4,9 @@ public delegate void ShowStepHandler(BlastTutorialStep step);
 
 public delegate void CompleteStepHandler(int stepIndex);
 
-/// <summary>Walks through a level's tutorial. It starts before the views exist, so they read <see cref="CurrentStep"/> first.</summary>
+/// <summary>
+/// Walks through a level's tutorial. It starts before the views exist, so they read <see cref="CurrentStep"/> first.
+/// </summary>
 public sealed class BlastTutorialController
 {
     private IReadOnlyList<BlastTutorialStep> _steps = [];

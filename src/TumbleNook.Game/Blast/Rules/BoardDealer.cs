@@ -18,9 +18,9 @@ public sealed class BoardDealer(
                 }
 
                 var position = new CellCoordinates(x, y);
-                model.SetCellModel(
-                    position,
-                    CreateCellModel(level.Cells[index], level.Modifiers[index], level.States[index], level.ModifierStates[index]));
+                var cell = generator.CreateCell(
+                    Resolve(level.Cells[index]), level.Modifiers[index], level.States[index], level.ModifierStates[index]);
+                model.SetCellModel(position, cell);
                 if (level.CellModifiers[index] != CellModifierType.None)
                 {
                     model.SetCellModifier(position, level.CellModifiers[index]);
@@ -37,7 +37,7 @@ public sealed class BoardDealer(
             return null;
         }
 
-        var cell = CreateCellModel(type, ModifierType.None, CellGenerator.RandomState, 0);
+        var cell = generator.CreateCell(Resolve(type));
         model.SetCellModel(position, cell);
         return new BlastActionPlaceBooster(position, cell);
     }
@@ -75,10 +75,8 @@ public sealed class BoardDealer(
     public void ShuffleCells()
     {
         // Only colour pieces are reported as re-rolled, so nothing else in the spawn list may come of it.
-        var colours = new LevelSpawnableCellsData
-        {
-            SpawnableCells = [.. model.SpawnableCells.SpawnableCells.Where(entry => dictionary.CellsDic.IsSimpleCell(entry.CellType))],
-        };
+        var entries = model.SpawnableCells.SpawnableCells.Where(entry => dictionary.CellsDic.IsSimpleCell(entry.CellType));
+        var colours = new LevelSpawnableCellsData { SpawnableCells = [.. entries] };
         if (colours.TotalWeight == 0)
         {
             return;
@@ -99,6 +97,5 @@ public sealed class BoardDealer(
         return new BlastActionShuffleCells(colours.ConvertAll(square => square.Key), colours.ConvertAll(square => square.Value));
     }
 
-    private CellModel CreateCellModel(CellType type, ModifierType modifier, int state, int modifierState) =>
-        generator.CreateCell(type == CellType.Random ? model.SpawnableCells.GetRandomCell(random) : type, modifier, state, modifierState);
+    private CellType Resolve(CellType type) => type == CellType.Random ? model.SpawnableCells.GetRandomCell(random) : type;
 }

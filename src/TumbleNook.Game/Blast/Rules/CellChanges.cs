@@ -6,14 +6,14 @@ public sealed class CellChanges(BlastModel model, CellsHelper cellsHelper) : Cha
     public void Clear() => ClearChanges();
 
     public void DestroyCell(
-        CellCoordinates position, int distance, CellUpdateReason reason = CellUpdateReason.None, CellCoordinates source = default) =>
+        CellCoordinates position, int distance, CellUpdateReason reason = default, CellCoordinates source = default) =>
         CellsToDestroy.Add(new CellToDestroyData(position, model.GetCellModel(position), distance, reason, source));
 
     public void UpdateCell(
         CellCoordinates position,
         int distance,
         Func<CellModel, CellModel> update,
-        CellUpdateReason reason = CellUpdateReason.None,
+        CellUpdateReason reason = default,
         CellCoordinates source = default)
     {
         var cell = model.GetCellModel(position);
@@ -22,7 +22,7 @@ public sealed class CellChanges(BlastModel model, CellsHelper cellsHelper) : Cha
 
     /// <summary>Records an update that changes nothing, so that goals and views learn of the hit.</summary>
     public void NoticeHit(
-        CellCoordinates position, int distance, CellUpdateReason reason = CellUpdateReason.None, CellCoordinates source = default) =>
+        CellCoordinates position, int distance, CellUpdateReason reason = default, CellCoordinates source = default) =>
         UpdateCell(position, distance, cell => cell, reason, source);
 
     public void CreateCell(CellCoordinates position, CellModel cell) => CellsToCreate.Add(new NewCellData(cell, position));
@@ -35,7 +35,8 @@ public sealed class CellChanges(BlastModel model, CellsHelper cellsHelper) : Cha
         }
     }
 
-    public void CreateCellModifier(CellCoordinates position, CellModifierType type, CellUpdateReason reason, CellCoordinates source) =>
+    public void CreateCellModifier(
+        CellCoordinates position, CellModifierType type, CellUpdateReason reason, CellCoordinates source) =>
         CellModifiersToCreate.Add(new CellModifierToCreateData(position, type, reason, source));
 
     /// <summary>Applies the changes, adds them to the tap's record and leaves the buffer empty.</summary>

@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace TumbleNook.Game.Blast.Rules;
 
-/// <summary>The squares of a board and their cells. A hole in the level's shape is absent; squares keep the order they came in.</summary>
+/// <summary>
+/// The squares of a board and their cells. A hole in the level's shape is absent; squares keep the order they came in.
+/// </summary>
 internal sealed class CellGrid : IReadOnlyDictionary<CellCoordinates, CellModel>
 {
     private readonly List<CellCoordinates> _positions = [];

@@ -26,7 +26,9 @@ public sealed class CellsHelper
 
     public ReadOnlySpan<CellCoordinates> GetNeighboursCached(int width, int height) => GetRing(width, height);
 
-    /// <summary>The smallest distance among the destroyed neighbours that pass the filter, by default the colour pieces.</summary>
+    /// <summary>
+    /// The smallest distance among the destroyed neighbours that pass the filter, by default the colour pieces.
+    /// </summary>
     public int? GetDestroyedNeighbourDistance(
         CellCoordinates position, DestroyedCells destroyed, Func<CellModel, bool>? filter = null)
     {

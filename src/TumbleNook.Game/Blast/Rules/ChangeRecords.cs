@@ -43,7 +43,9 @@ public readonly record struct CellModifierToDestroyData(
 /// <summary>One straight leg of a move.</summary>
 public readonly record struct CellMoveData(CellCoordinates StartCoordinates, CellCoordinates TargetCoordinates);
 
-/// <summary>One piece's move. Each portal on the way ends a leg one square past it and begins the next at its other end.</summary>
+/// <summary>
+/// One piece's move. Each portal on the way ends a leg one square past it and begins the next at its other end.
+/// </summary>
 public sealed record ComplexCellMoveData(IReadOnlyList<CellMoveData> MoveDataList)
 {
     public CellCoordinates StartCoordinates => MoveDataList[0].StartCoordinates;

@@ -1,6 +1,8 @@
 namespace TumbleNook.Game.Blast.Rules;
 
-/// <summary>The ends of the board's columns. A portal joins two stretches into one column, and cuts the columns it sits in.</summary>
+/// <summary>
+/// The ends of the board's columns. A portal joins two stretches into one column, and cuts the columns it sits in.
+/// </summary>
 public static class CoordinatesCalculator
 {
     /// <summary>The squares on which falling pieces come to rest.</summary>
@@ -8,7 +10,8 @@ public static class CoordinatesCalculator
     {
         var portals = model.LevelInfo.PortalsInfo;
         var belowBoard = Enumerable.Range(0, model.LevelInfo.Width).Select(x => new CellCoordinates(x, -1));
-        var ends = FirstSquares(model, belowBoard.Concat(portals.Select(portal => portal.BottomExit)), CellCoordinates.NeighborTop);
+        var exits = portals.Select(portal => portal.BottomExit);
+        var ends = FirstSquares(model, belowBoard.Concat(exits), CellCoordinates.NeighborTop);
         return [.. ends.Except(portals.Select(portal => portal.TopEnter))];
     }
 

@@ -114,10 +114,12 @@ public sealed class BlastControllerTests
 
         Assert.Equal((2, 2), (observer.GetSpawnedCellsCount(CellType.Rainbow), specials.GetSpawnNum(CellType.Rainbow)));
         Assert.Equal((2, 2), (observer.GetSpawnedCellsCount(CellType.RocketSingle), specials.GetSpawnNum(CellType.RocketSingle)));
-        Assert.Equal((5, 1), (observer.GetDestroyesCellsCount(CellType.Green), observer.GetUsedConsumableCount(ConsumableType.Pickaxe)));
+        Assert.Equal(5, observer.GetDestroyesCellsCount(CellType.Green));
+        Assert.Equal(1, observer.GetUsedConsumableCount(ConsumableType.Pickaxe));
 
         board.Start(new TestLevel("R R R"), boosters: BoosterType.TwoBombs);
-        Assert.Equal((0, 1), (observer.GetDestroyesCellsCount(CellType.Green), observer.GetUsedBoostersCount(BoosterType.TwoBombs)));
+        Assert.Equal(0, observer.GetDestroyesCellsCount(CellType.Green));
+        Assert.Equal(1, observer.GetUsedBoostersCount(BoosterType.TwoBombs));
         Assert.Equal((0, 2), (observer.GetSpawnedCellsCount(CellType.BombSmall), specials.GetSpawnNum(CellType.BombSmall)));
     }
 

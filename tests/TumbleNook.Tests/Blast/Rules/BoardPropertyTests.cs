@@ -37,7 +37,8 @@ public sealed class BoardPropertyTests
         List<CellModel> endings = [];
         for (var level = 0; level < LevelsPerCase; level++)
         {
-            board.Start(levels.Next(), random.Range(0, int.MaxValue), [.. Enum.GetValues<BoosterType>().Where(_ => random.Unit() < 0.3f)]);
+            var boosters = Enum.GetValues<BoosterType>().Where(_ => random.Unit() < 0.3f);
+            board.Start(levels.Next(), random.Range(0, int.MaxValue), [.. boosters]);
             for (var tap = 0; tap < TapsPerLevel; tap++)
             {
                 PlayOneTap(board, random);

@@ -2,10 +2,14 @@ using TumbleNook.Game.Blast.Rules;
 
 namespace TumbleNook.Tests.Blast.Rules;
 
-/// <summary>A board kept the way a view keeps it: from the start layout and the actions alone. It objects to any that makes no sense.</summary>
+/// <summary>
+/// A board kept the way a view keeps it: from the start layout and the actions alone. It objects to any that makes no sense.
+/// </summary>
 public sealed class BoardReplay(BlastModel model, CellsDic cells)
 {
-    private readonly Dictionary<CellCoordinates, CellModel> _pieces = model.Cells.Where(square => square.Value.IsPiece).ToDictionary();
+    private readonly Dictionary<CellCoordinates, CellModel> _pieces =
+        model.Cells.Where(square => square.Value.IsPiece).ToDictionary();
+
     private readonly HashSet<CellCoordinates> _bubbles = [.. model.CellModifiers.Keys];
 
     public void Apply(IBlastAction action)
@@ -31,7 +35,7 @@ public sealed class BoardReplay(BlastModel model, CellsDic cells)
                 Each(bubbles.Cells, bubble => Assert.True(_bubbles.Add(bubble.Coordinates), "A square got a second bubble."));
                 break;
             case BlastActionDestroyModifiers bubbles:
-                Each(bubbles.Cells, bubble => Assert.True(_bubbles.Remove(bubble.Coordinates), "A bubble popped that was not there."));
+                Each(bubbles.Cells, bubble => Assert.True(_bubbles.Remove(bubble.Coordinates), "There was no bubble to pop."));
                 break;
             case BlastActionPlaceBooster booster:
                 Replace(booster.Coordinates, booster.CellModel);

@@ -93,7 +93,7 @@ public sealed class ConsumableTests
     [Fact]
     public void TheFanReRollsFreeColoursAtOnceAndDrawsOnlyColours()
     {
-        var board = TestBoard.From(new TestLevel("R R G B/Ice b Y@") { Spawns = [CellType.Food, CellType.Food, CellType.Orange] });
+        var board = TestBoard.From(new TestLevel("R R G B/Ice b Y@") { Spawns = [CellType.Food, CellType.Orange] });
 
         board.Press(Fan);
 

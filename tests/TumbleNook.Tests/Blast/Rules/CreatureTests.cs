@@ -13,7 +13,7 @@ public sealed class CreatureTests
 
         var thrown = board.Destructions.FindAll(cell => cell.Reason == CellUpdateReason.Monkey);
         Assert.Equal([10, 11], thrown.Select(cell => cell.Distance));
-        Assert.All(thrown, cell => Assert.Equal((new CellModel(CellType.Red), new CellCoordinates(2, 0)), (cell.CellModel, cell.Source)));
+        Assert.Equal([(new(CellType.Red), new(2, 0))], thrown.Select(cell => (cell.CellModel, cell.Source)).Distinct());
         Assert.Equal(0, board[2, 0].State);
     }
 

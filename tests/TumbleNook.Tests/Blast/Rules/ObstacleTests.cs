@@ -18,9 +18,9 @@ public sealed class ObstacleTests
     [InlineData("Crate/Chain", "Crate", "Crate", "Crate")]
     public void EachObstacleYieldsToItsOwnKindsOfHit(string obstacle, string afterGroup, string afterRocket, string afterPickaxe)
     {
-        Assert.Equal(
-            [afterGroup, afterRocket, afterPickaxe],
-            [After(board => board.Tap(1, 0)), After(board => board.Tap(3, 0)), After(board => board.Use(ConsumableType.Pickaxe, 0, 0))]);
+        Assert.Equal(afterGroup, After(board => board.Tap(1, 0)));
+        Assert.Equal(afterRocket, After(board => board.Tap(3, 0)));
+        Assert.Equal(afterPickaxe, After(board => board.Use(ConsumableType.Pickaxe, 0, 0)));
 
         string After(Action<TestBoard> play)
         {
@@ -75,7 +75,10 @@ public sealed class ObstacleTests
     public void GoalsCountTheirOwnKindsAndMarkNoMoreThanTheyNeed()
     {
         LevelGoalType[] goals =
-            [LevelGoalType.Red, LevelGoalType.Crate, LevelGoalType.CrateColor, LevelGoalType.Ice, LevelGoalType.Cookie, LevelGoalType.Bubble];
+        [
+            LevelGoalType.Red, LevelGoalType.Crate, LevelGoalType.CrateColor,
+            LevelGoalType.Ice, LevelGoalType.Cookie, LevelGoalType.Bubble,
+        ];
         var board = TestBoard.From(
             """
             Crate CrateRed G/Ice G/Ice2 Cookie

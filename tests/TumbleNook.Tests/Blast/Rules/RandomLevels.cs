@@ -47,7 +47,8 @@ public sealed class RandomLevels(CellsDic pieces, IRandom random)
     private IEnumerable<CellType> Spawns()
     {
         var colours = Enumerable.Range((int)CellType.Red, random.Range(2, 7)).Select(colour => (CellType)colour).ToList();
-        var others = _kinds.Where(kind => pieces.Footprint(kind).Count() == 1).GetRandom(random, random.Range(0, 3), removeDuplicates: true);
+        var small = _kinds.Where(kind => pieces.Footprint(kind).Count() == 1);
+        var others = small.GetRandom(random, random.Range(0, 3), removeDuplicates: true);
         return [.. colours, .. colours, .. colours, .. others];
     }
 

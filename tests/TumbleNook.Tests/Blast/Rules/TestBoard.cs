@@ -82,15 +82,14 @@ public sealed class TestBoard
 
     public int Destroyed(CellType type) => Destructions.Count(destroyed => destroyed.CellModel.CellType == type);
 
-    public CellToDestroyData DestroyedAt(int x, int y) => Assert.Single(Destructions, cell => cell.Coordinates == new CellCoordinates(x, y));
-
-    public CellToUpdateData UpdatedAt(int x, int y) => Assert.Single(Updates, cell => cell.Coordinates == new CellCoordinates(x, y));
+    public CellToUpdateData UpdatedAt(int x, int y) =>
+        Assert.Single(Updates, cell => cell.Coordinates == new CellCoordinates(x, y));
 
     public int Count(Func<CellModel, bool> test) => Model.Cells.Values.Count(test);
 
     /// <summary>Asserts the pieces and overlays; see <see cref="TestLevel.Name"/>.</summary>
     public void Shows(string layout) =>
-        Assert.Equal(Draw(layout), Draw(position => Model.ContainsCell(position) ? TestLevel.Name(Model.GetCellModel(position)) : "#"));
+        Assert.Equal(Draw(layout), Draw(square => Model.Cells.TryGetValue(square, out var cell) ? TestLevel.Name(cell) : "#"));
 
     /// <summary>Asserts the distance at which each square's piece was destroyed, with a dot for none.</summary>
     public void DestroyedAtDistances(string layout)

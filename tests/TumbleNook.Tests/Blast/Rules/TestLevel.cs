@@ -62,7 +62,8 @@ public sealed partial record TestLevel(string Layout)
             Goals = Goals,
             PortalsInfo = Portals,
             TutorialSteps = Tutorial,
-            SpawnableCellsData = [new() { SpawnableCells = [.. Spawns.Select(type => new SpawnableCellData(type, 1))] }, .. LaterSpawnLists],
+            SpawnableCellsData =
+                [new() { SpawnableCells = [.. Spawns.Select(type => new SpawnableCellData(type, 1))] }, .. LaterSpawnLists],
         };
         level.CreateArrays(level.Width, level.Height);
         for (var y = 0; y < level.Height; y++)
@@ -87,7 +88,9 @@ public sealed partial record TestLevel(string Layout)
 
         var parts = Square().Match(square).Groups;
         var (name, state, overlay, layers) = (parts[1].Value, parts[2].Value, parts[3].Value, parts[4].Value);
-        var cell = ShortNames.TryGetValue(name, out var known) ? known : new(Enum.Parse<CellType>(name), CellGenerator.RandomState);
+        var cell = ShortNames.TryGetValue(name, out var known)
+            ? known
+            : new(Enum.Parse<CellType>(name), CellGenerator.RandomState);
         level.Cells[index] = cell.CellType;
         level.States[index] = state == "" ? cell.State : int.Parse(state);
         level.Modifiers[index] = overlay == "" ? ModifierType.None : Enum.Parse<ModifierType>(overlay);
@@ -110,6 +113,7 @@ public static class Footprints
     public static IEnumerable<CellCoordinates> Footprint(this CellsDic pieces, CellType type)
     {
         var info = pieces.HasCellInfo(type) ? pieces.GetCellInfo(type) : new CellInfo();
-        return Enumerable.Range(0, info.Width * info.Height).Select(index => new CellCoordinates(index % info.Width, index / info.Width));
+        return Enumerable.Range(0, info.Width * info.Height)
+            .Select(index => new CellCoordinates(index % info.Width, index / info.Width));
     }
 }

@@ -9,6 +9,8 @@ public static class TestPieces
 
     private static GameDictionary Create()
     {
+        JellyBaseLevelCustomGoalInfoModifierType jellyClean =
+            new() { GoalType = LevelGoalType.JellyClean, type = ModifierType.Jelly };
         var dictionary = new GameDictionary
         {
             CellsDic = new CellsDic
@@ -20,7 +22,8 @@ public static class TestPieces
                     new ParrotCustomCellInfo { CellType = CellType.ParrotBlue, TargetType = CellType.Blue },
                 ],
                 ModifiersInfo = [.. Overlays()],
-                CellsModifiersInfo = [new() { CellModifierType = CellModifierType.Bubble, BehaviourType = CellModifierBehaviourType.Bubble }],
+                CellsModifiersInfo =
+                    [new() { CellModifierType = CellModifierType.Bubble, BehaviourType = CellModifierBehaviourType.Bubble }],
                 SpecialCellsInfo =
                 [
                     new() { CellType = CellType.RocketSingle, CellsRequired = 5, RainbowCharge = 10 },
@@ -32,22 +35,26 @@ public static class TestPieces
                 [
                     new() { BoosterType = BoosterType.TwoBombs, SpawnCellIs = [CellType.BombSmall, CellType.BombSmall] },
                     new() { BoosterType = BoosterType.Rainbow, SpawnCellIs = [CellType.Rainbow] },
-                    new() { BoosterType = BoosterType.TripleRocketAndRainbow, SpawnCellIs = [CellType.RocketTriple, CellType.Rainbow] },
+                    new()
+                    {
+                        BoosterType = BoosterType.TripleRocketAndRainbow,
+                        SpawnCellIs = [CellType.RocketTriple, CellType.Rainbow],
+                    },
                 ],
-                EndGameBoosters = [new() { CellType = CellType.RocketSingle, Weight = 3 }, new() { CellType = CellType.BombSmall, Weight = 1 }],
+                EndGameBoosters =
+                    [new() { CellType = CellType.RocketSingle, Weight = 3 }, new() { CellType = CellType.BombSmall, Weight = 1 }],
             },
             ConsumablesDic = new ConsumablesDic
             {
                 ConsumableInfos =
                 [
-                    .. Enum.GetValues<ConsumableType>()
-                        .Select(type => new ConsumableInfo { ConsumableType = type, BehaviourType = (ConsumableBehaviourType)type }),
+                    .. Enum.GetValues<ConsumableType>().Select(type =>
+                        new ConsumableInfo { ConsumableType = type, BehaviourType = (ConsumableBehaviourType)type }),
                 ],
             },
             GoalsDic = new LevelGoalsDic
             {
-                levelCustomModifierGoals =
-                    [new JellyBaseLevelCustomGoalInfoModifierType { GoalType = LevelGoalType.JellyClean, type = ModifierType.Jelly }],
+                levelCustomModifierGoals = [jellyClean],
             },
         };
 
@@ -103,8 +110,15 @@ public static class TestPieces
         GravityType gravity = GravityType.Normal,
         int state = 0,
         int width = 1,
-        int height = 1) =>
-        new() { CellType = type, BehaviourType = behaviour, GravityType = gravity, StartStates = [state], Width = width, Height = height };
+        int height = 1) => new()
+        {
+            CellType = type,
+            BehaviourType = behaviour,
+            GravityType = gravity,
+            StartStates = [state],
+            Width = width,
+            Height = height,
+        };
 
     private static ModifierInfo Spreading(ModifierType type, ModifierBehaviourType behaviour, int count) => new()
     {

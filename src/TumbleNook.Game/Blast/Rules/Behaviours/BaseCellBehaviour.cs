@@ -45,7 +45,8 @@ public abstract class BaseCellBehaviour(BoardServices board)
     }
 
     /// <summary>The tap destroyed pieces, not necessarily near this one.</summary>
-    public virtual void ReactToDestroyedCells(TurnContext turn, CellCoordinates position, DestroyedCells destroyed, CellChanges changes)
+    public virtual void ReactToDestroyedCells(
+        TurnContext turn, CellCoordinates position, DestroyedCells destroyed, CellChanges changes)
     {
     }
 

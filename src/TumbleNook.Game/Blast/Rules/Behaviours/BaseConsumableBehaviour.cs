@@ -18,7 +18,8 @@ public abstract class BaseConsumableBehaviour(BoardServices board)
     }
 
     /// <returns>Whether the overlay on the square, or else its piece, took the hit.</returns>
-    protected bool AffectCell(TurnContext turn, CellChanges changes, CellCoordinates anchor, int distance, CellUpdateReason reason) =>
+    protected bool AffectCell(
+        TurnContext turn, CellChanges changes, CellCoordinates anchor, int distance, CellUpdateReason reason) =>
         Board.CellsHelper.GetCell(anchor) is { IsMissing: false } cell
         && (BehaviourProvider.GetModifierBehaviour(cell.ModifierType).RemoveByConsumable(turn, changes, anchor, distance, reason)
             || BehaviourProvider.GetBehaviour(cell.CellType).RemoveByConsumable(turn, changes, anchor, distance, reason));

@@ -14,7 +14,8 @@ public abstract class BaseExplosiveBehaviour(BoardServices board) : BaseFragileC
     public override void HandleCellDestroyed(TurnContext turn, CellToDestroyData destroyed, List<AffectedCellData> affected)
     {
         turn.RainbowCharge += Board.CellsDic.GetSpecialCellInfo(destroyed.CellModel.CellType)?.RainbowCharge ?? 0;
-        affected.AddRange(GetReach(destroyed.Coordinates, destroyed.CellModel).Where(hit => CellsHelper.IsOccupied(hit.Coordinates)));
+        var reach = GetReach(destroyed.Coordinates, destroyed.CellModel);
+        affected.AddRange(reach.Where(hit => CellsHelper.IsOccupied(hit.Coordinates)));
     }
 
     /// <summary>The shape of the explosion, whatever does or does not stand in it.</summary>

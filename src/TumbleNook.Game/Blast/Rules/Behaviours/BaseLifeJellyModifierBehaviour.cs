@@ -27,7 +27,8 @@ public abstract class BaseLifeJellyModifierBehaviour : BaseModifierBehaviour
 
     public override bool ReactToDestroyedCells(CellCoordinates position, DestroyedCells destroyed, CellChanges changes)
     {
-        if (Board.CellsHelper.GetDestroyedNeighbourDistance(position, destroyed) is { } distance && destroyed.Values.All(CanWashAway))
+        if (Board.CellsHelper.GetDestroyedNeighbourDistance(position, destroyed) is { } distance
+            && destroyed.Values.All(CanWashAway))
         {
             changes.UpdateCell(position, distance, DestroyJelly);
         }
@@ -48,7 +49,9 @@ public abstract class BaseLifeJellyModifierBehaviour : BaseModifierBehaviour
         return true;
     }
 
-    /// <summary>Spreads every kind that has not spread yet in this turn, so the first overlay asked usually acts for all.</summary>
+    /// <summary>
+    /// Spreads every kind that has not spread yet in this turn, so the first overlay asked usually acts for all.
+    /// </summary>
     public override void UpdateAfterMove(TurnContext turn, CellCoordinates position, CellChanges changes)
     {
         if (Board.Model.Breaked || FindCandidates(turn) is not { Count: > 0 } candidates)
@@ -63,10 +66,11 @@ public abstract class BaseLifeJellyModifierBehaviour : BaseModifierBehaviour
         foreach (var targets in targetsByKind)
         {
             var kind = targets.Key;
-            foreach (var target in targets.ToList().GetRandom(Board.Random, kind.Info.GetSpawnCount(Board.Random), removeDuplicates: true))
+            var count = kind.Info.GetSpawnCount(Board.Random);
+            foreach (var target in targets.ToList().GetRandom(Board.Random, count, removeDuplicates: true))
             {
                 var cell = Board.Model.GetCellModel(target);
-                changes.CellsToUpdateAfterMove.Add(new CellToUpdateData(target, cell, kind.SpawnTo(cell), Reason: CellUpdateReason));
+                changes.CellsToUpdateAfterMove.Add(new(target, cell, kind.SpawnTo(cell), Reason: CellUpdateReason));
             }
         }
     }

@@ -3,7 +3,8 @@ namespace TumbleNook.Game.Blast.Rules.Behaviours;
 /// <summary>A piece that answers alike to an explosion, a consumable and the destruction of a neighbour.</summary>
 public abstract class BaseReactingCellBehaviour(BoardServices board) : BaseCellBehaviour(board)
 {
-    public override void ReactToDestroyedCells(TurnContext turn, CellCoordinates position, DestroyedCells destroyed, CellChanges changes)
+    public override void ReactToDestroyedCells(
+        TurnContext turn, CellCoordinates position, DestroyedCells destroyed, CellChanges changes)
     {
         if (GetNeighbourHitDistance(position, destroyed) is { } distance)
         {
@@ -21,7 +22,9 @@ public abstract class BaseReactingCellBehaviour(BoardServices board) : BaseCellB
         return true;
     }
 
-    /// <summary>When the first neighbour that counts as a hit was destroyed, if one was. By default any colour piece counts.</summary>
+    /// <summary>
+    /// When the first neighbour that counts as a hit was destroyed, if one was. By default any colour piece counts.
+    /// </summary>
     protected virtual int? GetNeighbourHitDistance(CellCoordinates position, DestroyedCells destroyed) =>
         CellsHelper.GetDestroyedNeighbourDistance(position, destroyed);
 

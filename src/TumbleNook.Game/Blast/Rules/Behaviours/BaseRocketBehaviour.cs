@@ -1,6 +1,8 @@
 namespace TumbleNook.Game.Blast.Rules.Behaviours;
 
-/// <summary>Clears its column or row, and <paramref name="additionalLines"/> more on either side. It turns after each turn.</summary>
+/// <summary>
+/// Clears its column or row, and <paramref name="additionalLines"/> more on either side. It turns after each turn.
+/// </summary>
 public abstract class BaseRocketBehaviour(BoardServices board, int additionalLines) : BaseExplosiveBehaviour(board)
 {
     public const int StateVertical = 0;
@@ -27,7 +29,10 @@ public abstract class BaseRocketBehaviour(BoardServices board, int additionalLin
     }
 
     protected override void OnHandleTurnComplete(TurnContext turn, CellCoordinates position, CellChanges changes) =>
-        changes.UpdateCell(position, 0, cell => cell with { State = cell.State == StateVertical ? StateHorizontal : StateVertical });
+        changes.UpdateCell(position, 0, Turn);
+
+    private static CellModel Turn(CellModel rocket) =>
+        rocket with { State = rocket.State == StateVertical ? StateHorizontal : StateVertical };
 }
 
 public sealed class RocketSingleBehaviour(BoardServices board) : BaseRocketBehaviour(board, additionalLines: 0);

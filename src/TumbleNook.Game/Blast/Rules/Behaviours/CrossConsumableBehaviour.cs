@@ -5,7 +5,8 @@ public sealed class CrossConsumableBehaviour(BoardServices board) : BaseConsumab
 {
     private const int AdditionalDistance = 0;
 
-    private static readonly IReadOnlyList<CellCoordinates> CellsToAffect = [new(0, 0), new(-1, 0), new(1, 0), new(0, -1), new(0, 1)];
+    private static readonly IReadOnlyList<CellCoordinates> CellsToAffect =
+        [new(0, 0), new(-1, 0), new(1, 0), new(0, -1), new(0, 1)];
 
     public override void HandleCellClicked(TurnContext turn, CellChanges changes)
     {
@@ -15,7 +16,8 @@ public sealed class CrossConsumableBehaviour(BoardServices board) : BaseConsumab
             return;
         }
 
-        foreach (var target in CellsToAffect.Select(offset => Board.Model.GetMainCellCoordinates(turn.RawCoordinates + offset)).Distinct())
+        var targets = CellsToAffect.Select(offset => Board.Model.GetMainCellCoordinates(turn.RawCoordinates + offset));
+        foreach (var target in targets.Distinct())
         {
             var reason = target == turn.Coordinates ? CellUpdateReason.ConsumableCross : CellUpdateReason.None;
             if (AffectCell(turn, changes, target, AdditionalDistance, reason))

@@ -1,6 +1,8 @@
 namespace TumbleNook.Game.Blast.Rules.Behaviours;
 
-/// <summary>An overlay that loses a layer to a consumable or when a colour piece next to it goes. Explosions do nothing to it.</summary>
+/// <summary>
+/// An overlay that loses a layer to a consumable or when a colour piece next to it goes. Explosions do nothing to it.
+/// </summary>
 public class DestructibleByBlocksModifierBehaviour(BoardServices board) : BaseModifierBehaviour(board)
 {
     public override bool ReactToDestroyedCells(CellCoordinates position, DestroyedCells destroyed, CellChanges changes)

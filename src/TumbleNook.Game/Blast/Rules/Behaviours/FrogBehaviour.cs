@@ -20,9 +20,8 @@ public sealed class FrogBehaviour(BoardServices board) : BaseReactingCellBehavio
     {
         // The bubbles of another frog hit by the same blow are not on the board yet.
         var promised = changes.CellModifiersToCreate.ConvertAll(bubble => bubble.Coordinates);
-        var targets = Board.PickCells(
-            BubblesToPlaceCount,
-            (position, cell) => CellsHelper.IsSimpleCell(cell) && Model.GetCellModifier(position) is null && !promised.Contains(position));
+        var targets = Board.PickCells(BubblesToPlaceCount, (position, cell) =>
+            CellsHelper.IsSimpleCell(cell) && Model.GetCellModifier(position) is null && !promised.Contains(position));
         foreach (var target in targets)
         {
             changes.CreateCellModifier(target, CellModifierType.Bubble, CellUpdateReason.Frog, frog);

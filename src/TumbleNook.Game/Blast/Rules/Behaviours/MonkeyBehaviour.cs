@@ -1,6 +1,8 @@
 namespace TumbleNook.Game.Blast.Rules.Behaviours;
 
-/// <summary>Throws away pieces of its colour when disturbed; left alone, it chains pieces. Its state counts the quiet turns.</summary>
+/// <summary>
+/// Throws away pieces of its colour when disturbed; left alone, it chains pieces. Its state counts the quiet turns.
+/// </summary>
 public sealed class MonkeyBehaviour(BoardServices board, CellType targetCellType) : BaseCellBehaviour(board)
 {
     /// <summary>The end of the same turn counts this up to 0.</summary>
@@ -12,7 +14,8 @@ public sealed class MonkeyBehaviour(BoardServices board, CellType targetCellType
     private const int ChainsToPlaceCount = 2;
     private const int UpdateCellsDistance = 10;
 
-    public override void ReactToDestroyedCells(TurnContext turn, CellCoordinates position, DestroyedCells destroyed, CellChanges changes)
+    public override void ReactToDestroyedCells(
+        TurnContext turn, CellCoordinates position, DestroyedCells destroyed, CellChanges changes)
     {
         if (CellsHelper.GetDestroyedNeighbourDistance(position, destroyed) is { } distance)
         {

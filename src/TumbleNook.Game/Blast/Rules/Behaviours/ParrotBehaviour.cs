@@ -48,15 +48,15 @@ public sealed class ParrotBehaviour(BoardServices board, IConsole console) : Bas
         }
 
         var excluded = turn.CellsToUpdate.Concat(turn.CellsToUpdateAfterMove).Select(update => update.Coordinates).ToHashSet();
-        var targets = Board
-            .FindCells((position, cell) => cell.CellType != info.TargetType && Model.IsFreeSimpleCell(cell) && !excluded.Contains(position))
-            .GetRandom(Board.Random, info.CellsToChangeCount, removeDuplicates: true);
+        var candidates = Board.FindCells((position, cell) =>
+            cell.CellType != info.TargetType && Model.IsFreeSimpleCell(cell) && !excluded.Contains(position));
+        var targets = candidates.GetRandom(Board.Random, info.CellsToChangeCount, removeDuplicates: true);
         foreach (var (order, target) in targets.Index())
         {
             var cell = Model.GetCellModel(target);
             var painted = cell with { CellType = info.TargetType };
             changes.CellsToUpdateAfterMove.Add(
-                new CellToUpdateData(target, cell, painted, distance + info.UpdateCellsDistance + order, CellUpdateReason.Parrot, parrot));
+                new(target, cell, painted, distance + info.UpdateCellsDistance + order, CellUpdateReason.Parrot, parrot));
         }
     }
 

@@ -2,7 +2,9 @@ using TumbleNook.Game.Foundation;
 
 namespace TumbleNook.Game.Blast.Rules.Behaviours;
 
-/// <summary>Clears the colour of the neighbour that a second tap picks, or every colour with another rainbow. Explosions spare it.</summary>
+/// <summary>
+/// Clears the colour of the neighbour that a second tap picks, or every colour with another rainbow. Explosions spare it.
+/// </summary>
 public sealed class RainbowBehaviour(BoardServices board) : BaseCellBehaviour(board)
 {
     // The colour goes in a wave from the left edge.
@@ -58,22 +60,27 @@ public sealed class RainbowBehaviour(BoardServices board) : BaseCellBehaviour(bo
         return cells;
     }
 
-    private void DestroyCells(CellCoordinates rainbow, CellCoordinates second, CellUpdateReason reason, int distance, CellChanges changes)
+    private void DestroyCells(
+        CellCoordinates rainbow, CellCoordinates second, CellUpdateReason reason, int distance, CellChanges changes)
     {
         changes.DestroyCell(rainbow, distance, reason);
         var selected = Model.GetCellModel(second);
         foreach (var position in Board.FindCells((position, cell) => position == second || ShouldBeDestroyed(cell, selected)))
         {
-            changes.DestroyCell(position, distance + StartDistance + DistanceStep * position.X, CellUpdateReason.Rainbow, rainbow);
+            var delay = StartDistance + DistanceStep * position.X;
+            changes.DestroyCell(position, distance + delay, CellUpdateReason.Rainbow, rainbow);
         }
     }
 
     private bool ShouldBeDestroyed(CellModel cell, CellModel selected) =>
         IsUnlockedColour(cell) && (cell.CellType == selected.CellType || IsRainbow(selected));
 
-    private bool CanBeSecondCell(CellModel cell) => IsUnlockedColour(cell) || (IsRainbow(cell) && BehaviourProvider.IsUnlocked(cell));
+    private bool CanBeSecondCell(CellModel cell) =>
+        IsUnlockedColour(cell) || (IsRainbow(cell) && BehaviourProvider.IsUnlocked(cell));
 
-    private bool IsUnlockedColour(CellModel cell) => Board.CellsDic.IsSimpleCell(cell.CellType) && BehaviourProvider.IsUnlocked(cell);
+    private bool IsUnlockedColour(CellModel cell) =>
+        Board.CellsDic.IsSimpleCell(cell.CellType) && BehaviourProvider.IsUnlocked(cell);
 
-    private bool IsRainbow(CellModel cell) => Board.CellsDic.GetCellInfo(cell.CellType).BehaviourType == CellBehaviourType.Rainbow;
+    private bool IsRainbow(CellModel cell) =>
+        Board.CellsDic.GetCellInfo(cell.CellType).BehaviourType == CellBehaviourType.Rainbow;
 }

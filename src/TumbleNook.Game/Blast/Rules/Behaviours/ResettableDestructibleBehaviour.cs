@@ -23,7 +23,9 @@ public sealed class ResettableDestructibleBehaviour(BoardServices board) : Destr
             ? SetDestructibleState(cell, StartState)
             : SetResettableCountdown(cell, GetResetCountdown(cell) - 1));
 
-    private static CellModel SetDestructibleState(CellModel cell, int lives) => cell with { State = cell.State.SetFirstByte(lives) };
+    private static CellModel SetDestructibleState(CellModel cell, int lives) =>
+        cell with { State = cell.State.SetFirstByte(lives) };
 
-    private static CellModel SetResettableCountdown(CellModel cell, int turns) => cell with { State = cell.State.SetSecondByte(turns) };
+    private static CellModel SetResettableCountdown(CellModel cell, int turns) =>
+        cell with { State = cell.State.SetSecondByte(turns) };
 }

@@ -52,7 +52,8 @@ public abstract class BaseMoveCellsOperation(
                 }
 
                 sawWidePiece |= info.Width > 1;
-                var target = info is { Width: 1, Height: 1 } ? FindIndexToMove(column, index) : FindIndexToMove(column, index, info);
+                var isSmall = info is { Width: 1, Height: 1 };
+                var target = isSmall ? FindIndexToMove(column, index) : FindIndexToMove(column, index, info);
                 if (target != index)
                 {
                     SaveMoveInMap(column, index, target);

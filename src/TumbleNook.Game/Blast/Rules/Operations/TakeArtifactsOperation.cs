@@ -30,8 +30,10 @@ public sealed class TakeArtifactsOperation(BlastModel model, CellBehaviourProvid
     private bool IsCollected(CellModel cell, Edge edge)
     {
         var behaviour = behaviours.GetBehaviour(cell.CellType);
-        return behaviours.IsUnlocked(cell)
-            && (edge.AtTop ? behaviour.CollectWhenAtTop(cell, edge.HasPortal) : behaviour.CollectWhenAtBottom(cell, edge.HasPortal));
+        var belongsHere = edge.AtTop
+            ? behaviour.CollectWhenAtTop(cell, edge.HasPortal)
+            : behaviour.CollectWhenAtBottom(cell, edge.HasPortal);
+        return belongsHere && behaviours.IsUnlocked(cell);
     }
 
     private readonly record struct Edge(CellCoordinates Square, bool AtTop, bool HasPortal);

@@ -45,7 +45,8 @@ public sealed class UpdateCellsOperation(BlastModel model, CellBehaviourProvider
         {
             if (!_sittingOut.Contains(position))
             {
-                behaviours.GetBehaviour(model.GetCellModel(position).CellType).UpdateAfterMove(turn, accumulator, position, changes);
+                var cell = model.GetCellModel(position);
+                behaviours.GetBehaviour(cell.CellType).UpdateAfterMove(turn, accumulator, position, changes);
                 changes.Commit(turn);
             }
         }
