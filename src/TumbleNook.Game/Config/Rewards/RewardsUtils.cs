@@ -38,6 +38,9 @@ public static class RewardsUtils
         _ => null,
     };
 
+    public static int CountPuzzlePieces(this IEnumerable<RewardData> rewards) =>
+        rewards.Where(reward => reward.RewardType == RewardType.Puzzle).Sum(reward => reward.Value);
+
     public static bool IsChest(this RewardData reward) => reward.RewardType == RewardType.Chest;
 
     /// <summary>Whether the list is one chest and nothing else.</summary>

@@ -35,11 +35,11 @@ public sealed class Dialog : Column
         return this.At(0, -rise / 2);
     }
 
-    /// <summary>Dresses it in purple, as for a hard level.</summary>
-    public Dialog Special()
+    /// <summary>Dresses it in purple, as for a hard level, or back in its everyday colours.</summary>
+    public Dialog Special(bool isSpecial = true)
     {
-        (_panel.Sprite, _ribbon.Sprite) = (Art.Kit.PanelHard, Art.Kit.RibbonPurple);
-        Title.Style = Tone.Special.Text(Title.Style.Size);
+        (_panel.Sprite, _ribbon.Sprite) = isSpecial ? (Art.Kit.PanelHard, Art.Kit.RibbonPurple) : (Art.Kit.Panel, Art.Kit.RibbonRed);
+        Title.Style = (isSpecial ? Tone.Special : Tone.Danger).Text(Title.Style.Size);
         return this;
     }
 

@@ -1,0 +1,60 @@
+using TumbleNook.Game.Ui.Look;
+using TumbleNook.Game.Ui.Rewards;
+
+namespace TumbleNook.Game.Blast.View.Screen;
+
+/// <summary>The won star: it drops into its socket in a shower of confetti, and a twin flies on to the stars counter.</summary>
+public sealed class BlastCompleteStarAnimation : Widget
+{
+    private const float Height = 440;
+    private const float RigHeight = 640;
+
+    /// <summary>The moment of the "start" clip at which the star hits its socket.</summary>
+    private const float LandingSeconds = 0.55f;
+
+    private const float FlightDelaySeconds = 1;
+    private const float FlightStartScale = 1;
+    private const float FlightEndScale = 0.5f;
+    private const int ConfettiPieces = 90;
+
+    private readonly Kit _kit;
+    private readonly FlyingObjectsController _flyingObjects;
+    private readonly Confetti _confetti;
+    private Rig? _skeletonAnimation;
+    private Tween? _delayedTween;
+
+    public BlastCompleteStarAnimation(Kit kit, FlyingObjectsController flyingObjects)
+        : base(Kit.ContentWidth, Height)
+    {
+        (_kit, _flyingObjects) = (kit, flyingObjects);
+        Add(kit.Spotlight(new Widget(), raysSize: 760));
+
+        // In front of the rest of the window, which is drawn after the star.
+        _confetti = Add(new Confetti { Sorting = new Sorting(0, 1) });
+    }
+
+    /// <summary>Call it before the first <see cref="PlayAnimation"/>.</summary>
+    public void Init() => _skeletonAnimation ??= Add(_kit.Rig(Rigs.Windows.WonStar, RigHeight));
+
+    public void PlayAnimation()
+    {
+        var star = _skeletonAnimation ?? throw new InvalidOperationException($"{nameof(Init)} must be called first.");
+        star.Play("start", () => star.Play("idle"));
+        this.After(LandingSeconds, () => _confetti.Throw(ConfettiPieces));
+        _delayedTween = this.After(FlightDelaySeconds, FlyToCounter);
+    }
+
+    public void StopAnimation()
+    {
+        _delayedTween?.Kill();
+        _flyingObjects.StopAnimations();
+    }
+
+    private void FlyToCounter()
+    {
+        if (!ActiveInHierarchy)
+            return;
+        var counter = _flyingObjects.GetTargetByResourceType(ResourceType.Stars);
+        _flyingObjects.Show(Art.Icons.Star, WorldPosition, counter, FlightStartScale, FlightEndScale, delay: 0, arcDirection: false, null);
+    }
+}

@@ -1,0 +1,71 @@
+using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.App.Player;
+using TumbleNook.Game.Ui.Look;
+using TumbleNook.Game.Ui.Popups;
+
+namespace TumbleNook.Game.Blast.View.Screen;
+
+/// <summary>Asks before the player walks out of a level, which loses it.</summary>
+public class ExitBlastWindow : BasePopup, IPopup
+{
+    private readonly GameManager _gameManager;
+    private readonly Widget _eventOverlayContainer;
+    private IEventExitBlastOverlay? _eventOverlay;
+    private bool _eventOverlayDisplayed;
+
+    public ExitBlastWindow(Kit kit, GameManager gameManager, UserManager userManager)
+    {
+        _gameManager = gameManager;
+        var costsLife = !userManager.LifeData.IsAccountActive;
+
+        // TODO: show the level's goals in a GoalsContainer.
+        Add(kit.Dialog(Terms.ExitBlast.Title, onClose: Close,
+            Stakes = kit.Row(new Image(costsLife ? Art.Pictures.BrokenHeart : Art.Pets.HuskySad, 400, 320)),
+            Warnings = new Column().With(kit.Paragraph(costsLife ? Terms.ExitBlast.Warning : Terms.ExitBlast.WarningUnlimited)),
+            ButtonsGroup = new Column(20).With(
+                kit.Button(Terms.ExitBlast.Stay, Tone.Go, Close, width: 680),
+                kit.Button(Terms.ExitBlast.Leave, Tone.Danger, Leave, 480, 110))));
+        _eventOverlayContainer = Add(new Widget().Stretched());
+    }
+
+    /// <summary>An event's overlay may lift the buttons onto itself.</summary>
+    public Widget ButtonsGroup { get; }
+
+    protected Row Stakes { get; }
+
+    protected Column Warnings { get; }
+
+    public void Show()
+    {
+        _eventOverlayDisplayed = false;
+        AnimateIn();
+    }
+
+    public override void Close()
+    {
+        _eventOverlay?.Close();
+        base.Close();
+    }
+
+    private void Leave()
+    {
+        // A level that was won meanwhile can no longer be left, and so lost as well.
+        if (!_gameManager.IsPlayingBlast || TryShowEventOverlay())
+            return;
+        Close();
+        _gameManager.LoseAndReturnToWorld(_gameManager.BlastType);
+    }
+
+    private bool TryShowEventOverlay()
+    {
+        // TODO: make it from the ExitFromBlastOverlayPrefab of GameEventsManager.GetPrioritySequence(), if its controller wants it.
+        IEventExitBlastOverlay? overlay = null;
+        if (_eventOverlayDisplayed || overlay == null)
+            return false;
+        _eventOverlayContainer.Add((Node)overlay);
+        (_eventOverlay, _eventOverlayDisplayed) = (overlay, true);
+        overlay.ClosedEvent += () => _eventOverlay = null;
+        overlay.Show(this);
+        return true;
+    }
+}

@@ -1,0 +1,49 @@
+using TumbleNook.Game.Foundation;
+using TumbleNook.Game.Ui.Look;
+using TumbleNook.Game.Ui.Rewards;
+
+namespace TumbleNook.Game.Blast.View.Screen;
+
+/// <summary>The story book opens over the window, swallows the won pieces one by one, and goes again.</summary>
+public sealed class PuzzleWinRewardAnimation : BaseCustomRewardAnimation
+{
+    private const float BookSeconds = 0.1f;
+    private const float SecondsBetweenPieces = 0.1f;
+    private const float PieceEndScale = 0.5f;
+
+    private readonly FlyingObjectsController _flyingObjects;
+    private readonly Widget _puzzleBook;
+
+    public PuzzleWinRewardAnimation(Kit kit, FlyingObjectsController flyingObjects)
+    {
+        _flyingObjects = flyingObjects;
+        _puzzleBook = Add(kit.Spotlight(kit.Picture(Art.Pictures.StoryBook, 520), raysSize: 900).At(0, -80));
+    }
+
+    protected override void OnInit() => _puzzleBook.Scale = Vector2.Zero;
+
+    protected override void OnStartAnimation() => StartRoutine(CloseUp());
+
+    private IEnumerable<Wait> CloseUp()
+    {
+        yield return Wait.For(_puzzleBook.ScaleTo(1, BookSeconds, Ease.OutQuad));
+
+        var arrived = 0;
+        for (var i = 0; i < RewardData.Value; i++)
+        {
+            _flyingObjects.Show(
+                StartSprite, StartPosition, _puzzleBook.WorldPosition, startScale: 1, PieceEndScale, delay: 0, arcDirection: false, () => arrived++);
+            yield return Wait.Seconds(SecondsBetweenPieces);
+        }
+
+        yield return Wait.Until(() => arrived >= RewardData.Value);
+        yield return Wait.For(_puzzleBook.ScaleTo(0, BookSeconds, Ease.OutQuad));
+        EndAnimation();
+    }
+}
+
+public sealed class WinAnimationTemplates : ITemplateSet
+{
+    public IEnumerable<(string Name, Template Create)> Templates =>
+        [("PuzzleWinReward", instantiator => instantiator.Create<PuzzleWinRewardAnimation>())];
+}

@@ -1,0 +1,147 @@
+using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.App.Lifecycle;
+using TumbleNook.Game.App.Sound;
+using TumbleNook.Game.Blast.View.Screen;
+using TumbleNook.Game.Foundation;
+using TumbleNook.Game.Ui.Look;
+using TumbleNook.Game.Ui.Popups;
+
+namespace TumbleNook.Game.Ui.Levels;
+
+/// <summary>Celebrates a won level. It gives nothing: the rewards that it shows are in the wallet already.</summary>
+public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>>
+{
+    private const float FlightDelaySeconds = 1.5f;
+    private const float FirstRewardSeconds = 0.8f;
+    private const float SecondsBetweenRewards = 0.12f;
+    private const float RewardPopSeconds = 0.35f;
+    private const float ResourceBarRoom = 90;
+
+    private readonly RewardsDic _rewardsDic;
+    private readonly Instantiator _instantiator;
+    private readonly GameManager _gameManager;
+    private readonly GameSoundManager _soundManager;
+    private readonly BlastCompleteStarAnimation _starAnimation;
+    private readonly BlastCompleteRewardAnimation _rewardAnimation;
+    private readonly Rig _pet;
+    private readonly Row _rewardsContainer;
+    private readonly Widget _customRewardsContainer;
+    private readonly SceneObjectPool<WinRewardView> _winRewardsPool;
+    private readonly List<CustomStep> _customSteps = [];
+
+    public BlastWonWindow(
+        Kit kit,
+        GameDictionary dictionary,
+        Instantiator instantiator,
+        GameManager gameManager,
+        SceneLoader sceneLoader,
+        GameSoundManager soundManager,
+        BlastCompleteStarAnimation starAnimation,
+        BlastCompleteRewardAnimation rewardAnimation)
+    {
+        (_rewardsDic, _instantiator, _gameManager, _soundManager) = (dictionary.RewardsDic, instantiator, gameManager, soundManager);
+        ShowResourceBar = true;
+        _pet = kit.Rig(dictionary.BlastPets.GetPetAnimation(gameManager.CurrentLevelsManager.CurrentLevel - 1, ThemeId.Default), 520);
+        _pet.Wearing("front", "happy").Animator.Idle = "IdleHappy";
+
+        // TODO: an EventViewContainer between the rewards and the button; ignore Continue while its view is playing an animation.
+        var dialog = kit.Dialog(Terms.BlastWonWindow.Title, onClose: null,
+            _starAnimation = starAnimation,
+            _rewardsContainer = kit.Well(),
+            kit.Button(Terms.Common.Continue, Tone.Go, Continue)).Peeking(_pet, shown: 0.72f);
+        Add(new Widget().At(0, -ResourceBarRoom).With(new Celebration(), dialog));
+        Add(_customRewardsContainer = new Widget().Stretched(), _rewardAnimation = rewardAnimation);
+        _winRewardsPool = new SceneObjectPool<WinRewardView>(() => instantiator.Create<WinRewardView>(), _rewardsContainer);
+        WhileEnabled(() => sceneLoader.SceneLoadedEvent += OnSceneLoaded, () => sceneLoader.SceneLoadedEvent -= OnSceneLoaded);
+    }
+
+    public void Show(IReadOnlyList<RewardData> options)
+    {
+        _winRewardsPool.FreeAllCreated();
+        _customSteps.Clear();
+        var described = _rewardsDic.GetRewardsByType(options, reward => reward.RewardType).ToList();
+        var plain = described.Where(entry => entry.Info is RewardInfoSprite).Select(entry => entry.Reward).ToList();
+        plain.ForEach(reward => ShowRewardView(reward));
+
+        // Rewards without a view play first, in order; then the others, from the last view back to the first.
+        var withoutView = 0;
+        foreach (var (info, reward) in described)
+        {
+            if (info is RewardInfoCustom { showAsNormalReward: true } shown)
+                _customSteps.Insert(withoutView, new CustomStep(reward, shown, ShowRewardView(reward)));
+            else if (info is RewardInfoCustom unseen)
+                _customSteps.Insert(withoutView++, new CustomStep(reward, unseen, null));
+        }
+
+        AnimateIn();
+        PopRewardViews();
+        _pet.Play("Jump", () => _pet.Play("Happy"));
+        _starAnimation.Init();
+        _starAnimation.PlayAnimation();
+        _rewardAnimation.StartAnimation(FlightDelaySeconds, plain, OnRewardsFlown);
+        _soundManager.OnBlastWon();
+    }
+
+    private WinRewardView ShowRewardView(RewardData reward)
+    {
+        var view = _winRewardsPool.Obtain();
+        view.ShowReward(reward);
+        _rewardAnimation.AddRewardView(reward.RewardType, view);
+        return view;
+    }
+
+    private void PopRewardViews()
+    {
+        var views = _rewardsContainer.Children.OfType<WinRewardView>().Where(view => view.Active).ToList();
+        _rewardsContainer.Active = views.Count > 0;
+        foreach (var (index, view) in views.Index())
+            view.Scaled(0).ScaleTo(1, RewardPopSeconds, Ease.OutBack).After(FirstRewardSeconds + SecondsBetweenRewards * index);
+    }
+
+    private void OnRewardsFlown()
+    {
+        // The icons fly on a layer of their own, and may land after the window has gone.
+        if (IsDestroyed)
+            return;
+        TryShowInstantOffer();
+        PlayCustomStep(0);
+    }
+
+    private void PlayCustomStep(int index)
+    {
+        _customRewardsContainer.DestroyChildren();
+        if (index == _customSteps.Count)
+            return;
+        var (reward, info, view) = _customSteps[index];
+        var animation = _customRewardsContainer.Add(_instantiator.Create<BaseCustomRewardAnimation>(info.winAnimation));
+        animation.Init(reward, info);
+        if (view != null)
+            animation.SetStartPosition(view.Icon.WorldPosition).SetStartSprite(view.Icon.Sprite);
+        animation.StartAnimation(_ => PlayCustomStep(index + 1));
+    }
+
+    private bool TryShowInstantOffer()
+    {
+        // TODO: when InstantOfferModel.CurrentInstantOffer is set, open SpecialOfferPopup, call OnOfferShown() and return true.
+        return false;
+    }
+
+    private void Continue()
+    {
+        _rewardAnimation.StopAnimation();
+        _starAnimation.StopAnimation();
+
+        // A custom animation would wait for ever for the flights that were just stopped.
+        _customRewardsContainer.DestroyChildren();
+        if (!TryShowInstantOffer())
+            _gameManager.ReturnToWorld();
+    }
+
+    private void OnSceneLoaded(string sceneName)
+    {
+        if (sceneName == SceneNames.World)
+            CompleteClose();
+    }
+
+    private sealed record CustomStep(RewardData Reward, RewardInfoCustom Info, WinRewardView? View);
+}

@@ -1,0 +1,133 @@
+using System.Globalization;
+using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.Blast.Rules;
+using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Game.Ui.Look;
+using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Game.Ui.Widgets;
+
+namespace TumbleNook.Game.Ui.Levels;
+
+public delegate void QuitBlastDelegate(BlastType blastType);
+
+/// <summary>Offers more turns to a player who has run out, and shows what giving up would cost.</summary>
+public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsProvider
+{
+    private const float PictureHeight = 290;
+    private const float RibbonRoom = 60;
+    private const float ResourceBarRoom = 130;
+
+    private readonly GameDictionary _dictionary;
+    private readonly GameManager _gameManager;
+    private readonly ThemeModel _themeModel;
+    private readonly ZuvLogger _logger;
+    private readonly Widget _bgContainer;
+    private readonly Column _eventOverlayContainer;
+    private readonly Image _sadPetImage;
+    private readonly PuzzleLostBubble _puzzleLostBubble;
+    private readonly Text _turnsText;
+    private readonly Image _bonusBoosterImage;
+    private readonly Text _descText;
+    private readonly Image _giveupButtonImage;
+    private IEventNoMoreTurnsOverlay? _eventOverlay;
+
+    public NoMoreTurnsWindow(
+        Kit kit, GameDictionary dictionary, GameManager gameManager, ThemeModel themeModel, Localizer localizer, ZuvLogger logger)
+    {
+        (_dictionary, _gameManager, _themeModel, _logger) = (dictionary, gameManager, themeModel, logger);
+        ShowResourceBar = true;
+        _bgContainer = Add(new Widget().Stretched());
+
+        // TODO: show the level's goals in a GoalsContainer.
+        var dialog = kit.Dialog(Terms.NoMoreTurnsWindow.Title, onClose: GiveUp,
+            kit.Row(
+                _sadPetImage = kit.Icon(default, PictureHeight).With(
+                    _puzzleLostBubble = new PuzzleLostBubble(kit).Scaled(0.8f).Pinned(Anchor.TopLeft, -84, 16)),
+                new Image(Art.Pictures.MoreTurns, PictureHeight * 1.25f, PictureHeight).With(
+                    _turnsText = kit.Label("", 110).Pinned(Anchor.Bottom, 0, -10),
+                    _bonusBoosterImage = kit.Icon(default, 160).Pinned(Anchor.TopRight, 70, 6))),
+            _descText = kit.Paragraph(default),
+            ContinueButton = new PriceButton(dictionary, Terms.NoMoreTurnsWindow.PlayOn, gameManager.ContinueGame, width: 680),
+            GiveUpButton = kit.Button(default, Tone.Danger, GiveUp, 480, 110));
+        dialog.Spacing = new Vector2(20);
+        _giveupButtonImage = GiveUpButton.Content.Add(kit.Icon(Art.Pictures.BrokenHeart, 90));
+        Add(new Column(8).At(0, -ResourceBarRoom / 2).With(
+            _eventOverlayContainer = new Column { Padding = new Insets(0, 0, 0, RibbonRoom) },
+            dialog));
+        UntilDestroyed(() => localizer.AddProvider(this), () => localizer.RemoveProvider(this));
+    }
+
+    /// <summary>The player gave up. Losing the level is up to the listener.</summary>
+    public event QuitBlastDelegate? QuitBlastEvent;
+
+    public PriceButton ContinueButton { get; }
+
+    public TextButton GiveUpButton { get; }
+
+    public void Show()
+    {
+        var blastType = _gameManager.BlastType;
+        _sadPetImage.Sprite = _dictionary.BonusBlastDic.SadPetSprite.GetSprite(_themeModel.CurrentTheme);
+        GiveUpButton.Label.Content = blastType == BlastType.Bonus ? Terms.NoMoreTurnsWindow.GiveUp1 : Terms.NoMoreTurnsWindow.GiveUp;
+        _giveupButtonImage.Active = blastType != BlastType.Bonus;
+        _puzzleLostBubble.SetShow(blastType == BlastType.Default ? _gameManager.CurrentLevelsManager.CurrentLevelRewards.CountPuzzlePieces() : 0);
+        ShowOffer(_gameManager.BuyTurnInfo);
+        AnimateIn();
+
+        // TODO: TutorialPlayer.TryShowTutorial on this window: BuyTurns, or failing that BuyTurnsContinuous.
+        var tutorialShown = false;
+
+        // TODO: ShowOverlay: the bonus run's in a Bonus blast; in a Default one, that of GameEventsManager.GetPriorityNoMoreTurnsOverlay().
+        if (tutorialShown)
+        {
+            _logger.LogInfo("NoMoreTurns window - tutorial was shown, do not show bank option in this window");
+        }
+        else
+        {
+            _logger.LogInfo("NoMoreTurns window - no tutorial was shown, try show bank option");
+
+            // TODO: NoMoreTurnsBankOptionView.TryShowBankOption, under the dialog.
+        }
+    }
+
+    public override void Close()
+    {
+        _eventOverlay?.Close();
+        base.Close();
+    }
+
+    public string GetParameterValue(string name) => name switch
+    {
+        "AdditionalTurnsCount" => _gameManager.BuyTurnInfo.AdditionalTurnsCount.ToString(CultureInfo.InvariantCulture),
+        "AdditionalTurnsPrice" => _gameManager.BuyTurnInfo.AdditionalTurnsPrice.Amount.ToString(CultureInfo.InvariantCulture),
+        _ => "",
+    };
+
+    private void ShowOffer(BuyTurnsInfo offer)
+    {
+        _turnsText.Content = $"+{offer.AdditionalTurnsCount}";
+        _descText.Content = offer.GiveBooster ? Terms.NoMoreTurnsWindow.DescWithBooster : Terms.NoMoreTurnsWindow.Desc;
+        _bonusBoosterImage.Sprite = offer.GiveBooster ? _dictionary.CellsDic.GetBoosterInfo(_gameManager.BuyTurnsBonusBooster).Icon : default;
+        ContinueButton.SetPrice(offer.AdditionalTurnsPrice);
+    }
+
+    private void ShowOverlay(IEventNoMoreTurnsOverlay overlay)
+    {
+        _eventOverlayContainer.Add((Node)overlay);
+        _eventOverlay = overlay;
+        overlay.ClosedEvent += () => _eventOverlay = null;
+        overlay.Show(_bgContainer, this);
+    }
+
+    private void GiveUp()
+    {
+        // TODO: in a Bonus blast, ask first: BonusBlastConfirmExitWindow with Quit as its exit callback.
+        Quit();
+    }
+
+    private void Quit()
+    {
+        QuitBlastEvent?.Invoke(_gameManager.BlastType);
+        Close();
+    }
+}
