@@ -12,6 +12,9 @@ public sealed class BlastLoadingView : Widget
     private const float HideSeconds = 0.4f;
     private const float HemHeight = 120;
 
+    /// <summary>Above whatever a tutorial or a celebration has lifted out of its window.</summary>
+    private const int FrontLayer = 1000;
+
     /// <summary>Loading is over in a frame, which would leave no time to take in the hint.</summary>
     private const float LingerSeconds = 0.6f;
 
@@ -31,7 +34,7 @@ public sealed class BlastLoadingView : Widget
         Kit kit, LoadingHint hint, SceneLoader sceneLoader, PopupController popupController, GameDictionary dictionary, ThemeModel themeModel)
     {
         (_sceneLoader, _popupController, _dictionary, _themeModel) = (sceneLoader, popupController, dictionary, themeModel);
-        (Stretch, BlocksPointer, Active) = (0, true, false);
+        (Stretch, BlocksPointer, Active, Sorting) = (0, true, false, new Sorting(FrontLayer));
         _cloth = Add(new Widget().Stretched().With(
             new Widget { Masks = true }.Stretched().With(new Image(Art.Curtain.Cloth) { Fit = ImageFit.Cover }.Stretched()),
             new Image(Art.Curtain.Hem).Pinned(Anchor.Bottom, 0, 4 - HemHeight),
