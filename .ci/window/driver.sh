@@ -43,7 +43,9 @@ close_game() {
   eventually 'the game to end' has_ended
   wait "$game" || fail "the game ended with status $?"
   game=
-  ! grep -sE '^error: |Unhandled exception| <E> ' output.txt TumbleNook/log.txt || fail 'the game logged an error'
+  local errors
+  errors=$(grep -shE '^error: |Unhandled exception| <E> ' output.txt TumbleNook/log.txt || true)
+  [ -z "$errors" ] || fail "the game logged: $errors"
 }
 
 abandon_game() { [ -z "${game:-}" ] || kill -KILL "$game"; }
