@@ -30,6 +30,9 @@ public sealed class Rig : Widget
 
     public Animator Animator { get; }
 
+    /// <summary>The length of one unit of its document in its own units.</summary>
+    public float Unit => _unit;
+
     /// <summary>The skins that are on. A part that names skins shows only while one of them is.</summary>
     public IReadOnlyList<string> Skins
     {

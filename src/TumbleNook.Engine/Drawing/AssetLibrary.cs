@@ -13,6 +13,9 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
     /// <summary>The picture's own size in canvas units.</summary>
     public Vector2 SizeOf(SpriteId id) => Sprite(id).Size;
 
+    /// <summary>The point that a picture stands on, its data-origin, as a <see cref="Widget.Pivot"/>. Else its middle.</summary>
+    public Vector2 PivotOf(SpriteId id) => Sprite(id).Pivot;
+
     /// <summary>The clips of rigs/<paramref name="name"/>.json, for an <see cref="Animator"/> of plain nodes.</summary>
     public IReadOnlyList<Clip> Clips(string name)
     {
@@ -59,7 +62,8 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
         var slice = svg.Numbers(svg.Header, "data-slice", 4) is [var left, var top, var right, var bottom]
             ? new Insets(left, top, right, bottom)
             : (Insets?)null;
-        return new SpriteAsset(svg.Name, svg.Size, slice, svg.Text);
+        var origin = (svg.Point(svg.Header, "data-origin") ?? svg.Size / 2) / svg.Size;
+        return new SpriteAsset(svg.Name, svg.Size, slice, svg.Text) { Pivot = origin with { Y = 1 - origin.Y } };
     }
 
     private SvgFile Svg(string file) => new(Locate(file), file);

@@ -22,6 +22,8 @@ internal sealed class SpriteAsset(string file, Vector2 size, Insets? slice, Func
     /// <summary>The borders that keep their size when the picture is stretched.</summary>
     public Insets? Slice => slice;
 
+    public Vector2 Pivot { get; init; }
+
     public void Render(SKCanvas canvas) => canvas.DrawPicture(_picture ??= Record());
 
     public void Dispose() => _picture?.Dispose();

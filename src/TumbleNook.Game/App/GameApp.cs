@@ -24,7 +24,7 @@ public sealed class GameApp : IDisposable
         builder.RegisterModule(new GlobalInstaller(stage, ConfigLoader.Load(stage.Host.ContentFolder), _log.Instance));
         Services = builder.Build();
 
-        RegisterScene<WorldScene>(SceneNames.World);
+        RegisterScene<WorldScene>(SceneNames.World, WorldInstaller.InstallBindings);
         stage.Scenes.Load(SceneNames.World);
     }
 

@@ -1,15 +1,21 @@
-using TumbleNook.Game.Ui;
-using TumbleNook.Game.Ui.Look;
-using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Game.World.Cameras;
+using TumbleNook.Game.World.Characters;
+using TumbleNook.Game.World.Landscape;
 
 namespace TumbleNook.Game.World;
 
+/// <summary>The valley under its camera, with the HUD and the quests' panels above it.</summary>
 public sealed class WorldScene : Node
 {
-    // TODO: show the valley and its HUD here.
-    public WorldScene(Kit kit, PopupController popups) =>
-        Add(new Canvas(Depths.SceneUi).With(
-            new Image(Art.Brand.Loading) { Fit = ImageFit.Cover }.Stretched(),
-            kit.Button(Terms.Common.Play, Tone.Go, () => popups.ShowPopup<ErrorWindowPopup, ErrorWindowPopupOptions>(new()))
-                .Pinned(Anchor.Bottom, 0, 120)));
+    // TODO: add WorldUi, and lock the camera while its WorldEnabled is false.
+    public WorldScene(
+        WorldCameraController camera,
+        NightFilter nightFilter,
+        LandscapeView landscape,
+        WorldView worldView,
+        CharactersView characters,
+        Breeze breeze)
+    {
+        Add(camera.With(nightFilter.With(landscape, worldView, characters), breeze));
+    }
 }

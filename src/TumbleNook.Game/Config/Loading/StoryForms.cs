@@ -1,8 +1,9 @@
 using TumbleNook.Engine.Content;
+using TumbleNook.Game.World.Conditions;
 
 namespace TumbleNook.Game.Config.Loading;
 
-/// <summary>The short ways to write places and lines of dialogue.</summary>
+/// <summary>The short ways to write places, lines of dialogue and conditions.</summary>
 public static class StoryForms
 {
     private const string PlacesFile = "world/places.json";
@@ -17,6 +18,7 @@ public static class StoryForms
             _ => null,
         });
         reader.AddForm<DialogItem>(node => node.Kind == ContentKind.Text ? ReadLine(node, reader) : null);
+        reader.AddForm<ConditionCalculator>(node => new ConditionCalculator(ConditionParser.Parse(node)));
     }
 
     private static Vector3 OnGround(ContentNode x, ContentNode z) => new((float)x.AsDouble(), 0, (float)z.AsDouble());

@@ -81,7 +81,10 @@ public sealed class TextInputActionInfo() : BaseActionInfo(ActionType.TextInput)
 }
 
 /// <summary>Waits for the player to long-press a world object and rebuild it.</summary>
-public sealed class LongTapActionInfo() : BaseActionInfo(ActionType.LongTap);
+public sealed class LongTapActionInfo() : BaseActionInfo(ActionType.LongTap)
+{
+    public string WorldObjectId { get; init; } = "";
+}
 
 public sealed class PlaceholderActionInfo() : BaseActionInfo(ActionType.Placeholder)
 {

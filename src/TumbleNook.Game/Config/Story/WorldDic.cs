@@ -11,6 +11,8 @@ public sealed class WorldDic : InitializableAsset
     private Dictionary<string, PetInfo> _allPets = [];
     private Dictionary<string, WorldAnimationInfo[]> _animationsDictionary = [];
 
+    public ValleyInfo Valley { get; init; } = new();
+
     public ChapterInfo[] Chapters { get; init; } = [];
 
     public GameCharacterInfo[] Characters { get; init; } = [];
@@ -54,6 +56,6 @@ public sealed class WorldObjectVariation
 
     public SpriteId WorldView { get; init; }
 
-    /// <summary>The picture on its button in the chooser.</summary>
-    public SpriteId Image { get; init; }
+    /// <summary>The picture on its button in the chooser; the world's own when left out.</summary>
+    public SpriteId Image { get => field.IsNone ? WorldView : field; init; }
 }

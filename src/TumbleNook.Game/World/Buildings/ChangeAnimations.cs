@@ -1,0 +1,46 @@
+using TumbleNook.Game.World.Landscape;
+
+namespace TumbleNook.Game.World.Buildings;
+
+public interface IObjectChangeStateAnimation
+{
+    /// <summary>In seconds.</summary>
+    float Duration { get; }
+
+    void Play(Building building, SpriteId newSprite);
+}
+
+/// <summary>Moves the old look to the building's second picture, and animates from there to the new one.</summary>
+public abstract class BaseChangeAnimation : IObjectChangeStateAnimation
+{
+    public float Duration => 1;
+
+    public void Play(Building building, SpriteId newSprite)
+    {
+        var (old, fresh) = (building.AnimationSpriteRenderer, building.SpriteRenderer);
+        old.KillTweens(complete: true);
+        fresh.KillTweens(complete: true);
+        old.Showing(fresh.Sprite).Alpha = 1;
+        Animate(old, fresh.Showing(newSprite)).Then(() => old.Sprite = default);
+    }
+
+    /// <returns>The tween after which the old look is cleared.</returns>
+    protected abstract Tween Animate(WorldPicture old, WorldPicture fresh);
+}
+
+public sealed class ChangeAnimationFade : BaseChangeAnimation
+{
+    protected override Tween Animate(WorldPicture old, WorldPicture fresh)
+    {
+        fresh.Alpha = 0;
+        fresh.FadeTo(1, Duration);
+        return old.FadeTo(0, Duration).After(fresh.Sprite.IsNone ? 0 : Duration / 2);
+    }
+}
+
+public sealed class ChangeAnimationScale : BaseChangeAnimation
+{
+    private static readonly Ease Growth = Ease.Elastic(strength: 1.1f, period: 0.8f);
+
+    protected override Tween Animate(WorldPicture old, WorldPicture fresh) => fresh.Scaled(0).ScaleTo(1, Duration, Growth);
+}
