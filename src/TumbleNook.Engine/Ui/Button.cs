@@ -16,6 +16,9 @@ public class Button : Widget, IPointerHandler
         Clicked += onClick;
     }
 
+    /// <summary>Raised just before <see cref="Clicked"/>, for an onlooker that must be done before the button acts.</summary>
+    public event Action? Clicking;
+
     public event Action? Clicked;
 
     /// <summary>A button that is not interactable still blocks the pointer, and looks the same unless made grey.</summary>
@@ -39,8 +42,10 @@ public class Button : Widget, IPointerHandler
 
     void IPointerHandler.OnClick()
     {
-        if (Interactable)
-            Clicked?.Invoke();
+        if (!Interactable)
+            return;
+        Clicking?.Invoke();
+        Clicked?.Invoke();
     }
 
     protected override void OnDisabled()

@@ -104,7 +104,7 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
         bind.Savable<Player.GameLocalizationParamsManager>();
         bind.Savable<Properties.UserPropertiesManager>();
 
-        // TODO: WorldTutorialController.
+        bind.Savable<World.Tutorials.WorldTutorialController>();
 
         // TODO: GameEventsManager.
 
@@ -146,14 +146,14 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
 
         // TODO: AttributionDataBridge.
 
-        // TODO: on the canvas, TutorialPlayer.
+        bind.OnCanvas<World.Tutorials.TutorialPlayer>();
 
         // TODO: on the canvas, GameVersionText.
 
         bind.OnCanvas<Ui.Resources.ResourceBar>();
         bind.OnCanvas<Ui.Rewards.FlyingObjectsController>();
 
-        // TODO: on the canvas, ToastView.
+        bind.OnCanvas<Ui.Hud.ToastView>();
 
         bind.OnCanvas<Blast.View.Screen.BlastLoadingView>();
 

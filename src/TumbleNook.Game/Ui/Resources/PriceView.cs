@@ -17,13 +17,19 @@ public sealed class PriceView : Row
         _label = Add(new Text("", Styles.Outlined.Sized(size * 0.75f)));
     }
 
+    /// <summary>Overrides the resource's colour until the next price.</summary>
+    public Color LabelColor
+    {
+        set => _label.Style = _label.Style with { Color = value };
+    }
+
     public ResourceData Price
     {
         set
         {
             var resource = _gameDictionary.ResourcesDic.GetResourceInfo(value.Resource);
             _icon.Sprite = resource.IconMedium;
-            _label.Style = _label.Style with { Color = resource.LabelColor };
+            LabelColor = resource.LabelColor;
             _label.Content = value.Amount;
         }
     }

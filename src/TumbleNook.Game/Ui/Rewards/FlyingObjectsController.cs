@@ -1,4 +1,5 @@
 using TumbleNook.Game.Foundation;
+using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Resources;
 
 namespace TumbleNook.Game.Ui.Rewards;
@@ -25,8 +26,8 @@ public sealed class FlyingObjectsController : Widget
         _resourceBar = resourceBar;
         Stretch = 0;
         _projectilesPool = new SceneObjectPool<Image>(() => new Image(default, IconSize), this);
-        _playButtonContainer = Add(new Widget().Pinned(Anchor.BottomRight, -250, 130));
-        _bookButtonContainer = Add(new Widget().Pinned(Anchor.BottomLeft, 370, 130));
+        _playButtonContainer = Add(HudLayout.PlayPlace());
+        _bookButtonContainer = Add(HudLayout.BookPlace());
     }
 
     public Vector2 PlayButtonCoordinates => _playButtonContainer.WorldPosition;

@@ -1,0 +1,36 @@
+using TumbleNook.Game.App.Player;
+using TumbleNook.Game.Ui.Look;
+
+namespace TumbleNook.Game.Ui.Hud;
+
+/// <summary>The player's face and name.</summary>
+public sealed class ChangeAvatarButton : Button
+{
+    private readonly UserManager _userManager;
+    private readonly GameDictionary _gameDictionary;
+    private readonly Image _avatarImage;
+    private readonly Text _userName;
+
+    // TODO: a click shows the avatar popup.
+    public ChangeAvatarButton(Kit kit, UserManager userManager, GameLocalizationParamsManager names, GameDictionary gameDictionary)
+        : base(180, 184)
+    {
+        (_userManager, _gameDictionary) = (userManager, gameDictionary);
+        _avatarImage = Add(kit.Icon(default, 156).Pinned(Anchor.Top));
+        _userName = Add(kit.Label("", 40).Within(210).Pinned(Anchor.Bottom));
+        WhileEnabled(() => userManager.ChangeAvatarEvent += OnChanged, () => userManager.ChangeAvatarEvent -= OnChanged);
+        WhileEnabled(() => names.ParameterChangedEvent += OnChanged, () => names.ParameterChangedEvent -= OnChanged);
+    }
+
+    // The name is entered during a quest, while this is hidden.
+    protected override void OnEnabled() => Render();
+
+    private void OnChanged(string name, string? oldValue, string? newValue) => Render();
+
+    private void Render()
+    {
+        var avatar = Array.Find(_gameDictionary.AvatarsDic.AvatarsList, avatar => avatar.Id == _userManager.AvatarId);
+        _avatarImage.Sprite = avatar?.AvatarImg ?? Art.Icons.Account;
+        _userName.Content = _userManager.Nick;
+    }
+}

@@ -1,0 +1,51 @@
+using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.Foundation;
+
+namespace TumbleNook.Game.Ui.Hud;
+
+/// <summary>Everything around the edges of the world that a quest hides: a column down each side and a row along the bottom.</summary>
+public sealed class HudButtons : Widget
+{
+    private const float ColumnTop = 160;
+    private const float ColumnMargin = 16;
+    private const float ColumnWidth = 200;
+    private const float MarkerGap = 20;
+
+    private readonly GameManager _gameManager;
+    private readonly PlayEndlessButton _playEndlessButton;
+
+    public HudButtons(Instantiator make, GameManager gameManager)
+    {
+        (_gameManager, Stretch) = (gameManager, 0);
+
+        Add(SideColumn(Anchor.TopLeft, ColumnMargin).With(
+            // TODO: the markers of the live events, the visiting pet and the feeding rewards go under the avatar.
+            make.Create<ChangeAvatarButton>()));
+
+        Add(SideColumn(Anchor.TopRight, -ColumnMargin).With(
+            // TODO: the markers of the offers and videos go under the settings button.
+            make.Create<SettingsButton>()));
+
+        // When the tutorials of both buttons are due, the one added first shows.
+        Add(HudLayout.QuestsPlace().With(QuestButton = make.Create<QuestButton>()));
+        Add(HudLayout.PlayPlace().With(PlayButton = make.Create<PlayButton>(), _playEndlessButton = make.Create<PlayEndlessButton>()));
+
+        // TODO: put the story book's button, 180 units wide, in this place.
+        Add(HudLayout.BookPlace());
+
+        UpdatePlayButtons();
+        UntilDestroyed(
+            () => gameManager.IsAllLevelsCompleteChangedEvent += UpdatePlayButtons,
+            () => gameManager.IsAllLevelsCompleteChangedEvent -= UpdatePlayButtons);
+    }
+
+    public PlayButton PlayButton { get; }
+
+    public QuestButton QuestButton { get; }
+
+    private static Column SideColumn(Vector2 corner, float x) =>
+        new Column(MarkerGap) { MinSize = new Vector2(ColumnWidth, 0) }.Pinned(corner, x, -ColumnTop);
+
+    private void UpdatePlayButtons() =>
+        (PlayButton.Active, _playEndlessButton.Active) = (!_gameManager.IsAllLevelsComplete, _gameManager.IsAllLevelsComplete);
+}

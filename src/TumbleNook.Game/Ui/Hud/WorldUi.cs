@@ -1,0 +1,168 @@
+using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.App.Quests;
+using TumbleNook.Game.Foundation;
+using TumbleNook.Game.Ui.Levels;
+using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Game.Ui.Quests;
+using TumbleNook.Game.World;
+using TumbleNook.Game.World.Cameras;
+using TumbleNook.Game.World.Pets;
+using TumbleNook.Game.World.Tutorials;
+
+namespace TumbleNook.Game.Ui.Hud;
+
+/// <summary>The interface over the valley. It turns quest and world events into windows, and steps aside while a quest plays.</summary>
+public sealed class WorldUi : Canvas
+{
+    private const string PetFeedQuestParameter = "Quests.PetFeedQuestId";
+    private const float LookAtPetSeconds = 1;
+
+    private readonly PopupController _popupController;
+    private readonly QuestsManager _questsManager;
+    private readonly GameManager _gameManager;
+    private readonly GameDictionary _gameDictionary;
+    private readonly WorldTutorialController _tutorialController;
+    private readonly WorldController _worldController;
+    private readonly WorldView _worldView;
+    private readonly WorldCameraController _worldCameraController;
+    private readonly HudButtons _uiContainer;
+    private readonly ChooseWorldObjectView _chooseWorldObjectView;
+    private readonly TapIndicator _tapIndicator;
+    private readonly Widget _lockUi;
+    private FeedPetView? _feedPetViewPopup;
+
+    public WorldUi(
+        Instantiator instantiator,
+        PopupController popupController,
+        QuestsManager questsManager,
+        GameManager gameManager,
+        GameDictionary gameDictionary,
+        WorldTutorialController tutorialController,
+        WorldController worldController,
+        WorldView worldView,
+        WorldCameraController worldCameraController)
+        : base(Depths.SceneUi)
+    {
+        (_popupController, _questsManager, _gameManager) = (popupController, questsManager, gameManager);
+        (_gameDictionary, _tutorialController) = (gameDictionary, tutorialController);
+        (_worldController, _worldView, _worldCameraController) = (worldController, worldView, worldCameraController);
+
+        _uiContainer = Add(instantiator.Create<HudButtons>());
+        _uiContainer.PlayButton.Clicked += ShowStartLevelWindow;
+        _uiContainer.QuestButton.Clicked += () => ShowQuestWindow();
+        _chooseWorldObjectView = Add(instantiator.Create<ChooseWorldObjectView>().Hidden());
+        _tapIndicator = Add(instantiator.Create<TapIndicator>());
+        _lockUi = Add(new Widget().Stretched().Blocking().Hidden());
+        Add(instantiator.Create<NewQuestsToastController>());
+        UntilDestroyed(Subscribe, Unsubscribe);
+    }
+
+    public event Action<bool>? WorldEnabledChanged;
+
+    /// <summary>Off while a quest's script plays.</summary>
+    public bool WorldEnabled
+    {
+        get => _uiContainer.Active;
+        set
+        {
+            _uiContainer.Active = value;
+            WorldEnabledChanged?.Invoke(value);
+        }
+    }
+
+    public bool UiLocked
+    {
+        get => _lockUi.Active;
+        set => _lockUi.Active = value;
+    }
+
+    private bool OpensQuestsByItself => _questsManager.CurrentChapter.OpenQuestsWindowAutomatically
+        && !_tutorialController.IsTutorialAvailable(WorldTutorialType.OpenQuestsWindow);
+
+    public void ShowStartLevelWindow() => _popupController.ShowPopup<StartLevelWindow, StartLevelWindowOptions>(new());
+
+    public void ShowQuestWindow(QuestsWindowOptions options = default) =>
+        _popupController.ShowPopup<QuestsWindow, QuestsWindowOptions>(options);
+
+    public void ShowChangeWorldObjectWindow(string worldObjectId, int initVariationId, bool cancelEnabled, Action? completeCallback) =>
+        _chooseWorldObjectView.Show(worldObjectId, initVariationId, cancelEnabled, completeCallback);
+
+    public void ShowFeedPetWindow(PetData petData, bool cancelEnabled, Action? completeCallback)
+    {
+        _worldCameraController.AnimateCamera(petData.Info.PositionNew, LookAtPetSeconds, null);
+        ForgetFeedPopup();
+        _feedPetViewPopup = _popupController.ShowPopup<FeedPetView, FeedPetViewOptions>(new(petData, cancelEnabled, completeCallback));
+        _feedPetViewPopup.DemonstratePetStateEvent += DemonstratePetState;
+        _feedPetViewPopup.PopupClosedEvent += OnFeedPopupClosed;
+    }
+
+    /// <summary>The position is in screen pixels.</summary>
+    public void ShowTapIndicator(float duration, Vector2 position) => _tapIndicator.Show(duration, position);
+
+    public void HideTapIndicator() => _tapIndicator.Hide();
+
+    public void CloseAllWindows() => _chooseWorldObjectView.Close();
+
+    protected override void OnCreated()
+    {
+        if (_gameManager.BlastPlayed && OpensQuestsByItself)
+            ShowQuestWindow();
+    }
+
+    protected override void OnStarted() => _questsManager.CheckAutoStart();
+
+    private void Subscribe()
+    {
+        _questsManager.QuestStartedEvent += OnQuestStarted;
+        _questsManager.QuestStartFailEvent += OnQuestStartFailed;
+        _questsManager.QuestCompletedEvent += OnQuestCompleted;
+        _worldController.ShowFeedPetWindowEvent += ShowFeedPetWindow;
+    }
+
+    private void Unsubscribe()
+    {
+        _questsManager.QuestStartedEvent -= OnQuestStarted;
+        _questsManager.QuestStartFailEvent -= OnQuestStartFailed;
+        _questsManager.QuestCompletedEvent -= OnQuestCompleted;
+        _worldController.ShowFeedPetWindowEvent -= ShowFeedPetWindow;
+        ForgetFeedPopup();
+    }
+
+    private void OnQuestStarted(ChapterInfo chapter, QuestInfo quest)
+    {
+        WorldEnabled = false;
+        CloseAllWindows();
+    }
+
+    // Stars are what is missing, and levels are where they are won.
+    private void OnQuestStartFailed(ChapterInfo chapter, QuestInfo quest)
+    {
+        _popupController.ClosePopup<QuestsWindow>();
+        ShowStartLevelWindow();
+    }
+
+    private void OnQuestCompleted(ChapterInfo chapter, QuestInfo quest)
+    {
+        WorldEnabled = true;
+        if (quest.AutoStartLevel && !_gameManager.IsAllLevelsComplete)
+        {
+            _gameManager.StartGame([]);
+        }
+        else if (OpensQuestsByItself)
+        {
+            var wasFirstFeeding = quest.Id == _gameDictionary.MiscDic.GetMiscString(PetFeedQuestParameter);
+            ShowQuestWindow(new(wasFirstFeeding ? QuestsWindowTab.TabFriends : QuestsWindowTab.TabDefault));
+        }
+    }
+
+    private void DemonstratePetState(string petId, PetState state) => _worldView.GetPetView(petId).DemonstrateState(state);
+
+    private void OnFeedPopupClosed(IBasePopup popup) => ForgetFeedPopup();
+
+    private void ForgetFeedPopup()
+    {
+        _feedPetViewPopup?.DemonstratePetStateEvent -= DemonstratePetState;
+        _feedPetViewPopup?.PopupClosedEvent -= OnFeedPopupClosed;
+        _feedPetViewPopup = null;
+    }
+}

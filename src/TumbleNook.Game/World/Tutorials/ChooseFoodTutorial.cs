@@ -1,0 +1,15 @@
+using TumbleNook.Game.Ui.Look;
+using TumbleNook.Game.World.Pets;
+
+namespace TumbleNook.Game.World.Tutorials;
+
+public sealed class ChooseFoodTutorial(Kit kit) : WorldTutorialView(kit), ITutorialView<FeedPetView>
+{
+    public void Show(FeedPetView target)
+    {
+        foreach (var food in target.VariationViews)
+            AddArrow(food);
+        CompleteOn([.. target.VariationViews, target.ApplyButton, target.CancelButton]);
+        ShowMessage(Terms.WorldTutorial.ChooseFood);
+    }
+}

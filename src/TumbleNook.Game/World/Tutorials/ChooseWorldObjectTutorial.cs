@@ -1,0 +1,27 @@
+using TumbleNook.Game.Ui.Hud;
+using TumbleNook.Game.Ui.Look;
+
+namespace TumbleNook.Game.World.Tutorials;
+
+/// <summary>First points at the three looks, then, once one was tried, at the button that applies it.</summary>
+public sealed class ChooseWorldObjectTutorial(Kit kit, WorldTutorialType type)
+    : WorldTutorialView(kit), ITutorialView<ChooseWorldObjectView>
+{
+    public void Show(ChooseWorldObjectView target)
+    {
+        foreach (var variation in target.VariationViews)
+            AddArrow(variation);
+        Listen(target.VariationViews, () => AskToApply(target));
+        CompleteOn(target.CancelButton, target.ApplyButton);
+        ShowMessage(type == WorldTutorialType.ChooseWorldObject ? Terms.WorldTutorial.ChooseLook : Terms.WorldTutorial.ChangeLook);
+    }
+
+    private void AskToApply(ChooseWorldObjectView chooser)
+    {
+        StopListening();
+        CompleteOn(chooser.CancelButton, chooser.ApplyButton);
+        RemoveAllArrows();
+        AddArrow(chooser.ApplyButton);
+        ShowMessage(Terms.WorldTutorial.ApplyLook);
+    }
+}

@@ -1,0 +1,73 @@
+using TumbleNook.Game.Foundation;
+
+namespace TumbleNook.Game.World.Tutorials;
+
+/// <summary>Shows one tutorial at a time, on the element that a button or a window hands it. Nothing is queued.</summary>
+public sealed class TutorialPlayer : Widget
+{
+    private readonly WorldTutorialController _tutorialController;
+    private readonly Instantiator _instantiator;
+    private Lesson? _current;
+
+    public TutorialPlayer(WorldTutorialController tutorialController, Instantiator instantiator)
+    {
+        (_tutorialController, _instantiator) = (tutorialController, instantiator);
+        Stretch = 0;
+        UntilDestroyed(
+            () => tutorialController.TutorialCompletedEvent += OnCompletedElsewhere,
+            () => tutorialController.TutorialCompletedEvent -= OnCompletedElsewhere);
+    }
+
+    public WorldTutorialType? CurrentTutorialType => _current?.Type;
+
+    /// <summary>False when the tutorial is not due, another is on screen, or the target is hidden.</summary>
+    public bool TryShowTutorial<TView, TTarget>(TTarget target, WorldTutorialType tutorialType)
+        where TView : Widget, ITutorialView<TTarget>
+        where TTarget : Widget
+    {
+        if (_current != null || !target.ActiveInHierarchy || !_tutorialController.IsTutorialAvailable(tutorialType))
+            return false;
+
+        var view = LayerOver(target).Add(_instantiator.Create<TView>(tutorialType));
+        _current = new Lesson(tutorialType, view, target.Add(new HidingWatch(Hide)));
+        view.TutorialCompletedEvent += OnViewCompleted;
+        view.Show(target);
+        return true;
+    }
+
+    // An element can be lifted over a dimmer only within its own canvas.
+    private Node LayerOver(Widget target) => target.Closest<Camera>() is { } canvas && canvas != Parent ? canvas : this;
+
+    // Hiding comes first, so that a tutorial which this one unlocks can be shown at once.
+    private void OnViewCompleted()
+    {
+        if (CurrentTutorialType is not { } type)
+            return;
+        Hide();
+        _tutorialController.CompleteTutorial(type);
+    }
+
+    private void OnCompletedElsewhere(WorldTutorialType type)
+    {
+        if (type == CurrentTutorialType)
+            Hide();
+    }
+
+    private void Hide()
+    {
+        if (_current is not { } lesson)
+            return;
+        _current = null;
+        lesson.Watch.Destroy();
+        lesson.View.Hide();
+        lesson.View.Destroy();
+    }
+
+    private sealed record Lesson(WorldTutorialType Type, ITutorialView View, HidingWatch Watch);
+
+    /// <summary>Rides on the target and reports when that is hidden or destroyed, so that no dimmer outlives it.</summary>
+    private sealed class HidingWatch(Action onHidden) : Node
+    {
+        protected override void OnDisabled() => onHidden();
+    }
+}

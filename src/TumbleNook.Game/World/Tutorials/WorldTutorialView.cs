@@ -1,0 +1,122 @@
+using TumbleNook.Game.Ui.Look;
+
+namespace TumbleNook.Game.World.Tutorials;
+
+/// <summary>
+/// What every world tutorial is made of: a dimmer, elements lifted above it, arrows, Mira's message, and an ear on the
+/// buttons that the player is asked to press. It hears a press before the button acts on it.
+/// </summary>
+public abstract class WorldTutorialView : Widget, ITutorialView
+{
+    public const float MinMessagePadding = 20;
+
+    private const float ArrowSize = 140;
+    private const float ArrowTravel = 30;
+    private const float FadeSeconds = 0.3f;
+
+    private static readonly Sorting Lifted = new(1);
+    private static readonly Sorting OverLifted = new(2);
+
+    private readonly bool _arrowsPointUp;
+    private readonly Widget _signs;
+    private readonly TutorialBubble _message;
+    private readonly List<(Node Arrow, Widget Target)> _arrows = [];
+    private readonly List<(Widget Element, Sorting? Sorting)> _highlights = [];
+    private readonly List<(Button Button, Action Listener)> _listeners = [];
+
+    protected WorldTutorialView(Kit kit, bool arrowsPointUp = false)
+    {
+        _arrowsPointUp = arrowsPointUp;
+        (Stretch, Alpha) = (0, 0);
+        BgButton = Add(new Button(0, 0) { Squashes = false }.Stretched().Hidden());
+        BgButton.Add(new Box(Color.Black.WithAlpha(0.6f)).Stretched());
+        _signs = Add(new Widget { Sorting = OverLifted, IgnoresPointer = true });
+        _message = _signs.Add(new TutorialBubble(kit) { Pivot = arrowsPointUp ? Anchor.Top : Anchor.Bottom }.Hidden());
+        this.FadeTo(1, FadeSeconds);
+    }
+
+    public event Action? TutorialCompletedEvent;
+
+    public Button BgButton { get; }
+
+    /// <summary>What the arrows point at.</summary>
+    public IEnumerable<Widget> ArrowTargets => _arrows.Select(pair => pair.Target);
+
+    public void Hide()
+    {
+        RemoveAllArrows();
+        _highlights.ForEach(highlight => highlight.Element.Sorting = highlight.Sorting);
+        _highlights.Clear();
+        StopListening();
+        _message.Active = false;
+    }
+
+    protected void ShowBg() => BgButton.Active = true;
+
+    protected void AddArrow(Widget target)
+    {
+        var away = _arrowsPointUp ? -1 : 1;
+        var picture = new Image(Art.Icons.Arrow, ArrowSize).Turned(-90 * away).At(0, away * ArrowSize / 2);
+        picture.MoveYTo(away * (ArrowSize / 2 + ArrowTravel), 0.45f, Ease.InOutSine).Loop(yoyo: true);
+        _arrows.Add((_signs.Add(new Node().With(picture)), target));
+    }
+
+    protected void RemoveAllArrows()
+    {
+        _arrows.ForEach(pair => pair.Arrow.Destroy());
+        _arrows.Clear();
+    }
+
+    protected void HighlightElement(Widget element)
+    {
+        _highlights.Add((element, element.Sorting));
+        element.Sorting = Lifted;
+    }
+
+    protected void ShowMessage(Term message) => (_message.Message, _message.Active) = (message, true);
+
+    /// <summary>The commonest lesson: everything is dimmed but one element, and pressing its button completes it.</summary>
+    protected void AskToPress(Button button, Widget element, Term message)
+    {
+        ShowBg();
+        AddArrow(button);
+        HighlightElement(element);
+        ShowMessage(message);
+        CompleteOn(button);
+    }
+
+    protected void CompleteOn(params IEnumerable<Button> buttons) => Listen(buttons, () => TutorialCompletedEvent?.Invoke());
+
+    protected void Listen(IEnumerable<Button> buttons, Action listener)
+    {
+        foreach (var button in buttons)
+        {
+            button.Clicking += listener;
+            _listeners.Add((button, listener));
+        }
+    }
+
+    protected void StopListening()
+    {
+        _listeners.ForEach(pair => pair.Button.Clicking -= pair.Listener);
+        _listeners.Clear();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_arrows.Count == 0)
+            return;
+        var side = _arrowsPointUp ? Anchor.Bottom : Anchor.Top;
+        var box = _arrows[0].Target.WorldRect;
+        foreach (var (arrow, target) in _arrows)
+        {
+            var place = target.WorldRect;
+            arrow.WorldPosition = place.PointAt(side);
+            box = new Rect(Vector2.Min(box.Min, place.Min), Vector2.Max(box.Max, place.Max));
+        }
+
+        var reach = MinMessagePadding + _message.Size.X / 2;
+        var x = Math.Max(Math.Min(box.Center.X, WorldRect.Max.X - reach), WorldRect.Min.X + reach);
+        _message.WorldPosition = new Vector2(x, box.PointAt(side).Y + (_arrowsPointUp ? -1 : 1) * (ArrowSize + ArrowTravel));
+    }
+}
