@@ -1,3 +1,4 @@
+using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.World.Cameras;
 using TumbleNook.Game.World.Characters;
 using TumbleNook.Game.World.Landscape;
@@ -7,15 +8,16 @@ namespace TumbleNook.Game.World;
 /// <summary>The valley under its camera, with the HUD and the quests' panels above it.</summary>
 public sealed class WorldScene : Node
 {
-    // TODO: add WorldUi, and lock the camera while its WorldEnabled is false.
     public WorldScene(
         WorldCameraController camera,
         NightFilter nightFilter,
         LandscapeView landscape,
         WorldView worldView,
         CharactersView characters,
-        Breeze breeze)
+        Breeze breeze,
+        WorldUi worldUi)
     {
-        Add(camera.With(nightFilter.With(landscape, worldView, characters), breeze));
+        Add(camera.With(nightFilter.With(landscape, worldView, characters), breeze), worldUi);
+        worldUi.WorldEnabledChanged += enabled => camera.IsLocked = !enabled;
     }
 }

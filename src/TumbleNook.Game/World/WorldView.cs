@@ -4,6 +4,7 @@ using TumbleNook.Game.World.Buildings;
 using TumbleNook.Game.World.Cameras;
 using TumbleNook.Game.World.Conditions;
 using TumbleNook.Game.World.Decorations;
+using TumbleNook.Game.World.Pets;
 
 namespace TumbleNook.Game.World;
 
@@ -19,7 +20,7 @@ public sealed class WorldView : Node
     private readonly WorldCameraController _worldCameraController;
     private readonly Instantiator _instantiator;
     private readonly SceneObjectPool<WorldBuildObjectAnimation> _buildAnimationsPool;
-    private readonly Dictionary<string, Node> _views = [];
+    private readonly Dictionary<string, PetView> _views = [];
     private readonly Dictionary<string, Building> _worldObjects = [];
     private readonly Dictionary<WorldAnimationInfo, WorldAnimation> _worldAnimations = [];
 
@@ -47,7 +48,7 @@ public sealed class WorldView : Node
 
     public bool HasWorldObject(string id) => _worldObjects.ContainsKey(id);
 
-    // TODO: GetPetView(id).
+    public PetView GetPetView(string id) => _views[id];
 
     public void RegisterWorldObject(Building building)
     {
@@ -111,12 +112,14 @@ public sealed class WorldView : Node
 
     private void ShowPet(PetData pet)
     {
-        // TODO: make the PetView if the pet has none, and hand it the record.
+        if (!_views.TryGetValue(pet.Id, out var view))
+            view = _views[pet.Id] = Add(_instantiator.Create<PetView>(pet));
+        view.PetData = pet;
         SortViews();
     }
 
     // A visitor is fed too, but has no spot.
-    private void OnPetChanged(PetData pet) => SortViews();
+    private void OnPetChanged(PetData pet) => _views.GetValueOrDefault(pet.Id)?.PetData = pet;
 
     private void OnPetRemoved(PetData pet)
     {
@@ -127,7 +130,7 @@ public sealed class WorldView : Node
 
     private void SortViews()
     {
-        foreach (var (index, view) in _views.Values.Cast<IWorldObject>().OrderBy(view => (view.Layer, view.WorldPosition.Y)).Index())
+        foreach (var (index, view) in _views.Values.OrderBy<IWorldObject, (int, float)>(view => (view.Layer, view.WorldPosition.Y)).Index())
             view.SortOrder = index;
     }
 }

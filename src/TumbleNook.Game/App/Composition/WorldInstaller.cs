@@ -1,4 +1,5 @@
 using Autofac;
+using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.World;
 using TumbleNook.Game.World.Cameras;
 using TumbleNook.Game.World.Characters;
@@ -18,5 +19,6 @@ public static class WorldInstaller
         bind.Single<NightFilter>();
         bind.Single<WorldView>();
         bind.Single<CharactersView>();
+        bind.Single<WorldUi>();
     }
 }

@@ -5,6 +5,7 @@ using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Widgets;
+using TumbleNook.Game.World.Tutorials;
 
 namespace TumbleNook.Game.Ui.Levels;
 
@@ -21,6 +22,7 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
     private readonly GameManager _gameManager;
     private readonly ThemeModel _themeModel;
     private readonly ZuvLogger _logger;
+    private readonly TutorialPlayer _tutorialPlayer;
     private readonly Widget _bgContainer;
     private readonly Column _eventOverlayContainer;
     private readonly Image _sadPetImage;
@@ -32,10 +34,11 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
     private IEventNoMoreTurnsOverlay? _eventOverlay;
 
     public NoMoreTurnsWindow(
-        Kit kit, GameDictionary dictionary, GameManager gameManager, ThemeModel themeModel, Localizer localizer, ZuvLogger logger)
+        Kit kit, GameDictionary dictionary, GameManager gameManager, ThemeModel themeModel, Localizer localizer, ZuvLogger logger,
+        TutorialPlayer tutorialPlayer)
     {
         (_dictionary, _gameManager, _themeModel, _logger) = (dictionary, gameManager, themeModel, logger);
-        ShowResourceBar = true;
+        (_tutorialPlayer, ShowResourceBar) = (tutorialPlayer, true);
         _bgContainer = Add(new Widget().Stretched());
 
         // TODO: show the level's goals in a GoalsContainer.
@@ -74,8 +77,7 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
         ShowOffer(_gameManager.BuyTurnInfo);
         AnimateIn();
 
-        // TODO: TutorialPlayer.TryShowTutorial on this window: BuyTurns, or failing that BuyTurnsContinuous.
-        var tutorialShown = false;
+        var tutorialShown = TryShowTutorial(WorldTutorialType.BuyTurns) || TryShowTutorial(WorldTutorialType.BuyTurnsContinuous);
 
         // TODO: ShowOverlay: the bonus run's in a Bonus blast; in a Default one, that of GameEventsManager.GetPriorityNoMoreTurnsOverlay().
         if (tutorialShown)
@@ -102,6 +104,8 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
         "AdditionalTurnsPrice" => _gameManager.BuyTurnInfo.AdditionalTurnsPrice.Amount.ToString(CultureInfo.InvariantCulture),
         _ => "",
     };
+
+    private bool TryShowTutorial(WorldTutorialType type) => _tutorialPlayer.TryShowTutorial<BuyTurnsTutorial, NoMoreTurnsWindow>(this, type);
 
     private void ShowOffer(BuyTurnsInfo offer)
     {

@@ -1,4 +1,5 @@
 using TumbleNook.Game.Foundation;
+using TumbleNook.Game.World.Tutorials;
 
 namespace TumbleNook.Game.Ui.Levels;
 
@@ -7,14 +8,15 @@ public sealed class StartLevelBoostersSelector : Row
 {
     private readonly GameDictionary _dictionary;
     private readonly IRandom _random;
+    private readonly TutorialPlayer _tutorialPlayer;
     private readonly SceneObjectPool<StartLevelBooster> _boostersPool;
     private readonly List<StartLevelBooster> _boosterViews = [];
     private readonly SortedSet<BoosterType> _selectedBoosterTypes = [];
 
-    public StartLevelBoostersSelector(GameDictionary dictionary, Instantiator instantiator, IRandom random)
+    public StartLevelBoostersSelector(GameDictionary dictionary, Instantiator instantiator, IRandom random, TutorialPlayer tutorialPlayer)
         : base(spacing: 56)
     {
-        (_dictionary, _random) = (dictionary, random);
+        (_dictionary, _random, _tutorialPlayer) = (dictionary, random, tutorialPlayer);
         _boostersPool = new SceneObjectPool<StartLevelBooster>(() => instantiator.Create<StartLevelBooster>(), this);
     }
 
@@ -47,6 +49,10 @@ public sealed class StartLevelBoostersSelector : Row
         if (candidates.Count > 0)
             candidates.GetRandom(_random).ShowOffer(autoOpened: true).UseBoosterEvent += SelectBooster;
     }
+
+    public bool TryShowTutorial() =>
+        _tutorialPlayer.TryShowTutorial<BoostersTutorial, StartLevelBoostersSelector>(this, WorldTutorialType.Boosters)
+        || _tutorialPlayer.TryShowTutorial<BoostersTutorial, StartLevelBoostersSelector>(this, WorldTutorialType.BoostersContinuous);
 
     public void Reset()
     {

@@ -36,10 +36,13 @@ public class StartLevelWindow : BasePopup, IPopup<StartLevelWindowOptions>
             return;
         }
 
-        // TODO: TutorialPlayer.TryShowTutorial on _card.Boosters: Boosters, or failing that BoostersContinuous.
         AnimateIn();
+
+        // The offer covers the row that the tutorial would point at.
         if (options.ShowTryBoosterWindow)
             _card.Boosters.OfferRandomBooster();
+        else
+            _card.Boosters.TryShowTutorial();
     }
 
     public override void Close() => AnimateOut();

@@ -1,4 +1,5 @@
 using TumbleNook.Game.App.Quests;
+using TumbleNook.Game.Ui.Hud;
 
 namespace TumbleNook.Game.World.Buildings;
 
@@ -12,13 +13,14 @@ public sealed class BuildingLongTapHandler : Widget, IPointerHandler
     private readonly string _worldObjectId;
     private readonly WorldController _worldController;
     private readonly QuestsManager _questsManager;
+    private readonly Lazy<WorldUi> _worldUi;
     private Routine? _pressTimer;
     private bool _isIndicatorShown;
 
     public BuildingLongTapHandler(
-        string worldObjectId, WorldController worldController, QuestsManager questsManager)
+        string worldObjectId, WorldController worldController, QuestsManager questsManager, Lazy<WorldUi> worldUi)
     {
-        (_worldObjectId, _worldController, _questsManager) = (worldObjectId, worldController, questsManager);
+        (_worldObjectId, _worldController, _questsManager, _worldUi) = (worldObjectId, worldController, questsManager, worldUi);
         BlocksPointer = true;
     }
 
@@ -58,14 +60,14 @@ public sealed class BuildingLongTapHandler : Widget, IPointerHandler
             if (pressedTime > DelaySeconds && !_isIndicatorShown)
             {
                 _isIndicatorShown = true;
-                // TODO: WorldUi.ShowTapIndicator.
+                _worldUi.Value.ShowTapIndicator(IndicatorSeconds, tapPosition);
             }
 
             if (pressedTime > DelaySeconds + IndicatorSeconds)
             {
                 LongTapEvent?.Invoke();
-                // TODO: WorldUi.ShowChangeWorldObjectWindow.
-                OnRebuildComplete?.Invoke();
+                _worldUi.Value.ShowChangeWorldObjectWindow(
+                    _worldObjectId, model.Variation, cancelEnabled: true, () => OnRebuildComplete?.Invoke());
                 break;
             }
 
@@ -80,6 +82,8 @@ public sealed class BuildingLongTapHandler : Widget, IPointerHandler
     private void EndPress()
     {
         _pressTimer?.Stop();
+        if (_isIndicatorShown)
+            _worldUi.Value.HideTapIndicator();
         _isIndicatorShown = false;
     }
 }
