@@ -2,6 +2,7 @@ using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.Bank.Video;
 using TumbleNook.Game.World.Characters;
 
 namespace TumbleNook.Game.World;
@@ -15,6 +16,7 @@ public sealed class WorldController : ISavable
     private readonly GameDictionary _gameDictionary;
     private readonly UserManager _userManager;
     private readonly CharactersController _charactersController;
+    private readonly PetFeedVideoController _feedVideo;
     private readonly IClock _clock;
     private readonly Comparison<PetData> _displayOrder;
 
@@ -25,6 +27,7 @@ public sealed class WorldController : ISavable
         CharactersController charactersController,
         LifecycleManager lifecycleManager,
         QuestsManager questsManager,
+        PetFeedVideoController feedVideo,
         IClock clock,
         Localizer localizer)
     {
@@ -32,6 +35,7 @@ public sealed class WorldController : ISavable
         _gameDictionary = gameDictionary;
         _userManager = userManager;
         _charactersController = charactersController;
+        _feedVideo = feedVideo;
         _clock = clock;
         _displayOrder = (a, b) => a.IsHungry != b.IsHungry
             ? b.IsHungry.CompareTo(a.IsHungry)
@@ -147,7 +151,7 @@ public sealed class WorldController : ISavable
         if (watchVideo)
         {
             WatchVideoStartEvent?.Invoke(pet, state);
-            WatchVideo(OnVideoWatched, Fail);
+            _feedVideo.WatchVideo(OnVideoWatched, Fail);
         }
         else if (_userManager.HasResources(food.FeedPrice, animateCounters: false))
         {
@@ -204,9 +208,6 @@ public sealed class WorldController : ISavable
         while (_worldModel.Pets is [var first, ..])
             RemovePet(first.Info);
     }
-
-    // TODO: PetFeedVideoController.WatchVideo(onSuccess, onFailure).
-    private static void WatchVideo(Action onSuccess, Action onFailure) => onFailure();
 
     private void SetMood(PetData pet, PetState state, int seconds)
     {

@@ -78,7 +78,20 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
         bind.Single<World.WorldModel>();
 
         // The bank, offers and videos
-        // TODO: the bank, instant offer, event offer, shop and video controllers, InstantOfferModel, CurrencyUtils.
+        bind.Single<Platform.Billing.IBillingService, Platform.Billing.TestStore>();
+        bind.Single(context => Platform.Billing.StoreCatalogue.Load(context.Resolve<IHost>().ContentFolder));
+        bind.Single<Platform.Video.IRewardedVideoService, Platform.Video.TestVideos>();
+        bind.Single(context => Platform.Video.VideoCaps.Load(context.Resolve<IHost>().ContentFolder));
+        bind.Single<Platform.ISheetPresenter, Ui.Sheets.SheetPresenter>();
+        bind.Single<Engine.Web.WebClient>();
+        bind.Single<Bank.BankController>();
+        bind.Single<Bank.Currency.CurrencyUtils>();
+        bind.Single<Bank.Offers.InstantOfferModel>();
+        bind.Single<Bank.Video.VideoAdCommonController>();
+        bind.Single<Bank.Video.BankVideoController>();
+        bind.Single<Bank.Video.BarVideoController>();
+        bind.Single<Bank.Video.LivesVideoController>();
+        bind.Single<Bank.Video.PetFeedVideoController>();
 
         // Live events and pets
         bind.Single<Events.BonusBlast.BonusBlastModel>();
@@ -110,19 +123,20 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
 
         // TODO: DailyRewardManager.
 
-        // TODO: BankModel.
+        bind.Savable<Bank.BankModel>();
 
-        // TODO: SpecialOfferModel, GroupOfferModel.
+        bind.Savable<Bank.Offers.SpecialOfferModel>();
+        bind.Savable<Bank.Offers.GroupOfferModel>();
 
         bind.Savable<Bank.Shop.ShopModel>();
 
         // TODO: FeedProgressModel, EventPetsModel.
 
-        // TODO: BarVideoModel.
+        bind.Savable<Bank.Video.BarVideoModel>();
 
         // TODO: GameVersionModel, RateGameModel.
 
-        // TODO: EventOfferModel.
+        bind.Savable<Bank.Offers.EventOfferModel>();
 
         // TODO: StoryManager.
     }
@@ -138,7 +152,10 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
         // Makes every savable service and loads the save, unless a sender has needed that already.
         bind.Eager<SaveManager>();
 
-        // TODO: SpecialOfferController, GroupOfferController.
+        bind.Eager<Bank.Offers.SpecialOfferController>();
+        bind.Eager<Bank.Offers.GroupOfferController>();
+        bind.Eager<Bank.Offers.EventOfferController>();
+        bind.Eager<Bank.Offers.InstantOfferController>();
 
         // TODO: GameAnalyticsManager.
 

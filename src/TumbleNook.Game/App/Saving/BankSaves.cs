@@ -1,3 +1,4 @@
+using TumbleNook.Game.Bank.Offers;
 using TumbleNook.Game.Bank.Shop;
 
 namespace TumbleNook.Game.App.Saving;
@@ -17,10 +18,11 @@ public sealed class BankOperationData
 public sealed class SpecialOfferSave
 {
     /// <summary>No offer comes back from the file as one with an empty sku.</summary>
-    public SpecialOfferData? CurrentSpecialOffer { get; set; }
+    public SavedSpecialOffer? CurrentSpecialOffer { get; set; }
 }
 
-public sealed class SpecialOfferData
+/// <summary>The part of a <see cref="SpecialOfferData"/> that is written to the file.</summary>
+public class SavedSpecialOffer
 {
     public string Sku { get; set; } = "";
 
@@ -73,11 +75,4 @@ public sealed class GroupOfferSave
     public long StartTs { get; set; }
 
     public long RewardTakenTs { get; set; }
-}
-
-public sealed class GroupOfferItemData
-{
-    public string Sku { get; set; } = "";
-
-    public long BoughtTs { get; set; }
 }

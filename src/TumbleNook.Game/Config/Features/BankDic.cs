@@ -67,6 +67,8 @@ public sealed class BankDic : InitializableAsset
     public SpecialOfferInfo GetSpecialOfferInfo(string sku) =>
         Indexed(ref _allSpecialOffers).GetOrThrow(sku, DicName, nameof(SpecialOfferInfo));
 
+    public SpecialOfferInfo? TryGetSpecialOfferInfo(string sku) => Indexed(ref _allSpecialOffers).GetValueOrDefault(sku);
+
     /// <summary>The first line loops, and a blank or unknown sku starts it from its beginning.</summary>
     public SpecialOfferInfo? GetNextSpecialOffer1(string? sku)
     {

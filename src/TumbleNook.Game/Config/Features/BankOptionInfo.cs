@@ -37,4 +37,7 @@ public sealed class SpecialOfferInfo
 }
 
 /// <summary>When, counted from an event's start, its offer is live.</summary>
-public readonly record struct EventOptionTimeInterval(int StartDelaySec, int DurationSec);
+public readonly record struct EventOptionTimeInterval(int StartDelaySec, int DurationSec)
+{
+    public int EndSec => StartDelaySec + DurationSec;
+}

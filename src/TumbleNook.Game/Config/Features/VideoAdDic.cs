@@ -47,6 +47,8 @@ public sealed class VideoAdDic : InitializableAsset
 
     public VideoAdSetInfo GetInfoById(string id) => Indexed(ref _setsDictionary).GetOrThrow(id, DicName, nameof(VideoAdSetInfo));
 
+    public VideoAdSetInfo? TryGetInfoById(string id) => Indexed(ref _setsDictionary).GetValueOrDefault(id);
+
     protected override void Init() => _setsDictionary = Sets.ToDictionaryDistinct(set => set.Id);
 }
 

@@ -78,7 +78,8 @@ internal static class RewardRules
             .. NoChest<RewardHidable>(reward => Named(reward.miscRewardName)),
             .. NoChest<BankOptionInfo>(option => Named(option.RewardId)),
             .. NoChest<ShopOptionInfo>(option => Named(option.RewardId)),
-            .. NoChest<VideoAdInfo>(video => Named(video.RewardId)),
+            .. content.All<VideoAdSetInfo>().Must(
+                set => set.Items is [.., var last] && Named(last.RewardId).IsChest(), _ => "a set's last video must pay a chest"),
             .. NoChest<VideoAdDic>(videos => [.. videos.RestoreLivesRewards, .. videos.BankVideoRewardIds.SelectMany(Named)]),
             .. NoChest<WinCountReward>(tier => tier.Rewards),
             .. NoChest<BoosterEventReward>(tier => tier.Boosters),

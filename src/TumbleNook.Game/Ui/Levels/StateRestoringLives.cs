@@ -1,5 +1,6 @@
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.Bank.Shop;
+using TumbleNook.Game.Bank.Video;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Widgets;
@@ -13,6 +14,7 @@ public sealed class StateRestoringLives : LivesState
 
     private readonly UserManager _userManager;
     private readonly ShopController _shopController;
+    private readonly LivesVideoController _livesVideo;
     private readonly GamePopupsHelper _popupsHelper;
     private readonly ResourceData _price;
     private readonly TextButton _watchVideoButton;
@@ -23,18 +25,19 @@ public sealed class StateRestoringLives : LivesState
         UserManager userManager,
         GameDictionary dictionary,
         ShopController shopController,
+        LivesVideoController livesVideo,
         GamePopupsHelper popupsHelper)
     {
-        (_userManager, _shopController, _popupsHelper) = (userManager, shopController, popupsHelper);
+        (_userManager, _shopController, _livesVideo, _popupsHelper) = (userManager, shopController, livesVideo, popupsHelper);
         _price = dictionary.MiscDic.RestoreLivesPrice;
         Add(kit.Paragraph(Terms.BuyLivesWindow.NextLife), kit.Well(kit.Icon(Art.Icons.Clock), timer));
         Add(new PriceButton(dictionary, Terms.BuyLivesWindow.Refill, Buy, ButtonWidth)).SetPrice(_price);
 
-        // TODO: LivesVideoController: Init() here, Watch() on this button's click, and show it while IsAvailable() in OnEnabled.
-        _watchVideoButton = Add(kit.Button(Terms.BuyLivesWindow.WatchVideo, Tone.Special, null, ButtonWidth, 140).WithIcon(Art.Icons.Video));
+        _watchVideoButton = Add(kit.Button(Terms.BuyLivesWindow.WatchVideo, Tone.Special, livesVideo.Watch, ButtonWidth, 140))
+            .WithIcon(Art.Icons.Video);
     }
 
-    protected override void OnEnabled() => _watchVideoButton.Active = false;
+    protected override void OnEnabled() => _watchVideoButton.Active = _livesVideo.IsAvailable();
 
     private void Buy()
     {

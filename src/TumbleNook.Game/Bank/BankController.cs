@@ -1,0 +1,150 @@
+using TumbleNook.Game.App.Player;
+using TumbleNook.Game.Bank.Currency;
+using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Platform.Billing;
+
+namespace TumbleNook.Game.Bank;
+
+/// <summary>The game's side of the store: asks for prices, starts payments and pays purchases out.</summary>
+public sealed class BankController : BillingListener
+{
+    private readonly IBillingService _billing;
+    private readonly BankModel _model;
+    private readonly UserManager _userManager;
+    private readonly CurrencyUtils _currencyUtils;
+    private readonly ZuvLogger _logger;
+
+    public BankController(IBillingService billing, BankModel model, UserManager userManager, CurrencyUtils currencyUtils, ZuvLogger logger)
+    {
+        (_billing, _model, _userManager, _currencyUtils, _logger) = (billing, model, userManager, currencyUtils, logger);
+        billing.SetListener(this);
+    }
+
+    /// <param name="usdPrice">0 when the currency has no rate: there is then no revenue to report.</param>
+    public delegate void PurchaseInfoDelegate(
+        BankOptionData bankOptionData, double usdPrice, long currenciesInfoTimestamp, string currenciesInfoDate);
+
+    /// <param name="bankOptionData">None when the sku is not among the loaded options.</param>
+    public delegate void BuyOptionFailedDelegate(BankOptionData? bankOptionData, string sku, string description);
+
+    /// <summary>Also raised for an empty answer, so check <see cref="BankModel.IsOptionsLoadedAndValid"/>.</summary>
+    public event Action? OptionsRequestSuccessEvent;
+
+    public event Action? OptionsRequestFailedEvent;
+
+    public event Action<string>? OnBankProductsInfoLoadedDebugEvent;
+
+    public event Action<BankOptionData>? BuyOptionClickedEvent;
+
+    /// <summary>The purchase has been paid out, consumed and recorded.</summary>
+    public event Action<BankOptionData>? BuyOptionSuccessEvent;
+
+    /// <summary>Follows a success once its price is known in US dollars.</summary>
+    public event PurchaseInfoDelegate? PurchaseInfoEvent;
+
+    public event BuyOptionFailedDelegate? BuyOptionFailedEvent;
+
+    public event Action? OnBankOpenedEvent;
+
+    public event Action? RestorePurchasesRequestedEvent;
+
+    /// <summary>A summary of the last product answer; none before the first.</summary>
+    public string? BankDebugInfo { get; private set; }
+
+    /// <summary>With the options already loaded, the success is raised inside the call.</summary>
+    public void GetOptions()
+    {
+        if (_model.IsOptionsLoadedAndValid)
+        {
+            _logger.LogInfo("BankController: @GetOptions - options are loaded and initialized - return");
+            OptionsRequestSuccessEvent?.Invoke();
+            return;
+        }
+
+        _logger.LogInfo("BankController: @GetOptions - options are not loaded try load");
+        if (!_billing.IsAvailable)
+            _logger.LogInfo("BankController Bank is not available, but still try request options");
+        var requests = _model.RawOptionInfos
+            .Select(info => new ProductRequest(info.Sku, info.IsConsumable ? ProductRequest.Consumable : ProductRequest.NonConsumable))
+            .ToList();
+        _logger.LogInfo("BankController StartLoadInfoAboutProducts {0}", requests.Count);
+        _billing.LoadProducts(requests);
+    }
+
+    public void BuyOption(BankOptionData option)
+    {
+        BuyOptionClickedEvent?.Invoke(option);
+        _billing.StartPayment(option.Product.Sku, option.Product.Type);
+    }
+
+    public void OnBankWindowOpened() => OnBankOpenedEvent?.Invoke();
+
+    public void RestorePurchases()
+    {
+        _logger.LogInfo("BankController: RestorePurchases called");
+        _billing.RestorePurchases();
+        RestorePurchasesRequestedEvent?.Invoke();
+    }
+
+    public void onBankProductsInfoLoaded(IReadOnlyList<StoreProduct>? products)
+    {
+        if (products == null)
+        {
+            _logger.LogInfo("BankController: On bank products info loaded: NULL!!! bank not available");
+            ReportDebugInfo("Error, products list is null!");
+            OptionsRequestFailedEvent?.Invoke();
+            return;
+        }
+
+        _logger.LogInfo("BankController: On bank products info loaded: {0}", products.Count);
+        _model.SetValidOptions(products);
+        var sample = products is [var first, ..] ? $" sample: sku: {first.Sku} price {first.Price} currency: {first.Currency}" : "";
+        ReportDebugInfo($"Products list length: {products.Count}{sample}");
+        OptionsRequestSuccessEvent?.Invoke();
+
+        // Last, because a purchase that comes back needs its option to be paid out, and its offer running to be counted.
+        _billing.RestorePurchases();
+    }
+
+    public void onBankPurchaseSuccess(StoreProduct product)
+    {
+        _logger.LogInfo("BankController: on bank purchase success {0}", product.Sku);
+        if (_model.GetOptionBySku(product.Sku) is not { } option)
+        {
+            // Left unconsumed, so that a build that knows the sku can still pay it out.
+            _logger.LogError("BankController: Critical error, option with sku {0} not found in model...", product.Sku);
+            return;
+        }
+
+        _userManager.GiveRewards(option.Rewards ?? []);
+        _billing.Consume(product.Sku, product.TransactionId);
+        _model.OnBuyOptionSuccess(option);
+        BuyOptionSuccessEvent?.Invoke(option);
+        var price = (float)option.Product.PriceMicros / StoreProduct.MicrosPerUnit;
+        _currencyUtils.Convert(option.CurrencyCode, price, usdPrice => ReportPurchase(option, usdPrice));
+    }
+
+    /// <summary>The store reports it again once it is settled.</summary>
+    public void onBankPurchasePending(StoreProduct product)
+    {
+    }
+
+    public void onBankPurchaseFailed(StoreProduct product, string description)
+    {
+        _logger.LogInfo("BankController: on bank purchase failed {0} desc---: {1}", product, description);
+        BuyOptionFailedEvent?.Invoke(_model.GetOptionBySku(product.Sku), product.Sku, description);
+    }
+
+    private void ReportDebugInfo(string text)
+    {
+        BankDebugInfo = text;
+        OnBankProductsInfoLoadedDebugEvent?.Invoke(text);
+    }
+
+    private void ReportPurchase(BankOptionData option, float usdPrice)
+    {
+        _logger.LogInfo("BankController: Price in USD is {0}", usdPrice);
+        var rates = _currencyUtils.Converter.CurrentCurrenciesInfo!;
+        PurchaseInfoEvent?.Invoke(option, usdPrice, rates.Timestamp, rates.DateText);
+    }
+}

@@ -1,0 +1,100 @@
+using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Platform.Billing;
+
+namespace TumbleNook.Game.Bank;
+
+/// <summary>The options that the store has confirmed, in the order the bank shows them, and the player's purchases.</summary>
+public sealed class BankModel(GameDictionary dictionary, IClock clock, ZuvLogger logger) : ISavable
+{
+    private const int MainBonusOptions = 2;
+    private const int MainOptions = 5;
+
+    private List<BankOptionData> _allOptions = [];
+    private List<BankOptionData> _basicOptions = [];
+    private List<BankOptionData> _bonusOptions = [];
+    private List<BankOperationData> _operations = [];
+
+    public event Action? NeedToSaveEvent;
+
+    public bool IsOptionsLoadedAndValid => _allOptions.Count > 0;
+
+    public IReadOnlyList<BankOptionInfo> RawOptionInfos => dictionary.BankDic.GetAllOptionsList();
+
+    /// <summary>Cheapest first until the player has paid, dearest first from then on.</summary>
+    public IReadOnlyList<BankOptionData> BasicOptions => _basicOptions;
+
+    /// <inheritdoc cref="BasicOptions"/>
+    public IReadOnlyList<BankOptionData> BonusOptions => _bonusOptions;
+
+    public IReadOnlyList<BankOptionData> SpecialOfferOptions => OptionsOf(BankOptionType.SpecialOffer);
+
+    public string? LastPaymentSku => _operations.LastOrDefault()?.Sku;
+
+    public long LastPaymentTs => _operations.LastOrDefault()?.Timestamp ?? 0;
+
+    /// <summary>In micros: 0 for a player who has never paid, and 1 when the price of what they bought is not known.</summary>
+    public long LastPaymentPrice =>
+        string.IsNullOrEmpty(LastPaymentSku) ? 0 : GetOptionBySku(LastPaymentSku)?.Product.PriceMicros ?? 1;
+
+    public void SetValidOptions(IEnumerable<StoreProduct> products)
+    {
+        _allOptions = [.. products.Select(CreateOption)];
+        _basicOptions = OptionsOf(BankOptionType.Basic);
+        _bonusOptions = OptionsOf(BankOptionType.Bonus);
+        SortOptions();
+    }
+
+    public BankOptionData? GetOptionBySku(string? sku) =>
+        string.IsNullOrWhiteSpace(sku) ? null : _allOptions.Find(option => option.Sku == sku);
+
+    /// <summary>The bank's first page. It ends in an empty entry, which stands for the button that shows all options.</summary>
+    public List<BankOptionData?> GetMainOptions()
+    {
+        var lastPrice = LastPaymentPrice;
+        var stepUp = _bonusOptions.Where(option => lastPrice > 0 && option.Product.PriceMicros > lastPrice).ToList();
+        var bonus = stepUp.Count >= MainBonusOptions ? stepUp.TakeLast(MainBonusOptions) : _bonusOptions.Take(MainBonusOptions);
+        return [.. bonus.Concat(_basicOptions).Take(MainOptions), null];
+    }
+
+    public List<BankOptionData> GetAllOptions() => [.. _bonusOptions, .. _basicOptions];
+
+    public bool WasBought(string sku) => _operations.Exists(operation => operation.Sku == sku);
+
+    public void OnBuyOptionSuccess(BankOptionData option)
+    {
+        var now = clock.UnixSeconds;
+        logger.LogInfo("BankOption with sku {0} bought at {1} save model", option.Sku, now);
+        _operations.Add(new BankOperationData { Sku = option.Sku, Timestamp = now });
+        SortOptions();
+        NeedToSaveEvent?.Invoke();
+
+        // TODO: CloudSaveManager.Save("billing_operation").
+    }
+
+    public void Load(SaveModel saveModel) => _operations = [.. saveModel.BankSave.Operations];
+
+    public void Save(SaveModel saveModel) => saveModel.BankSave.Operations = [.. _operations];
+
+    public void InitWithDefaultValues()
+    {
+        _operations.Clear();
+        SortOptions();
+    }
+
+    private BankOptionData CreateOption(StoreProduct product)
+    {
+        var info = dictionary.BankDic.GetBankOptionInfo(product.Sku);
+        return new BankOptionData(info, product, dictionary.MiscDic.GetMiscRewards(info.RewardId));
+    }
+
+    private List<BankOptionData> OptionsOf(BankOptionType type) => _allOptions.FindAll(option => option.Info.Type == type);
+
+    private void SortOptions()
+    {
+        Comparison<BankOptionData> order =
+            LastPaymentPrice > 0 ? BankOptionData.SortByPriceDescendingFunction : BankOptionData.SortByPriceAscendingFunction;
+        _basicOptions.Sort(order);
+        _bonusOptions.Sort(order);
+    }
+}

@@ -1,0 +1,99 @@
+using TumbleNook.Engine.Web;
+using TumbleNook.Game.Foundation;
+using TumbleNook.Game.Foundation.Logging;
+
+namespace TumbleNook.Game.Bank.Currency;
+
+/// <summary>Gets the run's table of rates: the local file or the built-in table, refreshed once if it is over a day old.</summary>
+/// <param name="address">While it is blank, nothing is requested.</param>
+public sealed class CurrencyConverter(string address, string filePath, IHost host, WebClient web, ZuvLogger logger)
+{
+    public const int TimeoutSeconds = 10;
+
+    private static readonly TimeSpan ShelfLife = TimeSpan.FromDays(1);
+
+    private bool _isInitializing;
+
+    public event Action? InitCompleteEvent;
+
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>None before <see cref="Init"/>.</summary>
+    public CurrenciesInfo? CurrentCurrenciesInfo { get; private set; }
+
+    public void Init()
+    {
+        if (IsInitialized || _isInitializing)
+            return;
+        logger.LogInfo("CurrencyConverter start init");
+        var table = CurrentCurrenciesInfo = ReadFile() ?? SeedFile();
+        if (host.Clock.UtcNow - table.Date.UtcDateTime > ShelfLife && !string.IsNullOrWhiteSpace(address))
+        {
+            logger.LogInfo("CurrencyConverter Request new currencies info {0}", address);
+            _isInitializing = true;
+            web.Get(address, TimeSpan.FromSeconds(TimeoutSeconds), OnAnswer);
+        }
+        else
+        {
+            logger.LogInfo("CurrencyConverter currencies are valid, init complete");
+            Complete();
+        }
+    }
+
+    private CurrenciesInfo? ReadFile()
+    {
+        try
+        {
+            return CurrenciesInfo.TryParse(File.ReadAllText(filePath));
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            return null;
+        }
+    }
+
+    private CurrenciesInfo SeedFile()
+    {
+        logger.LogInfo("CurrencyConverter, Init : no default file on device, save default currencies");
+        var table = CurrenciesInfo.LoadBuiltIn(host.ContentFolder);
+        WriteFile(table);
+        return table;
+    }
+
+    private void WriteFile(CurrenciesInfo table)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
+            Files.WriteAtomically(filePath, table.ToJson());
+            logger.LogInfo("CurrencyConverter new CurrenciesFile saved, date: {0}", table.updated);
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            logger.LogWarning("CurrencyConverter @WriteFile: the rates last only for this run: {0}", error.Message);
+        }
+    }
+
+    private void OnAnswer(WebResponse response)
+    {
+        if (response.Error != null)
+        {
+            logger.LogError("CurrencyConverter error {0}\n\n{1}", response.Error, response.Text);
+        }
+        else
+        {
+            logger.LogInfo("CurrencyConverter Response: {0}", response.Text);
+            if (CurrenciesInfo.TryParse(response.Text) is { } table)
+                WriteFile(CurrentCurrenciesInfo = table);
+        }
+
+        Complete();
+    }
+
+    private void Complete()
+    {
+        logger.LogInfo("CurrencyConverter InitComplete");
+        (IsInitialized, _isInitializing) = (true, false);
+        InitCompleteEvent?.Invoke();
+    }
+}

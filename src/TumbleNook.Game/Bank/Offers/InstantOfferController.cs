@@ -1,0 +1,53 @@
+using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.Foundation;
+using TumbleNook.Game.Foundation.Logging;
+
+namespace TumbleNook.Game.Bank.Offers;
+
+/// <summary>Picks an offer at a win, for the won window to show. One is shown in a run at most.</summary>
+public sealed class InstantOfferController
+{
+    private readonly InstantOfferModel _model;
+    private readonly BankModel _bankModel;
+    private readonly BankDic _bankDic;
+    private readonly IRestrictionChecker _restrictions;
+    private readonly IRandom _random;
+    private readonly ZuvLogger _logger;
+
+    public InstantOfferController(
+        InstantOfferModel model,
+        BankModel bankModel,
+        GameManager gameManager,
+        GameDictionary dictionary,
+        IRestrictionChecker restrictions,
+        IRandom random,
+        ZuvLogger logger)
+    {
+        (_model, _bankModel, _bankDic, _restrictions, _random, _logger) = (model, bankModel, dictionary.BankDic, restrictions, random, logger);
+        gameManager.LevelWonEvent += _ => CheckInstantOffer();
+    }
+
+    public event Action<BankOptionData>? OfferShownEvent;
+
+    public void OnOfferShown()
+    {
+        if (_model.CurrentInstantOffer is { } offer)
+            OfferShownEvent?.Invoke(offer);
+        (_model.CurrentInstantOffer, _model.OfferWasShown) = (null, true);
+    }
+
+    /// <summary>Every list that passes draws anew, so the last one decides.</summary>
+    private void CheckInstantOffer()
+    {
+        if (!_bankModel.IsOptionsLoadedAndValid || _model.OfferWasShown || _bankDic.InstantOptions.Length == 0)
+            return;
+        foreach (var (index, gate) in _bankDic.InstantOptionsRestrictions.Index())
+        {
+            if (!_restrictions.CheckRestrictions(gate.Restrictions))
+                continue;
+            _logger.LogInfo("InstantOfferController: Restrictions complete - show random offer, restrictions set index: {0}", index);
+            _model.CurrentInstantOffer = _bankModel.GetOptionBySku(_bankDic.InstantOptions.GetRandom(_random).Sku);
+            _model.RestrictionSetIndex = index;
+        }
+    }
+}

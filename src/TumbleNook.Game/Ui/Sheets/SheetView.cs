@@ -1,0 +1,63 @@
+using TumbleNook.Game.Ui.Look;
+using TumbleNook.Platform;
+
+namespace TumbleNook.Game.Ui.Sheets;
+
+/// <summary>A stand-in's sheet. It rises from the foot of the screen, as the system's own do, and takes every click.</summary>
+public sealed class SheetView : Canvas
+{
+    private const float RiseSeconds = 0.3f;
+    private const float RiseDistance = 1200;
+    private const float ButtonWidth = 400;
+
+    private readonly Kit _kit;
+    private readonly Action<bool> _onAnswer;
+
+    public SheetView(Kit kit, Sheet sheet, Action<bool> onAnswer)
+        : base(Depths.System)
+    {
+        (_kit, _onAnswer, Kind) = (kit, onAnswer, sheet.Kind);
+        var dimmer = Add(new Box(Color.Black) { Alpha = 0 }.Stretched().Blocking());
+        var panel = Add(new Column(Kit.Gap) { MinSize = new Vector2(1000, 0), Padding = new Insets(0, 70, 0, 90) });
+        panel.Add(new Image(Art.Kit.Plate).Stretched());
+        panel.Add(sheet.Kind switch
+        {
+            SheetKind.Purchase => Question(Art.Icons.Shop, Terms.Sheets.StoreTitle, sheet.Detail, Terms.Common.Buy),
+            SheetKind.Login => Question(Art.Icons.Account, Terms.Sheets.LoginTitle, sheet.Detail, Terms.Sheets.LogIn),
+            _ => Video(sheet.Seconds),
+        });
+
+        dimmer.FadeTo(0.75f, RiseSeconds);
+        panel.Pinned(Anchor.Bottom, 0, -RiseDistance).MoveYTo(40, RiseSeconds, Ease.OutCubic);
+    }
+
+    public SheetKind Kind { get; }
+
+    private Column Question(SpriteId icon, Term title, string detail, Term accept) => _kit.Column(
+        _kit.Icon(icon, 200),
+        _kit.Paragraph(title),
+        detail.Length > 0 ? _kit.Well(_kit.Number(detail, 72).Within(Kit.ContentWidth - 100)) : new Node(),
+        _kit.Row(
+            _kit.Button(Terms.Common.Cancel, Tone.Neutral, () => Answer(false), ButtonWidth),
+            _kit.Button(accept, Tone.Go, () => Answer(true), ButtonWidth)));
+
+    private Column Video(float seconds)
+    {
+        var picture = _kit.Picture(Art.Pictures.VideoReward, 480);
+        picture.Turned(-3).RotateTo(3, 0.6f, Ease.InOutSine).Loop(yoyo: true);
+        var progress = new ProgressBar(Kit.ContentWidth, fill: Art.Kit.BarGreen);
+        progress.FillTo(1, seconds, Ease.Linear).Then(() => Answer(true));
+        return _kit.Column(
+            _kit.Heading(Terms.Sheets.VideoTitle),
+            picture,
+            progress,
+            _kit.Caption(Terms.Sheets.VideoHint),
+            _kit.Button(Terms.Sheets.CloseVideo, Tone.Neutral, () => Answer(false), height: 130));
+    }
+
+    private void Answer(bool accepted)
+    {
+        Destroy();
+        _onAnswer(accepted);
+    }
+}

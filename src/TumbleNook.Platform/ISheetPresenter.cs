@@ -1,0 +1,19 @@
+namespace TumbleNook.Platform;
+
+/// <summary>Draws the sheets that stand-ins show where a real service would bring up a screen of its own.</summary>
+public interface ISheetPresenter
+{
+    /// <summary>Covers the game until the player accepts or declines. The answer comes once, on a later frame.</summary>
+    void Show(Sheet sheet, Action<bool> onAnswer);
+}
+
+/// <param name="Detail">What the sheet is about: a price, an account's name.</param>
+/// <param name="Seconds">When above 0, the sheet is accepted by leaving it open for this long.</param>
+public sealed record Sheet(SheetKind Kind, string Detail = "", float Seconds = 0);
+
+public enum SheetKind
+{
+    Purchase,
+    Video,
+    Login,
+}
