@@ -29,6 +29,12 @@ public readonly struct Ease(Func<float, float> curve)
 
     public static Ease InOutCubic { get; } = InOut(InCubic);
 
+    public static Ease InQuart { get; } = new(t => t * t * t * t);
+
+    public static Ease OutQuart { get; } = Out(InQuart);
+
+    public static Ease InOutQuart { get; } = InOut(InQuart);
+
     public static Ease InBack { get; } = new(t => t * t * ((BackOvershoot + 1) * t - BackOvershoot));
 
     public static Ease OutBack { get; } = Out(InBack);

@@ -1,6 +1,7 @@
 using Autofac;
 using TumbleNook.Game.App.Composition;
 using TumbleNook.Game.App.Lifecycle;
+using TumbleNook.Game.Blast.View;
 using TumbleNook.Game.Config.Loading;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.World;
@@ -25,6 +26,7 @@ public sealed class GameApp : IDisposable
         Services = builder.Build();
 
         RegisterScene<WorldScene>(SceneNames.World, WorldInstaller.InstallBindings);
+        RegisterScene<BlastScene>(SceneNames.Blast, BlastScene.Install);
         stage.Scenes.Load(SceneNames.World);
     }
 

@@ -18,12 +18,18 @@ public sealed class CameraScaler : Node
 
     public event Action<float>? CameraSizeChangedEvent;
 
-    public float VisibleWidth { get; }
+    public float VisibleWidth { get; private set; }
 
-    public float VisibleHeight { get; }
+    public float VisibleHeight { get; private set; }
 
     /// <summary>The orthographic size of the camera at rest.</summary>
     public float FittedSize => Math.Max(VisibleWidth / _screenSizeManager.AspectRatio, VisibleHeight) / 2;
+
+    public void Show(Vector2 visibleSize)
+    {
+        (VisibleWidth, VisibleHeight) = (visibleSize.X, visibleSize.Y);
+        UpdateScale();
+    }
 
     protected override void OnEnabled() => UpdateScale();
 

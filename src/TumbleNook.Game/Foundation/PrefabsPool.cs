@@ -17,6 +17,13 @@ public sealed class PrefabsPool(Instantiator instantiator, Node parent)
             view.Destroy();
     }
 
+    /// <summary>Takes back every view of every template, also those that callers still hold.</summary>
+    public void FreeAllCreated()
+    {
+        foreach (var pool in _poolsByPrefab.Values)
+            pool.FreeAllCreated();
+    }
+
     private SceneObjectPool<Node> GetOrCreatePool(TemplateId template) =>
         _poolsByPrefab.GetValueOrDefault(template) ?? (_poolsByPrefab[template] = CreatePool(template));
 

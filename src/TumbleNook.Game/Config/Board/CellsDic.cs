@@ -31,6 +31,8 @@ public sealed class CellsDic : InitializableAsset
 
     public EndGameBoosterInfo[] EndGameBoosters { get; init; } = [];
 
+    public TemplateId ShuffleAnimationPrefab { get; init; }
+
     /// <summary>The frame around the cells offered for a second tap.</summary>
     public TemplateId SecondActionFramePrefab { get; init; }
 

@@ -1,0 +1,36 @@
+using Autofac;
+using TumbleNook.Game.Blast.View.Cells;
+using TumbleNook.Game.Blast.View.Effects;
+using TumbleNook.Game.Blast.View.Hud;
+using TumbleNook.Game.Blast.View.Tutorial;
+using TumbleNook.Game.Ui;
+
+namespace TumbleNook.Game.Blast.View;
+
+/// <summary>The board's screen: the landscape, the board, and the interface over both.</summary>
+public sealed class BlastScene : Node
+{
+    public BlastScene(
+        BlastBackground background,
+        BoardCamera camera,
+        BlastView board,
+        BlastHud hud,
+        BlastGoalsAnimator goalsAnimator,
+        RainbowSpawnAnimator rainbowSpawnAnimator,
+        TutorialView tutorial)
+    {
+        // TODO: add the consumable bar and the settings button to the HUD, and the end-of-level flow to the scene.
+        Add(
+            new Canvas(Depths.Backdrop).With(background.Stretched()),
+            camera.With(board),
+            new Canvas(Depths.SceneUi).With(hud.Stretched(), tutorial.Stretched(), goalsAnimator, rainbowSpawnAnimator));
+    }
+
+    /// <summary>What the views of one load of the scene share.</summary>
+    public static void Install(ContainerBuilder builder) =>
+        builder.RegisterTypes(
+                typeof(BoardCamera), typeof(BoardGeometry), typeof(BoardPieces), typeof(BlastAnimationsContainer),
+                typeof(ActionQueue), typeof(ActionPlayer), typeof(GroupSizeHints), typeof(CellViewServices), typeof(BlastView),
+                typeof(BlastHud), typeof(BlastGoalsAnimator), typeof(RainbowSpawnAnimator))
+            .SingleInstance();
+}

@@ -1,0 +1,51 @@
+using TumbleNook.Game.Blast.Rules;
+
+namespace TumbleNook.Game.Blast.View.Effects;
+
+/// <summary>A flash and a handful of debris, for a piece that breaks or an overlay that loses a layer.</summary>
+public sealed class SimpleCellDestroyAnimation : BaseBlastAnimation, IDestroyAnimation, IUpdateAnimation
+{
+    private const float FlashSize = 1.6f;
+
+    private readonly CellsDic _cells;
+    private readonly Debris _debris;
+    private readonly Rig _flash;
+    private readonly Particles _particles;
+    private CellType _cellType;
+
+    public SimpleCellDestroyAnimation(AssetLibrary assets, GameDictionary dictionary, Debris debris)
+    {
+        (_cells, _debris, NeedWaitForEnd) = (dictionary.CellsDic, debris, false);
+        _flash = Add(new Rig(assets, Rigs.Board.Pop, FlashSize));
+        _particles = Add(new Particles(debris.Style));
+    }
+
+    public void Setup(CellToDestroyData cellData, IReadOnlyList<CellToDestroyData> cellsToDestroy) => _cellType = cellData.CellModel.CellType;
+
+    public void Setup(CellToUpdateData cellData) => _cellType = cellData.CellModel.CellType;
+
+    public override void Play()
+    {
+        Color? color = _debris.TakesPieceColor ? _cells.GetCellInfo(_cellType).ParticlesColor : null;
+        _flash.Tint = Color.Lerp(color ?? Color.White, Color.White, 0.5f);
+        _flash.PlayOnce();
+        _particles.Burst(_debris.Count, color: color);
+        this.After(Debris.Seconds, Complete);
+    }
+}
+
+/// <summary>A bubble bursts into small ones.</summary>
+public sealed class SimpleCellModifierDestroyAnimation : BaseBlastAnimation, IDestroyCellModifierAnimation
+{
+    private const int BubbleCount = 8;
+
+    private readonly Particles _particles;
+
+    public SimpleCellModifierDestroyAnimation() => (_particles, NeedWaitForEnd) = (Add(new Particles(Debris.Bubbles)), false);
+
+    public override void Play()
+    {
+        _particles.Burst(BubbleCount);
+        this.After(Debris.Seconds, Complete);
+    }
+}
