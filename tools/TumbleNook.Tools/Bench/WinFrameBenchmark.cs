@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.Blast.View;
+using TumbleNook.Game.Blast.View.Screen;
+using TumbleNook.Game.World;
 using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tools.Bench;
@@ -22,15 +25,27 @@ public sealed class WinFrameBenchmark : IBenchmark
         {
             game.Get<LevelsManager>().CurrentLevel = 1;
             flow.StartGame([]);
+            WaitForScene<BlastScene>(game);
 
             var (writesBefore, start) = (file.WriteCount, Stopwatch.GetTimestamp());
             flow.CompleteLevel(fromCheatMenu: true);
+            game.Step();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             writes.Add(file.WriteCount - writesBefore);
+
+            flow.ReturnToWorld();
+            WaitForScene<WorldScene>(game);
         }
 
-        yield return new("win with its saves, median", times.Percentile(0.5), "ms", FrameMs);
-        yield return new("win with its saves, first of the run", times[0], "ms");
+        yield return new("win frame with its saves, undrawn, median", times.Percentile(0.5), "ms", FrameMs);
+        yield return new("win frame, first of the run", times[0], "ms");
         yield return new("files written by a win, median", writes.Percentile(0.5), "");
+    }
+
+    private static void WaitForScene<TScene>(TestGame game)
+        where TScene : Node
+    {
+        game.WaitFor<TScene>();
+        game.WaitUntilGone<BlastLoadingView>();
     }
 }
