@@ -93,7 +93,7 @@ public sealed class ShopTests
         {
             ShopDic = new()
             {
-                ChargeBoosterRestrictions = [new(UserProperty.QuestsCompleted, CompareType.Equal, 1)],
+                ChargeBoosterRestrictions = [new(UserProperty.QuestsCompleted, RestrictionComparatorType.Equal, 1)],
                 ShopRefreshDelay = RefreshSeconds,
                 ShopSets1 = [Option("a")],
                 ShopSets2 = [Option("b")],

@@ -69,10 +69,7 @@ public static class LevelMoves
         }
 
         /// <summary>Runs out of turns and gives up. On the main line this ends at the retry window.</summary>
-        public void LoseLevel()
-        {
-            game.Click(game.RunOutOfTurns().GiveUpButton);
-        }
+        public void LoseLevel() => game.Click(game.RunOutOfTurns().GiveUpButton);
 
         /// <summary>Back to the world from wherever a level stands: won, lost, out of turns, or under way, which loses it.</summary>
         public void ReturnToWorld()

@@ -10,7 +10,11 @@ public static class SavedGames
     /// A game in which no quest or tutorial will start by itself: the player is in the story's last chapter, at the given level,
     /// with five lives and nothing else. <paramref name="change"/> may edit the save before it is loaded.
     /// </summary>
-    public static TestGame PastTheStory(int level = 1, Action<SaveModel>? change = null) => TestGame.Start(prepare: host =>
+    public static TestGame PastTheStory(int level = 1, Action<SaveModel>? change = null) =>
+        TestGame.Start(prepare: PastTheStorySave(level, change));
+
+    /// <summary>Writes that game's save, for a game that is started some other way.</summary>
+    public static Action<HeadlessHost> PastTheStorySave(int level = 1, Action<SaveModel>? change = null) => host =>
     {
         var save = new SaveModel
         {
@@ -22,5 +26,5 @@ public static class SavedGames
         };
         change?.Invoke(save);
         File.WriteAllBytes(Path.Combine(host.DataFolder, AppConstants.SaveFileName), SaveJson.Write(save));
-    });
+    };
 }

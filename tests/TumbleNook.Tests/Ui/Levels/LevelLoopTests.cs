@@ -1,11 +1,13 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Lifecycle;
+using TumbleNook.Game.App.Sound;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Blast.View;
 using TumbleNook.Game.Blast.View.Screen;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Game.Ui.Widgets;
 using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Ui.Levels;
@@ -66,9 +68,7 @@ public sealed class LevelLoopTests : LoopGame
         var window = Game.WaitFor<NoMoreTurnsWindow>();
         Assert.Contains(Game.Texts(), text => text.Contains($"with {offer.AdditionalTurnsCount} more turns"));
 
-        var place = PlaceAtRest(window.ContinueButton);
-        Game.Host.Click(place);
-        Game.Host.Click(place);
+        DoubleClick(window.ContinueButton);
         Assert.Null(Game.Find<NoMoreTurnsWindow>());
         AssertPlayer(Level, tries: 0, lives: 5, StartCoins - offer.AdditionalTurnsPrice.Amount);
 
@@ -171,9 +171,9 @@ public sealed class LevelLoopTests : LoopGame
         Game.Click<BlastSettingsButton>();
         var panel = Game.WaitFor<SettingsPanel>();
 
-        Game.Click<Game.Ui.Widgets.ToggleMusicButton>();
+        Game.Click<ToggleMusicButton>();
         Assert.True(panel.IsVisible);
-        Assert.False(Game.Get<Game.App.Sound.MusicManager>().MusicEnabled);
+        Assert.False(Game.Get<MusicManager>().MusicEnabled);
 
         Game.Click<BlastSettingsButton>();
         Assert.False(panel.IsVisible);

@@ -51,7 +51,7 @@ public abstract class LoopGame : IDisposable
     protected void DoubleClick(Widget widget)
     {
         Game.Click(widget);
-        Game.Host.Click(Game.Middle(widget));
+        Game.Host.Click(Game.Stage.Input.Pointer);
     }
 
     /// <summary>Holds the wallet and the ladder, and the save file as it is on disk now, to the same figures.</summary>

@@ -5,6 +5,7 @@ using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.Bank.Shop;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Game.Ui.Widgets;
 using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Ui.Levels;
@@ -19,7 +20,7 @@ public sealed class StartLevelWindowTests : LoopGame
         var price = Config.ShopDic.GetChargeBoosterOption(BoosterType.TwoBombs).ShopOptionInfo.Price;
         Open();
         Game.Click(Bombs);
-        DoubleClick(Game.WaitFor<Game.Ui.Widgets.PriceButton>());
+        DoubleClick(Game.WaitFor<PriceButton>());
         var bought = User.GetBoosterAmount(BoosterType.TwoBombs);
         Game.Click(Bombs);
 
