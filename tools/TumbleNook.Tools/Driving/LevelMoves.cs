@@ -2,10 +2,11 @@ using TumbleNook.Game;
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.Blast.Rules;
-using TumbleNook.Game.Blast.View;
 using TumbleNook.Game.Blast.View.Screen;
+using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Game.World.Tutorials;
 using TumbleNook.Tools.Boards;
 
 namespace TumbleNook.Tools.Driving;
@@ -21,17 +22,18 @@ public static class LevelMoves
         public void EnterLevel(params BoosterType[] boosters)
         {
             game.OpenStartWindow();
+            if (game.Find<BoostersTutorial>() != null)
+                game.Host.Click(game.Stage.ScreenSize with { Y = 1 } / 2);
             foreach (var booster in boosters)
                 game.Click<StartLevelBooster>(view => view.BoosterType == booster);
-            game.ClickInside<StartLevelWindow>(Terms.Common.Play);
+            game.Click(game.WaitFor<StartLevelCard>().PlayButton);
             game.WaitForScene(SceneNames.Blast);
         }
 
         public StartLevelWindow OpenStartWindow()
         {
-            // TODO: click the world HUD's play button.
             if (game.Find<StartLevelWindow>() == null)
-                game.Get<PopupController>().ShowPopup<StartLevelWindow, StartLevelWindowOptions>(new());
+                game.Click<PlayButton>();
             return game.WaitFor<StartLevelWindow>();
         }
 
@@ -41,7 +43,7 @@ public static class LevelMoves
             var board = game.Get<BlastController>();
             using var bot = new FairBot(game.Get<GameDictionary>(), board, game.Get<BlastModel>(), game.Get<LevelGoalsTracker>());
             for (game.FollowTutorial(); board.IsPlaying; game.FollowTutorial())
-                game.TapBoard(bot.NextTap() ?? throw new InvalidOperationException("The board has no move left."));
+                game.TapCell(bot.NextTap() ?? throw new InvalidOperationException("The board has no move left."));
             return board.IsLevelComplete;
         }
 
@@ -81,7 +83,7 @@ public static class LevelMoves
                     case BasePopup { IsClosing: true }:
                         break;
                     case BlastWonWindow:
-                        game.ClickInside<BlastWonWindow>(Terms.Common.Continue);
+                        game.Click(Terms.Common.Continue);
                         break;
                     case ExitBlastWindow:
                         game.Click(Terms.ExitBlast.Leave);
@@ -108,18 +110,11 @@ public static class LevelMoves
         public void WaitForScene(string sceneName) =>
             game.WaitUntil(() => game.IsIn(sceneName) && game.Find<BlastLoadingView>() == null, $"the {sceneName} scene");
 
-        /// <summary>Waits for the board to rest and taps the square.</summary>
-        public void TapBoard(CellCoordinates square)
-        {
-            game.WaitForQuietBoard();
-            game.Host.Click(game.WaitFor<BlastView>().CellToScreen(square));
-        }
-
         /// <summary>Does what the level's tutorial asks, until it asks nothing more.</summary>
         public void FollowTutorial()
         {
             var tutorial = game.Get<BlastTutorialController>();
-            for (game.WaitForQuietBoard(); tutorial.CurrentStep is { } step; game.WaitForQuietBoard())
+            for (game.WaitForBoard(); tutorial.CurrentStep is { } step; game.WaitForBoard())
             {
                 game.Obey(step);
                 game.WaitUntil(() => tutorial.CurrentStep != step, "the tutorial to move on");
@@ -128,16 +123,26 @@ public static class LevelMoves
 
         private void Obey(BlastTutorialStep step)
         {
+            switch (step.StepType)
+            {
+                case BlastTutorialStepType.ClickToContinue:
+                    game.Click("TutorialContinue");
+                    break;
+                case BlastTutorialStepType.ClickOnHighlighted:
+                    game.Click<UseConsumableButton>();
+                    break;
+                case BlastTutorialStepType.CollectGems when step.ShowPointer:
+                    game.TapCell(step.PointerCoordinates);
+                    break;
+                default:
+                    // The board ignores a tap on any square that the step does not allow.
+                    var tutorial = game.Get<BlastTutorialController>();
+                    foreach (var square in game.Get<BlastModel>().Positions.ToArray().TakeWhile(_ => tutorial.CurrentStep == step))
+                        game.TapCell(square);
+                    break;
+            }
         }
 
-        private void WaitForQuietBoard() =>
-            game.WaitUntil(() => game.Find<BlastView>() is { IsPlayingAnimation: false }, "the board to rest");
-
         private bool IsIn(string sceneName) => game.Stage.Scenes.OpenScenes.Contains(sceneName);
-
-        private void ClickInside<TWindow>(Term term)
-            where TWindow : Node =>
-            game.Click<Button>(button =>
-                button.Closest<TWindow>() != null && button.Subtree().OfType<Text>().Any(text => text.Content.Term == term));
     }
 }

@@ -25,7 +25,7 @@ public sealed class LevelLoopShots : IShotSet
 
     public void Take(Studio studio)
     {
-        using var game = studio.StartGame(prepare: SavedGames.PastTheStorySave(Level, save =>
+        using var game = studio.StartGame(prepare: SavedGames.PastTheStorySave(change: save =>
         {
             save.User.Resources.Add(new(ResourceType.Coins, 2000));
             save.User.Boosters.Add(new(BoosterType.TwoBombs, 12));
@@ -44,6 +44,7 @@ public sealed class LevelLoopShots : IShotSet
         var busiest = config.LevelsDic.LevelsInfo.Where(level => !level.IsHard && level.TutorialSteps.Length == 0)
             .MaxBy(level => level.Goals.Length)!;
         config.LevelsDic = new() { LevelsInfo = [.. Enumerable.Repeat(new LevelInfo { IsHard = true, Goals = busiest.Goals }, Level)] };
+        game.Get<LevelsManager>().CurrentLevel = Level;
         game.OpenStartWindow();
         studio.Snap(game, "start-hard");
         game.Click("Close");

@@ -121,6 +121,7 @@ public sealed class LifeRecoveryData
         if (endTs == 0 || endTs > AccountEndTs)
         {
             AccountEndTs = endTs;
+            AccountBacktimer = (int)Math.Max(0, endTs - _clock.UnixSeconds);
             LifeStatusChanged?.Invoke();
             NeedSave?.Invoke();
         }

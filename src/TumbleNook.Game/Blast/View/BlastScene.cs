@@ -2,6 +2,7 @@ using Autofac;
 using TumbleNook.Game.Blast.View.Cells;
 using TumbleNook.Game.Blast.View.Effects;
 using TumbleNook.Game.Blast.View.Hud;
+using TumbleNook.Game.Blast.View.Screen;
 using TumbleNook.Game.Blast.View.Tutorial;
 using TumbleNook.Game.Ui;
 
@@ -17,13 +18,16 @@ public sealed class BlastScene : Node
         BlastHud hud,
         BlastGoalsAnimator goalsAnimator,
         RainbowSpawnAnimator rainbowSpawnAnimator,
-        TutorialView tutorial)
+        TutorialView tutorial,
+        BlastControls controls,
+        GameOverOverlay gameOverOverlay)
     {
-        // TODO: add the consumable bar and the settings button to the HUD, and the end-of-level flow to the scene.
+        hud.Add(controls);
         Add(
             new Canvas(Depths.Backdrop).With(background.Stretched()),
             camera.With(board),
-            new Canvas(Depths.SceneUi).With(hud.Stretched(), tutorial.Stretched(), goalsAnimator, rainbowSpawnAnimator));
+            new Canvas(Depths.SceneUi).With(hud.Stretched(), tutorial.Stretched(), goalsAnimator, rainbowSpawnAnimator),
+            gameOverOverlay);
     }
 
     /// <summary>What the views of one load of the scene share.</summary>

@@ -34,15 +34,15 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
     private IEventNoMoreTurnsOverlay? _eventOverlay;
 
     public NoMoreTurnsWindow(
-        Kit kit, GameDictionary dictionary, GameManager gameManager, ThemeModel themeModel, Localizer localizer, ZuvLogger logger,
+        Kit kit, LevelProgressTray progress, GameDictionary dictionary, GameManager gameManager, ThemeModel themeModel, Localizer localizer, ZuvLogger logger,
         TutorialPlayer tutorialPlayer)
     {
         (_dictionary, _gameManager, _themeModel, _logger) = (dictionary, gameManager, themeModel, logger);
         (_tutorialPlayer, ShowResourceBar) = (tutorialPlayer, true);
         _bgContainer = Add(new Widget().Stretched());
 
-        // TODO: show the level's goals in a GoalsContainer.
         var dialog = kit.Dialog(Terms.NoMoreTurnsWindow.Title, onClose: GiveUp,
+            progress,
             kit.Row(
                 _sadPetImage = kit.Icon(default, PictureHeight).With(
                     _puzzleLostBubble = new PuzzleLostBubble(kit).Scaled(0.8f).Pinned(Anchor.TopLeft, -84, 16)),

@@ -1,4 +1,5 @@
 using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.Blast.View.Hud;
 using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.Ui.Levels;
@@ -6,19 +7,26 @@ namespace TumbleNook.Game.Ui.Levels;
 /// <summary>The picture of the <see cref="StartLevelWindow"/>: the current level with its goals, its prizes and the booster row.</summary>
 public sealed class StartLevelCard : Widget
 {
+    private const float GoalsScale = 1.3f;
+
     private readonly LevelsManager _levelsManager;
     private readonly Dialog _dialog;
     private readonly Rig _pet;
+    private readonly GoalsContainer _goalsContainer;
     private readonly Widget _normalLevelRewardView;
     private readonly HardLevelBonusView _hardLevelRewardView;
 
-    public StartLevelCard(Kit kit, LevelsManager levelsManager, HardLevelBonusView hardLevelBonus, StartLevelBoostersSelector boosters)
+    public StartLevelCard(
+        Kit kit,
+        LevelsManager levelsManager,
+        GoalsContainer<CollectCellGoalView> goals,
+        HardLevelBonusView hardLevelBonus,
+        StartLevelBoostersSelector boosters)
     {
         _levelsManager = levelsManager;
-
-        // TODO: show the level's goals in a GoalsContainer.
         _dialog = Add(kit.Dialog(default, onClose: () => CloseClicked?.Invoke(),
                 kit.Heading(Terms.StartLevelWindow.Goals),
+                new GoalsTray(_goalsContainer = goals, GoalsScale),
                 _normalLevelRewardView = kit.Row(kit.Icon(Art.Icons.Puzzle, 110), kit.Caption(Terms.StartLevelWindow.PuzzleReward, 640)),
                 _hardLevelRewardView = hardLevelBonus,
                 kit.Caption(Terms.StartLevelWindow.Boosters),
@@ -47,6 +55,7 @@ public sealed class StartLevelCard : Widget
         _hardLevelRewardView.ShowRewards();
         PlayButton.Label.Content = isRetry ? Terms.StartLevelWindow.Retry : Terms.Common.Play;
         _pet.Play(level.IsHard ? "Surprise" : "Wave");
+        _goalsContainer.ShowGoals(level.Goals);
         Boosters.ShowBoosters();
         return true;
     }

@@ -24,7 +24,7 @@ public sealed class LevelLoopTests : LoopGame
     public void AWinWaitsForTheBoardPaysOnceAndCannotBeLeftOrLost()
     {
         Game.EnterLevel();
-        Game.TapBoard(WinningTap);
+        Game.Host.Click(Game.ScreenPointOf(WinningTap));
         Game.Host.Click(Game.Middle(Game.WaitFor<BackButton>()));
         Assert.Empty(Game.Get<PopupController>().OpenedPopups);
 
@@ -64,7 +64,7 @@ public sealed class LevelLoopTests : LoopGame
     {
         var offer = Config.MiscDic.BuyTurnsInfos[0];
         Game.EnterLevel();
-        Game.TapBoard(LosingTap);
+        Game.TapCell(LosingTap);
         var window = Game.WaitFor<NoMoreTurnsWindow>();
         Assert.Contains(Game.Texts(), text => text.Contains($"with {offer.AdditionalTurnsCount} more turns"));
 
@@ -84,7 +84,7 @@ public sealed class LevelLoopTests : LoopGame
         Game.Get<GamePopupsHelper>().BankOpenedForNotEnoughResourcesEvent += sources.Add;
         User.SetResourceValue(ResourceType.Coins, 1);
         Game.EnterLevel();
-        Game.TapBoard(LosingTap);
+        Game.TapCell(LosingTap);
 
         Game.Click(Game.WaitFor<NoMoreTurnsWindow>().ContinueButton);
 
@@ -149,14 +149,14 @@ public sealed class LevelLoopTests : LoopGame
     {
         var pickaxe = Config.ConsumablesDic.GetConsumableInfo(ConsumableType.Pickaxe);
         Game.EnterLevel();
-        var button = Game.WaitFor<BlastControls>().GetConsumableButton(ConsumableType.Pickaxe);
+        var button = Game.WaitFor<UseConsumableButton>(each => each.ConsumableType == ConsumableType.Pickaxe);
 
         Game.Click(button);
         Game.Click(Terms.Common.Buy);
         Assert.Null(Game.Find<BuyConsumableWindow>());
         Game.Click(button);
         Assert.Equal([button], Game.All<UseConsumableButton>().Where(other => other.Interactable));
-        Game.TapBoard(LosingTap);
+        Game.TapCell(LosingTap);
         Game.Run(2);
 
         Assert.All(Game.All<UseConsumableButton>(), other => Assert.True(other is { Interactable: true, Selected: false }));
@@ -209,7 +209,7 @@ public sealed class LevelLoopTests : LoopGame
 
     private void GiveUp()
     {
-        Game.TapBoard(LosingTap);
+        Game.TapCell(LosingTap);
         Game.Click(Terms.NoMoreTurnsWindow.GiveUp);
     }
 }

@@ -24,8 +24,9 @@ public abstract class LoopGame : IDisposable
 
     protected LoopGame()
     {
-        Game = SavedGames.PastTheStory(Level, save => save.User.Resources.Add(new(ResourceType.Coins, StartCoins)));
+        Game = SavedGames.PastTheStory(change: save => save.User.Resources.Add(new(ResourceType.Coins, StartCoins)));
         UseLevel(OneTapLevel.ToLevelInfo());
+        Game.Get<LevelsManager>().CurrentLevel = Level;
     }
 
     protected TestGame Game { get; }

@@ -1,3 +1,4 @@
+using TumbleNook.Game.Blast.View.Hud;
 using TumbleNook.Game.Foundation;
 
 namespace TumbleNook.Game.Blast.View.Screen;
@@ -9,20 +10,24 @@ public sealed class BlastControls : Widget
     private const float SideMargin = 22;
     private const float MiddleHeight = 130;
 
-    private readonly Dictionary<ConsumableType, UseConsumableButton> _consumables = [];
+    private static readonly (ConsumableType Type, BlastTutorialElementType Element)[] Consumables =
+    [
+        (ConsumableType.Pickaxe, BlastTutorialElementType.ConsumablePickaxe),
+        (ConsumableType.Cross, BlastTutorialElementType.ConsumableCross),
+        (ConsumableType.Fan, BlastTutorialElementType.ConsumableFan),
+        (ConsumableType.Cannon, BlastTutorialElementType.ConsumableCannon),
+    ];
 
-    public BlastControls(Instantiator instantiator, GameDictionary dictionary, SettingsPanel settingsPanel)
+    public BlastControls(Instantiator instantiator, BlastHud hud, SettingsPanel settingsPanel)
     {
         Stretch = 0;
         var bar = Add(new Row(spacing: 26) { MinSize = new Vector2(0, 2 * MiddleHeight) }.Pinned(Anchor.Bottom));
-        foreach (var info in dictionary.ConsumablesDic.ConsumableInfos)
-            _consumables[info.ConsumableType] = bar.Add(instantiator.Create<UseConsumableButton>(info.ConsumableType));
+        foreach (var (type, element) in Consumables)
+            hud.Register(element, bar.Add(instantiator.Create<UseConsumableButton>(type)));
 
         const float sideY = MiddleHeight - SideButtonSize / 2;
         Add(instantiator.Create<BackButton>(SideButtonSize).Pinned(Anchor.BottomLeft, SideMargin, sideY),
             new BlastSettingsButton(settingsPanel, SideButtonSize).Pinned(Anchor.BottomRight, -SideMargin, sideY),
             settingsPanel.Pinned(Anchor.BottomRight, settingsPanel.Position.X, 2 * MiddleHeight - SideMargin));
     }
-
-    public UseConsumableButton GetConsumableButton(ConsumableType type) => _consumables[type];
 }

@@ -1,5 +1,6 @@
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Player;
+using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.Ui.Popups;
 
@@ -13,13 +14,12 @@ public class ExitBlastWindow : BasePopup, IPopup
     private IEventExitBlastOverlay? _eventOverlay;
     private bool _eventOverlayDisplayed;
 
-    public ExitBlastWindow(Kit kit, GameManager gameManager, UserManager userManager)
+    public ExitBlastWindow(Kit kit, LevelProgressTray progress, GameManager gameManager, UserManager userManager)
     {
         _gameManager = gameManager;
         var costsLife = !userManager.LifeData.IsAccountActive;
-
-        // TODO: show the level's goals in a GoalsContainer.
         Add(kit.Dialog(Terms.ExitBlast.Title, onClose: Close,
+            progress,
             Stakes = kit.Row(new Image(costsLife ? Art.Pictures.BrokenHeart : Art.Pets.HuskySad, 400, 320)),
             Warnings = new Column().With(kit.Paragraph(costsLife ? Terms.ExitBlast.Warning : Terms.ExitBlast.WarningUnlimited)),
             ButtonsGroup = new Column(20).With(

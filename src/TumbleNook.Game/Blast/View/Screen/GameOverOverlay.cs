@@ -1,6 +1,7 @@
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.Blast.Rules;
+using TumbleNook.Game.Blast.View.Hud;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
 

@@ -15,7 +15,7 @@ public sealed class UseConsumableButton : BoosterButton
     private readonly PopupController _popupController;
     private readonly UserPropertiesManager _properties;
     private readonly RestrictionData[] _restrictions;
-    private readonly Lazy<BlastView> _blastView;
+    private readonly BlastView _blastView;
 
     public UseConsumableButton(
         ConsumableType consumableType,
@@ -24,7 +24,7 @@ public sealed class UseConsumableButton : BoosterButton
         PopupController popupController,
         UserPropertiesManager properties,
         GameDictionary dictionary,
-        Lazy<BlastView> blastView)
+        BlastView blastView)
         : base(size: 160)
     {
         (ConsumableType, _userManager, _blastController) = (consumableType, userManager, blastController);
@@ -60,7 +60,7 @@ public sealed class UseConsumableButton : BoosterButton
 
     private void OnClick()
     {
-        if (_blastView.Value.IsPlayingAnimation || !_blastController.IsPlaying)
+        if (_blastView.IsPlayingAnimation || !_blastController.IsPlaying)
             return;
         if (_userManager.HasConsumable(ConsumableType))
             _blastController.StartUsingConsumable(ConsumableType);

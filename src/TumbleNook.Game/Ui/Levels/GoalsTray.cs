@@ -1,0 +1,36 @@
+using TumbleNook.Game.Blast.Rules;
+using TumbleNook.Game.Blast.View.Hud;
+using TumbleNook.Game.Ui.Look;
+
+namespace TumbleNook.Game.Ui.Levels;
+
+/// <summary>A level's goals in a well across a window, as large as asked for while they fit.</summary>
+public class GoalsTray : Widget
+{
+    private const float Height = 226;
+    private const float Margin = 30;
+
+    private readonly GoalsContainer _goals;
+    private readonly float _scale;
+
+    public GoalsTray(GoalsContainer goals, float scale = 1)
+        : base(Kit.ContentWidth, Height)
+    {
+        _scale = scale;
+        Add(new Image(Art.Kit.Well).Stretched(), _goals = goals);
+    }
+
+    protected override void Arrange()
+    {
+        base.Arrange();
+        _goals.Scaled(Math.Min(_scale, (Size.X - 2 * Margin) / _goals.Size.X));
+    }
+}
+
+/// <summary>How far the level on the board has come.</summary>
+public sealed class LevelProgressTray : GoalsTray
+{
+    public LevelProgressTray(GoalsContainer<GoalProgressView> goals, BlastModel blastModel)
+        : base(goals) =>
+        goals.ShowGoals(blastModel.LevelInfo.Goals);
+}
