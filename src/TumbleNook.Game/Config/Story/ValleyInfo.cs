@@ -28,6 +28,9 @@ public sealed class WorldCameraInfo
 
     public float StartSize { get; init; }
 
+    /// <summary>The size at which pictures are drawn pixel for pixel.</summary>
+    public float ArtSize { get; init; }
+
     public float MinSize { get; init; }
 
     public float MaxSize { get; init; }

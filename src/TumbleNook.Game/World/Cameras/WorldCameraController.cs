@@ -31,7 +31,7 @@ public sealed class WorldCameraController : Camera
     {
         (_info, _worldSize) = (dictionary.WorldDic.Valley.Camera, dictionary.WorldDic.WorldSize);
         _cameraMoveProvider = cameraMoveProvider;
-        ArtSize = OrthographicSize = _info.StartSize;
+        (OrthographicSize, ArtSize) = (_info.StartSize, _info.ArtSize);
         UntilDestroyed(() => screen.ScreenSizeChangedEvent += UpdateBounds, () => screen.ScreenSizeChangedEvent -= UpdateBounds);
     }
 

@@ -48,7 +48,7 @@ public sealed class CharactersView : Node
     {
         if (!_characters.TryGetValue(model.Id, out var view))
             view = _characters[model.Id] = Add(_instantiator.Create<GameCharacterView>(_worldDic.GetCharacterById(model.Id)));
-        (view.Position, view.Rotation) = (model.Position, model.Rotation);
+        view.Place(model.Position, model.Rotation);
     }
 
     private void RemoveCharacter(string id)

@@ -55,6 +55,8 @@ public sealed class GameCharacterView : Node
 
     public IReadOnlyList<CharacterAnimationInfo> Animations => _body.Animations;
 
+    public void Place(Vector3 position, float rotation) => (Position, Rotation) = (position, rotation);
+
     /// <summary>Replaces an unfinished move and its callback.</summary>
     public void MoveTo(Vector3 targetPosition, bool isRunning, Action? completeCallback = null)
     {

@@ -1,0 +1,45 @@
+using TumbleNook.Game.Ui.Look;
+
+namespace TumbleNook.Game.World.Actions;
+
+/// <summary>The card that covers the world between two scenes. A new fade replaces a running one and drops its callback.</summary>
+public sealed class TitleScreen : Widget
+{
+    private const float FadeSeconds = 1;
+    private const float PopSeconds = 0.4f;
+
+    private readonly Text _label = new Text("", Styles.Banner).Wrapped(900);
+    private readonly Node _title;
+    private Tween? _fade;
+
+    public TitleScreen(Kit kit)
+    {
+        (Stretch, Active, BlocksPointer) = (0, false, true);
+        Add(new Image(Art.World.TitleCard) { Fit = ImageFit.Cover }.Stretched());
+        _title = Add(kit.Column(kit.Icon(Art.Icons.Paw, 170), _label).At(0, 160));
+    }
+
+    public void Show(Phrase text, Action? completeCallback)
+    {
+        (Active, _label.Content) = (true, text);
+        Fade(from: 0, to: 1, () =>
+        {
+            _title.Active = true;
+            _title.Scaled(0).ScaleTo(1, PopSeconds, Ease.OutBack);
+            completeCallback?.Invoke();
+        });
+    }
+
+    public void Hide(Action? completeCallback) => Fade(from: 1, to: 0, () =>
+    {
+        Active = false;
+        completeCallback?.Invoke();
+    });
+
+    private void Fade(float from, float to, Action onComplete)
+    {
+        _fade?.Kill();
+        (_title.Active, Alpha) = (false, from);
+        _fade = this.FadeTo(to, FadeSeconds, Ease.Linear).Then(onComplete);
+    }
+}
