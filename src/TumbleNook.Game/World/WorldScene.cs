@@ -1,4 +1,7 @@
+using TumbleNook.Game.Ui;
 using TumbleNook.Game.Ui.Hud;
+using TumbleNook.Game.World.Actions;
+using TumbleNook.Game.World.Actions.AutoPlay;
 using TumbleNook.Game.World.Cameras;
 using TumbleNook.Game.World.Characters;
 using TumbleNook.Game.World.Landscape;
@@ -15,9 +18,14 @@ public sealed class WorldScene : Node
         WorldView worldView,
         CharactersView characters,
         Breeze breeze,
-        WorldUi worldUi)
+        WorldUi worldUi,
+        TitleScreen titleScreen,
+        ActionPlayer actionPlayer,
+        AutoPlayActionPlayer autoPlayActionPlayer,
+        DevelopmentQuestStarter questStarter)
     {
         Add(camera.With(nightFilter.With(landscape, worldView, characters), breeze), worldUi);
+        Add(new Canvas(Depths.SceneUi).With(titleScreen, actionPlayer.Stretched(), autoPlayActionPlayer, questStarter));
         worldUi.WorldEnabledChanged += enabled => camera.IsLocked = !enabled;
     }
 }

@@ -13,11 +13,12 @@ public sealed class TestGame : IDisposable
 
     private readonly int _seed;
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("tumble-nook-").FullName;
+    private readonly bool _opensStory;
     private int _runs;
 
-    private TestGame(int seed, string language, Action<HeadlessHost>? prepare)
+    private TestGame(int seed, string language, Action<HeadlessHost>? prepare, bool opensStory)
     {
-        _seed = seed;
+        (_seed, _opensStory) = (seed, opensStory);
         Host = new HeadlessHost(Repository.Content, _dataFolder, seed) { Language = language };
         prepare?.Invoke(Host);
         App = Launch();
@@ -29,9 +30,16 @@ public sealed class TestGame : IDisposable
 
     public Stage Stage => Host.Stage;
 
-    /// <summary>A new player's game, in the world. <paramref name="prepare"/> may set the screen or put files in the data folder.</summary>
+    /// <summary>
+    /// A new player's game, in the world, with the opening quest held back: while it plays the HUD is hidden and nothing is saved.
+    /// <paramref name="prepare"/> may set the screen or put files in the data folder.
+    /// </summary>
     public static TestGame Start(int seed = 1, string language = Localizer.Fallback, Action<HeadlessHost>? prepare = null) =>
-        new(seed, language, prepare);
+        new(seed, language, prepare, opensStory: false);
+
+    /// <summary>The same game as a new player meets it, opening quest and all.</summary>
+    public static TestGame StartStory(int seed = 1, string language = Localizer.Fallback, Action<HeadlessHost>? prepare = null) =>
+        new(seed, language, prepare, opensStory: true);
 
     /// <summary>Closes the game and opens it again on the same data folder.</summary>
     public void Restart(TimeSpan away = default)
@@ -143,6 +151,7 @@ public sealed class TestGame : IDisposable
     private GameApp Launch()
     {
         var app = new GameApp(Stage);
+        app.Services.Resolve<GameDictionary>().WorldDic.AutoStartFirstQuest &= _opensStory;
         Step();
         return app;
     }

@@ -1,6 +1,7 @@
 using Autofac;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.World;
+using TumbleNook.Game.World.Actions;
 using TumbleNook.Game.World.Cameras;
 using TumbleNook.Game.World.Characters;
 using TumbleNook.Game.World.Landscape;
@@ -20,5 +21,6 @@ public static class WorldInstaller
         bind.Single<WorldView>();
         bind.Single<CharactersView>();
         bind.Single<WorldUi>();
+        bind.Single<TitleScreen>();
     }
 }

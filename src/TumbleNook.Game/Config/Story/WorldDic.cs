@@ -22,7 +22,7 @@ public sealed class WorldDic : InitializableAsset
     /// <summary>The size of the ground, which bounds the camera.</summary>
     public Vector2 WorldSize { get; init; }
 
-    public bool AutoStartFirstQuest { get; init; } = true;
+    public bool AutoStartFirstQuest { get; set; } = true;
 
     public ChapterInfo GetChapterById(string id) => Indexed(ref _chaptersById).GetOrThrow(id, DicName, nameof(ChapterInfo));
 
