@@ -83,8 +83,9 @@ public sealed class LevelLoopShots : IShotSet
         var offer = game.RunOutOfTurns();
         studio.Snap(game, "out-of-turns");
         game.Click(offer.ContinueButton);
-        game.Get<UserManager>().SetResourceValue(ResourceType.Coins, 120);
-        game.Get<UserManager>().SetResourceValue(ResourceType.Life, 2);
+        var user = game.Get<UserManager>();
+        user.SubtractResource(new(ResourceType.Coins, user.GetResourceAmount(ResourceType.Coins) - 120));
+        user.SubtractResource(new(ResourceType.Life, user.LifeData.MaxLives - 2));
         offer = game.RunOutOfTurns();
         studio.Snap(game, "out-of-turns-booster");
         game.Click(offer.GiveUpButton);
@@ -111,10 +112,11 @@ public sealed class LevelLoopShots : IShotSet
         var user = game.Get<UserManager>();
         game.Get<PopupController>().ShowPopup<BuyLivesWindow>();
         studio.Snap(game, "lives-restoring");
-        user.SetResourceValue(ResourceType.Life, user.LifeData.MaxLives);
+        user.AddResource(new(ResourceType.Life, user.LifeData.MaxLives));
         studio.Snap(game, "lives-full");
         user.AddLifeAccount(durationSeconds: 3725);
         studio.Snap(game, "lives-unlimited");
+        game.Click("Close");
     }
 
     private static void ShootShopCard(Studio studio, TestGame game)

@@ -15,7 +15,8 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
     private const float FirstRewardSeconds = 0.8f;
     private const float SecondsBetweenRewards = 0.12f;
     private const float RewardPopSeconds = 0.35f;
-    private const float ResourceBarRoom = 90;
+    private const float ResourceBarRoom = 40;
+    private const float StarFadeSeconds = 0.15f;
 
     private readonly RewardsDic _rewardsDic;
     private readonly Instantiator _instantiator;
@@ -40,17 +41,17 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
         BlastCompleteRewardAnimation rewardAnimation)
     {
         (_rewardsDic, _instantiator, _gameManager, _soundManager) = (dictionary.RewardsDic, instantiator, gameManager, soundManager);
-        ShowResourceBar = true;
+        (ShowResourceBar, BgColor) = (true, Palette.Dusk.WithAlpha(0.92f));
         _pet = kit.Rig(dictionary.BlastPets.GetPetAnimation(gameManager.CurrentLevelsManager.CurrentLevel - 1, ThemeId.Default), 520);
         _pet.Wearing("front", "happy").Animator.Idle = "IdleHappy";
 
         // TODO: an EventViewContainer between the rewards and the button; ignore Continue while its view is playing an animation.
         var dialog = kit.Dialog(Terms.BlastWonWindow.Title, onClose: null,
-            _starAnimation = starAnimation,
+            new Column().With(_starAnimation = starAnimation, _customRewardsContainer = new Widget().Stretched()),
             _rewardsContainer = kit.Well(),
             kit.Button(Terms.Common.Continue, Tone.Go, Continue)).Peeking(_pet, shown: 0.72f);
         Add(new Widget().At(0, -ResourceBarRoom).With(new Celebration(), dialog));
-        Add(_customRewardsContainer = new Widget().Stretched(), _rewardAnimation = rewardAnimation);
+        _rewardAnimation = Add(rewardAnimation);
         _winRewardsPool = new SceneObjectPool<WinRewardView>(() => instantiator.Create<WinRewardView>(), _rewardsContainer);
         WhileEnabled(() => sceneLoader.SceneLoadedEvent += OnSceneLoaded, () => sceneLoader.SceneLoadedEvent -= OnSceneLoaded);
     }
@@ -110,7 +111,11 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
     private void PlayCustomStep(int index)
     {
         _customRewardsContainer.DestroyChildren();
-        if (index == _customSteps.Count)
+        var isOver = index == _customSteps.Count;
+
+        // The animations borrow the star's place.
+        _starAnimation.FadeTo(isOver ? 1 : 0, StarFadeSeconds);
+        if (isOver)
             return;
         var (reward, info, view) = _customSteps[index];
         var animation = _customRewardsContainer.Add(_instantiator.Create<BaseCustomRewardAnimation>(info.winAnimation));
@@ -132,7 +137,7 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
         _starAnimation.StopAnimation();
 
         // A custom animation would wait for ever for the flights that were just stopped.
-        _customRewardsContainer.DestroyChildren();
+        PlayCustomStep(_customSteps.Count);
         if (!TryShowInstantOffer())
             _gameManager.ReturnToWorld();
     }

@@ -53,7 +53,14 @@ public sealed class BuyBoosterWindow : BasePopup, IPopup<BuyBoosterWindowOptions
         _shopOptionInfo = options.ShopOptionInfo;
         _boosterRewardsContainer.DestroyChildren();
         foreach (var reward in _shopController.GetRewards(_shopOptionInfo))
-            _boosterRewardsContainer.Add(_instantiator.Create<ShopRewardRenderer>(RewardSize)).RewardData = reward;
+        {
+            var item = _boosterRewardsContainer.Add(_instantiator.Create<ShopRewardRenderer>(RewardSize));
+            item.RewardData = reward;
+
+            // The pack's size says nothing about the one booster that is to be used.
+            item.Label.Active = !options.ShowUseButton;
+        }
+
         _titleLabel.Content = OrDefault(options.CustomTitle, _shop.ConfirmWindowTitle);
         _descLabel.Content = OrDefault(options.CustomDescription, _shop.ConfirmWindowDescription);
 

@@ -7,14 +7,14 @@ public sealed class Celebration : Node
 {
     private const float RaysSize = 700;
     private const float RaysScale = 3;
-    private const int SparksPerFirework = 26;
+    private const int SparksPerFirework = 32;
     private const float SecondsBetweenFireworks = 0.45f;
 
     private static readonly ParticleStyle Sparks = new(Art.Pictures.ConfettiStar, Art.Pictures.ConfettiDot)
     {
-        Size = 44,
-        Seconds = (0.8f, 1.2f),
-        Speed = (380, 620),
+        Size = 64,
+        Seconds = (1, 1.5f),
+        Speed = (300, 760),
         Spin = (-200, 200),
         EndScale = 0.4f,
         Gravity = 260,

@@ -13,8 +13,8 @@ public class GoalsTray : Widget
     private readonly GoalsContainer _goals;
     private readonly float _scale;
 
-    public GoalsTray(GoalsContainer goals, float scale = 1)
-        : base(Kit.ContentWidth, Height)
+    public GoalsTray(GoalsContainer goals, float width, float scale)
+        : base(width, Height)
     {
         _scale = scale;
         Add(new Image(Art.Kit.Well).Stretched(), _goals = goals);
@@ -30,7 +30,10 @@ public class GoalsTray : Widget
 /// <summary>How far the level on the board has come.</summary>
 public sealed class LevelProgressTray : GoalsTray
 {
+    /// <summary>At the top of a dialog it has to clear the close button.</summary>
+    private const float Width = 740;
+
     public LevelProgressTray(GoalsContainer<GoalProgressView> goals, BlastModel blastModel)
-        : base(goals) =>
+        : base(goals, Width, scale: 1) =>
         goals.ShowGoals(blastModel.LevelInfo.Goals);
 }

@@ -51,7 +51,7 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
                     _bonusBoosterImage = kit.Icon(default, 160).Pinned(Anchor.TopRight, 70, 6))),
             _descText = kit.Paragraph(default),
             ContinueButton = new PriceButton(dictionary, Terms.NoMoreTurnsWindow.PlayOn, gameManager.ContinueGame, width: 680),
-            GiveUpButton = kit.Button(default, Tone.Danger, GiveUp, 480, 110));
+            GiveUpButton = kit.Button(default, Tone.Neutral, GiveUp, 480, 110));
         dialog.Spacing = new Vector2(20);
         _giveupButtonImage = GiveUpButton.Content.Add(kit.Icon(Art.Pictures.BrokenHeart, 90));
         Add(new Column(8).At(0, -ResourceBarRoom / 2).With(

@@ -7,7 +7,7 @@ namespace TumbleNook.Game.Ui.Levels;
 /// <summary>The picture of the <see cref="StartLevelWindow"/>: the current level with its goals, its prizes and the booster row.</summary>
 public sealed class StartLevelCard : Widget
 {
-    private const float GoalsScale = 1.3f;
+    private const float GoalsScale = 1.2f;
 
     private readonly LevelsManager _levelsManager;
     private readonly Dialog _dialog;
@@ -26,7 +26,7 @@ public sealed class StartLevelCard : Widget
         _levelsManager = levelsManager;
         _dialog = Add(kit.Dialog(default, onClose: () => CloseClicked?.Invoke(),
                 kit.Heading(Terms.StartLevelWindow.Goals),
-                new GoalsTray(_goalsContainer = goals, GoalsScale),
+                new GoalsTray(_goalsContainer = goals, Kit.ContentWidth, GoalsScale),
                 _normalLevelRewardView = kit.Row(kit.Icon(Art.Icons.Puzzle, 110), kit.Caption(Terms.StartLevelWindow.PuzzleReward, 640)),
                 _hardLevelRewardView = hardLevelBonus,
                 kit.Caption(Terms.StartLevelWindow.Boosters),

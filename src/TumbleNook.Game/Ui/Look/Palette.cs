@@ -11,6 +11,9 @@ public static class Palette
 
     public static Color Board => Color.Rgb(0x2b3566);
 
+    /// <summary>The evening sky behind a celebration.</summary>
+    public static Color Dusk => Color.Rgb(0x4b2391);
+
     public static Shades Red => new(0xff8a8a, 0xf5475b, 0xb3243f);
 
     public static Shades Green => new(0xa6ee6b, 0x58c23a, 0x2c8429);

@@ -17,6 +17,8 @@ public sealed class BlastCompleteStarAnimation : Widget
     private const float FlightEndScale = 0.5f;
     private const int ConfettiPieces = 90;
 
+    private static readonly Sorting InFront = new(0, 1);
+
     private readonly Kit _kit;
     private readonly FlyingObjectsController _flyingObjects;
     private readonly Confetti _confetti;
@@ -28,9 +30,7 @@ public sealed class BlastCompleteStarAnimation : Widget
     {
         (_kit, _flyingObjects) = (kit, flyingObjects);
         Add(kit.Spotlight(new Widget(), raysSize: 760));
-
-        // In front of the rest of the window, which is drawn after the star.
-        _confetti = Add(new Confetti { Sorting = new Sorting(0, 1) });
+        _confetti = Add(new Confetti { Sorting = InFront });
     }
 
     /// <summary>Call it before the first <see cref="PlayAnimation"/>.</summary>
@@ -39,8 +39,15 @@ public sealed class BlastCompleteStarAnimation : Widget
     public void PlayAnimation()
     {
         var star = _skeletonAnimation ?? throw new InvalidOperationException($"{nameof(Init)} must be called first.");
+
+        // It comes in larger than its place, and must not pass behind the rest of the window.
+        star.Sorting = InFront;
         star.Play("start", () => star.Play("idle"));
-        this.After(LandingSeconds, () => _confetti.Throw(ConfettiPieces));
+        this.After(LandingSeconds, () =>
+        {
+            star.Sorting = null;
+            _confetti.Throw(ConfettiPieces);
+        });
         _delayedTween = this.After(FlightDelaySeconds, FlyToCounter);
     }
 

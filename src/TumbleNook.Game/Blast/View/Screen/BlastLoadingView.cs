@@ -37,7 +37,7 @@ public sealed class BlastLoadingView : Widget
         (Stretch, BlocksPointer, Active, Sorting) = (0, true, false, new Sorting(FrontLayer));
         _cloth = Add(new Widget().Stretched().With(
             new Widget { Masks = true }.Stretched().With(new Image(Art.Curtain.Cloth) { Fit = ImageFit.Cover }.Stretched()),
-            new Image(Art.Curtain.Hem).Pinned(Anchor.Bottom, 0, 4 - HemHeight),
+            new Image(Art.Curtain.Hem).Pinned(Anchor.Bottom, 0, 1 - HemHeight),
             kit.Column(kit.Spotlight(_petImage = kit.Icon(default, 520), raysSize: 900), _hint = hint).At(0, 80)));
         WhileEnabled(() => sceneLoader.SceneLoadedEvent += OnSceneLoaded, () => sceneLoader.SceneLoadedEvent -= OnSceneLoaded);
     }

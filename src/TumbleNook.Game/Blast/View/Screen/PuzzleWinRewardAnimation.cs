@@ -4,7 +4,7 @@ using TumbleNook.Game.Ui.Rewards;
 
 namespace TumbleNook.Game.Blast.View.Screen;
 
-/// <summary>The story book opens over the window, swallows the won pieces one by one, and goes again.</summary>
+/// <summary>The story book opens in the window, swallows the won pieces one by one, and goes again.</summary>
 public sealed class PuzzleWinRewardAnimation : BaseCustomRewardAnimation
 {
     private const float BookSeconds = 0.1f;
@@ -17,7 +17,7 @@ public sealed class PuzzleWinRewardAnimation : BaseCustomRewardAnimation
     public PuzzleWinRewardAnimation(Kit kit, FlyingObjectsController flyingObjects)
     {
         _flyingObjects = flyingObjects;
-        _puzzleBook = Add(kit.Spotlight(kit.Picture(Art.Pictures.StoryBook, 520), raysSize: 900).At(0, -80));
+        _puzzleBook = Add(kit.Spotlight(kit.Picture(Art.Pictures.StoryBook, 480), raysSize: 760));
     }
 
     protected override void OnInit() => _puzzleBook.Scale = Vector2.Zero;
