@@ -27,7 +27,8 @@ public sealed class ShopTests
         Assert.Equal(sold, shop.BuyOption(Option("a", price)));
 
         Assert.Equal([sold ? "a" : "Shop"], heard);
-        Assert.Equal(sold ? (0, 3) : (coins, 0), (user.GetResourceAmount(ResourceType.Coins), user.GetBoosterAmount(BoosterType.Rainbow)));
+        Assert.Equal(sold ? 0 : coins, user.GetResourceAmount(ResourceType.Coins));
+        Assert.Equal(sold ? 3 : 0, user.GetBoosterAmount(BoosterType.Rainbow));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public static class LevelMoves
             return game.WaitFor<StartLevelWindow>();
         }
 
-        /// <summary>The bot plays by pointer, tutorial included, until the level is won (true) or its turns run out (false).</summary>
+        /// <summary>The bot plays by pointer, tutorial included, until it wins (true) or runs out of turns (false).</summary>
         public bool PlayOut()
         {
             var board = game.Get<BlastController>();
@@ -47,7 +47,7 @@ public static class LevelMoves
             return board.IsLevelComplete;
         }
 
-        /// <summary>Plays until the level is won, with free turns if the bot needs them, and waits for the result window.</summary>
+        /// <summary>Plays until the level is won, with free turns if need be, and waits for the result window.</summary>
         public void WinLevel()
         {
             if (!game.PlayOut())
@@ -73,7 +73,7 @@ public static class LevelMoves
         /// <summary>Runs out of turns and gives up. On the main line this ends at the retry window.</summary>
         public void LoseLevel() => game.Click(game.RunOutOfTurns().GiveUpButton);
 
-        /// <summary>Back to the world from wherever a level stands: won, lost, out of turns, or under way, which loses it.</summary>
+        /// <summary>Back to the world from wherever a level stands. One that is not won yet is lost.</summary>
         public void ReturnToWorld()
         {
             while (!game.IsIn(SceneNames.World) && game.Find<BlastLoadingView>() == null)
@@ -137,7 +137,8 @@ public static class LevelMoves
                 default:
                     // The board ignores a tap on any square that the step does not allow.
                     var tutorial = game.Get<BlastTutorialController>();
-                    foreach (var square in game.Get<BlastModel>().Positions.ToArray().TakeWhile(_ => tutorial.CurrentStep == step))
+                    var squares = game.Get<BlastModel>().Positions.ToArray();
+                    foreach (var square in squares.TakeWhile(_ => tutorial.CurrentStep == step))
                         game.TapCell(square);
                     break;
             }

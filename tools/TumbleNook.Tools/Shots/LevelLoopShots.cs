@@ -43,7 +43,8 @@ public sealed class LevelLoopShots : IShotSet
         var config = game.Get<GameDictionary>();
         var busiest = config.LevelsDic.LevelsInfo.Where(level => !level.IsHard && level.TutorialSteps.Length == 0)
             .MaxBy(level => level.Goals.Length)!;
-        config.LevelsDic = new() { LevelsInfo = [.. Enumerable.Repeat(new LevelInfo { IsHard = true, Goals = busiest.Goals }, Level)] };
+        var hard = new LevelInfo { IsHard = true, Goals = busiest.Goals };
+        config.LevelsDic = new() { LevelsInfo = [.. Enumerable.Repeat(hard, Level)] };
         game.Get<LevelsManager>().CurrentLevel = Level;
         game.OpenStartWindow();
         studio.Snap(game, "start-hard");

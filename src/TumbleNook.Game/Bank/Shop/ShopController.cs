@@ -59,7 +59,8 @@ public sealed class ShopController(
         return true;
     }
 
-    public IReadOnlyList<RewardData> GetRewards(ShopOptionInfo option) => dictionary.MiscDic.GetMiscRewards(option.RewardId) ?? [];
+    public IReadOnlyList<RewardData> GetRewards(ShopOptionInfo option) =>
+        dictionary.MiscDic.GetMiscRewards(option.RewardId) ?? [];
 
     public void OnBuyWindowOpened(BuyBoosterWindowOptions options) => OnBuyWindowOpenedEvent?.Invoke(options);
 
@@ -97,8 +98,8 @@ public sealed class ShopController(
     private void RestoreShopSet(ShopSetData saved)
     {
         logger.LogInfo("ShopController: ApplyShopSet from Save with ids: {0} - {1} - {2}", saved.Sku1, saved.Sku2, saved.Sku3);
-        var set = CreateSet(
-            Shop.GetShopOptionInfo(saved.Sku1), Shop.GetShopOptionInfo(saved.Sku2), Shop.GetShopOptionInfo(saved.Sku3), saved.StartTs);
+        var options = Array.ConvertAll([saved.Sku1, saved.Sku2, saved.Sku3], Shop.GetShopOptionInfo);
+        var set = CreateSet(options[0], options[1], options[2], saved.StartTs);
         (set.ObtainedTs1, set.ObtainedTs2, set.ObtainedTs3) = (saved.ObtainedTs1, saved.ObtainedTs2, saved.ObtainedTs3);
         MakeCurrent(set);
         OnOneSecond();

@@ -25,16 +25,20 @@ public sealed class ShopOptionView : Widget
     private readonly Text _obtainedLabel;
 
     public ShopOptionView(
-        Kit kit, GameDictionary dictionary, ShopController shopController, PopupController popupController, Instantiator instantiator)
+        Kit kit,
+        GameDictionary dictionary,
+        ShopController shopController,
+        PopupController popupController,
+        Instantiator instantiator)
         : base(Kit.ContentWidth, 280)
     {
         (_shopController, _popupController, _instantiator) = (shopController, popupController, instantiator);
         _background = Add(new Image(Art.Kit.Card).Stretched());
         _rewardsContainer = Add(new Row().Pinned(Anchor.Left, Kit.Gap));
         _obtainedLabel = Add(kit.Heading(Terms.Shop.Obtained, ButtonWidth).Pinned(Anchor.Right, -Kit.Gap).Hidden());
-        _buttonsContainer = Add(kit.Row(
+        _buttonsContainer = Add(new Row().Pinned(Anchor.Right, -Kit.Gap)).With(
             _buyButton = new PriceButton(dictionary, default, OnClick, ButtonWidth, ButtonHeight),
-            _getButton = kit.Button(Terms.Common.Free, Tone.Go, OnClick, ButtonWidth, ButtonHeight)).Pinned(Anchor.Right, -Kit.Gap));
+            _getButton = kit.Button(Terms.Common.Free, Tone.Go, OnClick, ButtonWidth, ButtonHeight));
         UntilDestroyed(
             () => shopController.ShopOptionObtainedEvent += OnOptionObtained,
             () => shopController.ShopOptionObtainedEvent -= OnOptionObtained);

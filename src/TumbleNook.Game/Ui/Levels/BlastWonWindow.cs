@@ -40,9 +40,11 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
         BlastCompleteStarAnimation starAnimation,
         BlastCompleteRewardAnimation rewardAnimation)
     {
-        (_rewardsDic, _instantiator, _gameManager, _soundManager) = (dictionary.RewardsDic, instantiator, gameManager, soundManager);
+        (_rewardsDic, _instantiator) = (dictionary.RewardsDic, instantiator);
+        (_gameManager, _soundManager) = (gameManager, soundManager);
         (ShowResourceBar, BgColor) = (true, Palette.Dusk.WithAlpha(0.92f));
-        _pet = kit.Rig(dictionary.BlastPets.GetPetAnimation(gameManager.CurrentLevelsManager.CurrentLevel - 1, ThemeId.Default), 520);
+        var wonLevel = gameManager.CurrentLevelsManager.CurrentLevel - 1;
+        _pet = kit.Rig(dictionary.BlastPets.GetPetAnimation(wonLevel, ThemeId.Default), 520);
         _pet.Wearing("front", "happy").Animator.Idle = "IdleHappy";
 
         // TODO: an EventViewContainer between the rewards and the button; ignore Continue while its view is playing an animation.

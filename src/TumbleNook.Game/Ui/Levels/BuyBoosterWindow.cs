@@ -74,7 +74,8 @@ public sealed class BuyBoosterWindow : BasePopup, IPopup<BuyBoosterWindowOptions
 
     public override void Close() => AnimateOut();
 
-    private static Phrase OrDefault(string? custom, Term general) => string.IsNullOrWhiteSpace(custom) ? new Phrase(general) : custom;
+    private static Phrase OrDefault(string? custom, Term general) =>
+        string.IsNullOrWhiteSpace(custom) ? new Phrase(general) : custom;
 
     private void Buy()
     {

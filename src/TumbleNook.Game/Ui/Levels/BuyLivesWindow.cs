@@ -22,7 +22,9 @@ public sealed class BuyLivesWindow : BasePopup, IPopup
         StateRestoringLives stateRestoringLives)
     {
         _lives = userManager.LifeData;
-        (_stateMaximumLives, _stateAccountActive, _stateRestoringLives) = (stateMaximumLives, stateAccountActive, stateRestoringLives);
+        _stateMaximumLives = stateMaximumLives;
+        _stateAccountActive = stateAccountActive;
+        _stateRestoringLives = stateRestoringLives;
         ShowResourceBar = true;
         var dialog = Add(kit.Dialog(Terms.Items.Lives, onClose: Close, kit.Spotlight(icon)));
         foreach (var state in (LivesState[])[stateMaximumLives, stateAccountActive, stateRestoringLives])
@@ -36,7 +38,9 @@ public sealed class BuyLivesWindow : BasePopup, IPopup
 
     private void UpdateState()
     {
-        var state = _lives.IsAccountActive ? _stateAccountActive : _lives.IsRestoringNow ? _stateRestoringLives : _stateMaximumLives;
+        var state = _lives.IsAccountActive ? _stateAccountActive
+            : _lives.IsRestoringNow ? _stateRestoringLives
+            : _stateMaximumLives;
         if (state == _currentState)
             return;
         _currentState?.Active = false;

@@ -28,7 +28,10 @@ public sealed class HardLevelBonusView : Column
         foreach (var reward in _levelsManager.CurrentLevelRewards)
         {
             if (reward.RewardType is RewardType.Puzzle or RewardType.ResourceCoins)
-                _rewardsContainer.Add(new RewardItem(_kit)).Init(_rewards.GetRewardByType(reward.RewardType).Icon90, reward.Value);
+            {
+                var icon = _rewards.GetRewardByType(reward.RewardType).Icon90;
+                _rewardsContainer.Add(new RewardItem(_kit)).Init(icon, reward.Value);
+            }
         }
     }
 }

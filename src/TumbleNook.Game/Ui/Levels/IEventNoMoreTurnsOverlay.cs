@@ -1,6 +1,6 @@
 namespace TumbleNook.Game.Ui.Levels;
 
-/// <summary>What a live event adds to the <see cref="NoMoreTurnsWindow"/>: a strip above its ribbon, about 200 units high.</summary>
+/// <summary>What a live event adds to the <see cref="NoMoreTurnsWindow"/>: a strip above its ribbon.</summary>
 public interface IEventNoMoreTurnsOverlay
 {
     event Action? ClosedEvent;

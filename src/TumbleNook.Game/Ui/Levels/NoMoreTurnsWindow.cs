@@ -34,7 +34,13 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
     private IEventNoMoreTurnsOverlay? _eventOverlay;
 
     public NoMoreTurnsWindow(
-        Kit kit, LevelProgressTray progress, GameDictionary dictionary, GameManager gameManager, ThemeModel themeModel, Localizer localizer, ZuvLogger logger,
+        Kit kit,
+        LevelProgressTray progress,
+        GameDictionary dictionary,
+        GameManager gameManager,
+        ThemeModel themeModel,
+        Localizer localizer,
+        ZuvLogger logger,
         TutorialPlayer tutorialPlayer)
     {
         (_dictionary, _gameManager, _themeModel, _logger) = (dictionary, gameManager, themeModel, logger);
@@ -71,9 +77,11 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
     {
         var blastType = _gameManager.BlastType;
         _sadPetImage.Sprite = _dictionary.BonusBlastDic.SadPetSprite.GetSprite(_themeModel.CurrentTheme);
-        GiveUpButton.Label.Content = blastType == BlastType.Bonus ? Terms.NoMoreTurnsWindow.GiveUp1 : Terms.NoMoreTurnsWindow.GiveUp;
+        GiveUpButton.Label.Content =
+            blastType == BlastType.Bonus ? Terms.NoMoreTurnsWindow.GiveUp1 : Terms.NoMoreTurnsWindow.GiveUp;
         _giveupButtonImage.Active = blastType != BlastType.Bonus;
-        _puzzleLostBubble.SetShow(blastType == BlastType.Default ? _gameManager.CurrentLevelsManager.CurrentLevelRewards.CountPuzzlePieces() : 0);
+        var piecesAtStake = _gameManager.CurrentLevelsManager.CurrentLevelRewards.CountPuzzlePieces();
+        _puzzleLostBubble.SetShow(blastType == BlastType.Default ? piecesAtStake : 0);
         ShowOffer(_gameManager.BuyTurnInfo);
         AnimateIn();
 
@@ -105,13 +113,15 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
         _ => "",
     };
 
-    private bool TryShowTutorial(WorldTutorialType type) => _tutorialPlayer.TryShowTutorial<BuyTurnsTutorial, NoMoreTurnsWindow>(this, type);
+    private bool TryShowTutorial(WorldTutorialType type) =>
+        _tutorialPlayer.TryShowTutorial<BuyTurnsTutorial, NoMoreTurnsWindow>(this, type);
 
     private void ShowOffer(BuyTurnsInfo offer)
     {
         _turnsText.Content = $"+{offer.AdditionalTurnsCount}";
         _descText.Content = offer.GiveBooster ? Terms.NoMoreTurnsWindow.DescWithBooster : Terms.NoMoreTurnsWindow.Desc;
-        _bonusBoosterImage.Sprite = offer.GiveBooster ? _dictionary.CellsDic.GetBoosterInfo(_gameManager.BuyTurnsBonusBooster).Icon : default;
+        _bonusBoosterImage.Sprite =
+            offer.GiveBooster ? _dictionary.CellsDic.GetBoosterInfo(_gameManager.BuyTurnsBonusBooster).Icon : default;
         ContinueButton.SetPrice(offer.AdditionalTurnsPrice);
     }
 

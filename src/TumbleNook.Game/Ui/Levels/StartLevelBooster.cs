@@ -50,8 +50,9 @@ public sealed class StartLevelBooster : BoosterButton
     public BuyBoosterWindow ShowOffer(bool autoOpened)
     {
         var option = _dictionary.ShopDic.GetChargeBoosterOption(BoosterType);
-        return _popupController.ShowPopup<BuyBoosterWindow, BuyBoosterWindowOptions>(new(
-            option.ShopOptionInfo, ShowUseButton: IsSelectable, _localizer.Get(option.Title), _localizer.Get(option.Description), autoOpened));
+        var (title, description) = (_localizer.Get(option.Title), _localizer.Get(option.Description));
+        return _popupController.ShowPopup<BuyBoosterWindow, BuyBoosterWindowOptions>(
+            new(option.ShopOptionInfo, ShowUseButton: IsSelectable, title, description, autoOpened));
     }
 
     private void OnClick()

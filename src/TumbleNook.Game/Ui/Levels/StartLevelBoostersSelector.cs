@@ -13,7 +13,8 @@ public sealed class StartLevelBoostersSelector : Row
     private readonly List<StartLevelBooster> _boosterViews = [];
     private readonly SortedSet<BoosterType> _selectedBoosterTypes = [];
 
-    public StartLevelBoostersSelector(GameDictionary dictionary, Instantiator instantiator, IRandom random, TutorialPlayer tutorialPlayer)
+    public StartLevelBoostersSelector(
+        GameDictionary dictionary, Instantiator instantiator, IRandom random, TutorialPlayer tutorialPlayer)
         : base(spacing: 56)
     {
         (_dictionary, _random, _tutorialPlayer) = (dictionary, random, tutorialPlayer);
@@ -51,8 +52,7 @@ public sealed class StartLevelBoostersSelector : Row
     }
 
     public bool TryShowTutorial() =>
-        _tutorialPlayer.TryShowTutorial<BoostersTutorial, StartLevelBoostersSelector>(this, WorldTutorialType.Boosters)
-        || _tutorialPlayer.TryShowTutorial<BoostersTutorial, StartLevelBoostersSelector>(this, WorldTutorialType.BoostersContinuous);
+        TryShowTutorial(WorldTutorialType.Boosters) || TryShowTutorial(WorldTutorialType.BoostersContinuous);
 
     public void Reset()
     {
@@ -65,6 +65,9 @@ public sealed class StartLevelBoostersSelector : Row
         _boosterViews.Clear();
         _selectedBoosterTypes.Clear();
     }
+
+    private bool TryShowTutorial(WorldTutorialType type) =>
+        _tutorialPlayer.TryShowTutorial<BoostersTutorial, StartLevelBoostersSelector>(this, type);
 
     private void OnSelect(bool selected, BoosterType type)
     {

@@ -4,7 +4,7 @@ using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.Ui.Levels;
 
-/// <summary>The picture of the <see cref="StartLevelWindow"/>: the current level with its goals, its prizes and the booster row.</summary>
+/// <summary>The picture of the <see cref="StartLevelWindow"/>: the level's goals, its prizes and the booster row.</summary>
 public sealed class StartLevelCard : Widget
 {
     private const float GoalsScale = 1.2f;
@@ -27,7 +27,8 @@ public sealed class StartLevelCard : Widget
         _dialog = Add(kit.Dialog(default, onClose: () => CloseClicked?.Invoke(),
                 kit.Heading(Terms.StartLevelWindow.Goals),
                 new GoalsTray(_goalsContainer = goals, Kit.ContentWidth, GoalsScale),
-                _normalLevelRewardView = kit.Row(kit.Icon(Art.Icons.Puzzle, 110), kit.Caption(Terms.StartLevelWindow.PuzzleReward, 640)),
+                _normalLevelRewardView = kit.Row(
+                    kit.Icon(Art.Icons.Puzzle, 110), kit.Caption(Terms.StartLevelWindow.PuzzleReward, 640)),
                 _hardLevelRewardView = hardLevelBonus,
                 kit.Caption(Terms.StartLevelWindow.Boosters),
                 Boosters = boosters,

@@ -23,7 +23,9 @@ public class StartLevelWindow : BasePopup, IPopup<StartLevelWindowOptions>
         (_card, _gameManager) = (Add(card), gameManager);
         card.CloseClicked += Close;
         card.PlayButton.Clicked += Play;
-        WhileEnabled(() => userManager.BoostersChangedEvent += OnBoostersChanged, () => userManager.BoostersChangedEvent -= OnBoostersChanged);
+        WhileEnabled(
+            () => userManager.BoostersChangedEvent += OnBoostersChanged,
+            () => userManager.BoostersChangedEvent -= OnBoostersChanged);
         WhileEnabled(() => sceneLoader.SceneLoadedEvent += OnSceneLoaded, () => sceneLoader.SceneLoadedEvent -= OnSceneLoaded);
     }
 
@@ -76,9 +78,11 @@ public class StartLevelWindow : BasePopup, IPopup<StartLevelWindowOptions>
 }
 
 /// <summary>A kind of its own in the popup stack. The base window already dresses itself for a normal level.</summary>
-public sealed class StartNormalLevelWindow(StartLevelCard card, GameManager gameManager, UserManager userManager, SceneLoader sceneLoader)
+public sealed class StartNormalLevelWindow(
+    StartLevelCard card, GameManager gameManager, UserManager userManager, SceneLoader sceneLoader)
     : StartLevelWindow(card, gameManager, userManager, sceneLoader);
 
 /// <summary>A kind of its own in the popup stack. The base window already dresses itself for a hard level.</summary>
-public sealed class StartHardLevelWindow(StartLevelCard card, GameManager gameManager, UserManager userManager, SceneLoader sceneLoader)
+public sealed class StartHardLevelWindow(
+    StartLevelCard card, GameManager gameManager, UserManager userManager, SceneLoader sceneLoader)
     : StartLevelWindow(card, gameManager, userManager, sceneLoader);

@@ -18,7 +18,7 @@ public sealed class LevelLoopTests : LoopGame
 
     public LevelLoopTests() =>
         Flow.LevelWonEvent += win =>
-            _coinsWon += win.WinRewards.Where(reward => reward.RewardType == RewardType.ResourceCoins).Sum(reward => reward.Value);
+            _coinsWon += win.WinRewards.Single(reward => reward.RewardType == RewardType.ResourceCoins).Value;
 
     [Fact]
     public void AWinWaitsForTheBoardPaysOnceAndCannotBeLeftOrLost()

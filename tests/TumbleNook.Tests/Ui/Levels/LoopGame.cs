@@ -47,7 +47,8 @@ public abstract class LoopGame : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected void UseLevel(LevelInfo level) => Config.LevelsDic = new() { LevelsInfo = [.. Enumerable.Repeat(level, Level + 1)] };
+    protected void UseLevel(LevelInfo level) =>
+        Config.LevelsDic = new() { LevelsInfo = [.. Enumerable.Repeat(level, Level + 1)] };
 
     protected void DoubleClick(Widget widget)
     {

@@ -1,6 +1,6 @@
 namespace TumbleNook.Game.Blast.View.Screen;
 
-/// <summary>How the won window presents a reward that does not simply fly to a counter. The reward's description names it.</summary>
+/// <summary>How the won window presents a reward that does not simply fly to a counter.</summary>
 public abstract class BaseCustomRewardAnimation : Widget
 {
     private Action<BaseCustomRewardAnimation>? _onEndAnimation;

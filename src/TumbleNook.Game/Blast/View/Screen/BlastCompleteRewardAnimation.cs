@@ -18,7 +18,8 @@ public sealed class BlastCompleteRewardAnimation(FlyingObjectsController flyingO
     /// <summary>Calls back when the last icon has landed, or right after the delay when there is nothing to fly.</summary>
     public void StartAnimation(float delay, IEnumerable<RewardData> rewards, Action? completeCallback)
     {
-        List<RewardData> icons = [.. rewards.SelectMany(reward => Enumerable.Repeat(reward, Math.Clamp(reward.Value, 0, MostIconsPerReward)))];
+        List<RewardData> icons =
+            [.. rewards.SelectMany(reward => Enumerable.Repeat(reward, Math.Clamp(reward.Value, 0, MostIconsPerReward)))];
         this.After(delay, () => Fly(icons, completeCallback));
     }
 

@@ -62,6 +62,7 @@ public sealed class BlastCompleteStarAnimation : Widget
         if (!ActiveInHierarchy)
             return;
         var counter = _flyingObjects.GetTargetByResourceType(ResourceType.Stars);
-        _flyingObjects.Show(Art.Icons.Star, WorldPosition, counter, FlightStartScale, FlightEndScale, delay: 0, arcDirection: false, null);
+        _flyingObjects.Show(
+            Art.Icons.Star, WorldPosition, counter, FlightStartScale, FlightEndScale, delay: 0, arcDirection: false, null);
     }
 }

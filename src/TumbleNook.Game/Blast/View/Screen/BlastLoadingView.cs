@@ -5,7 +5,7 @@ using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Game.Blast.View.Screen;
 
-/// <summary>The curtain that comes down over a switch between the world and the board. It takes every click while it shows.</summary>
+/// <summary>The curtain over a switch between the world and the board. It takes every click while it shows.</summary>
 public sealed class BlastLoadingView : Widget
 {
     private const float ShowSeconds = 0.4f;
@@ -31,7 +31,12 @@ public sealed class BlastLoadingView : Widget
     private string? _loadingSceneName;
 
     public BlastLoadingView(
-        Kit kit, LoadingHint hint, SceneLoader sceneLoader, PopupController popupController, GameDictionary dictionary, ThemeModel themeModel)
+        Kit kit,
+        LoadingHint hint,
+        SceneLoader sceneLoader,
+        PopupController popupController,
+        GameDictionary dictionary,
+        ThemeModel themeModel)
     {
         (_sceneLoader, _popupController, _dictionary, _themeModel) = (sceneLoader, popupController, dictionary, themeModel);
         (Stretch, BlocksPointer, Active, Sorting) = (0, true, false, new Sorting(FrontLayer));

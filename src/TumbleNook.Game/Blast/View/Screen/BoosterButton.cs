@@ -2,7 +2,7 @@ using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.Blast.View.Screen;
 
-/// <summary>The look that start boosters and consumables share: blue with a count, gold while chosen, grey under a lock.</summary>
+/// <summary>A start booster or a consumable: blue with a count, gold while chosen, grey under a lock.</summary>
 public abstract class BoosterButton : IconButton
 {
     private const float LockedIconAlpha = 0.45f;

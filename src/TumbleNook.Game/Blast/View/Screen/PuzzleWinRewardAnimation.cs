@@ -32,7 +32,8 @@ public sealed class PuzzleWinRewardAnimation : BaseCustomRewardAnimation
         for (var i = 0; i < RewardData.Value; i++)
         {
             _flyingObjects.Show(
-                StartSprite, StartPosition, _puzzleBook.WorldPosition, startScale: 1, PieceEndScale, delay: 0, arcDirection: false, () => arrived++);
+                StartSprite, StartPosition, _puzzleBook.WorldPosition, startScale: 1, PieceEndScale,
+                delay: 0, arcDirection: false, () => arrived++);
             yield return Wait.Seconds(SecondsBetweenPieces);
         }
 

@@ -3,7 +3,7 @@ using TumbleNook.Game.Ui.Widgets;
 
 namespace TumbleNook.Game.Blast.View.Screen;
 
-/// <summary>The music and sound switches of the board screen. They slide in from the right, and a click beside them sends them back.</summary>
+/// <summary>The music and sound switches. They slide in from the right, and a click beside them sends them back.</summary>
 public sealed class SettingsPanel : Column
 {
     private const float SlideSeconds = 0.25f;
