@@ -41,6 +41,14 @@ public static class ConfigLoader
         return replacement;
     }
 
+    /// <summary>Reads the text of one level file, without holding it to the rules for shipped levels.</summary>
+    public static LevelInfo ReadLevel(string name, string text, CellsDic cells)
+    {
+        var reader = new ContentReader(folder: null);
+        Prepare(reader, () => cells);
+        return reader.Read<LevelInfo>(ContentParser.Parse(name, text));
+    }
+
     private static void Prepare(ContentReader reader, Func<CellsDic> cells)
     {
         CompactForms.AddTo(reader);
