@@ -7,7 +7,6 @@ namespace TumbleNook.Tools.Boards;
 public sealed class SampleLevels(CellsDic cells)
 {
     private const int Side = 9;
-    private const int Plenty = 999;
 
     /// <summary>A group, a rocket of each kind, both bombs and a rainbow, on the diagonal from the lower left.</summary>
     public LevelInfo Specials => Read("""
@@ -49,7 +48,7 @@ public sealed class SampleLevels(CellsDic cells)
 
     /// <summary>The most to draw: a full board with a third of it under tiled overlays, creatures, and explosives raining in.</summary>
     public LevelInfo Busiest => Read("""
-        "Goals": { "Red": 999, "Blue": 999, "Green": 999, "JellyClean": 999 },
+        "Goals": { "Red": 300, "Blue": 300, "Green": 300, "JellyClean": 12 },
         "Board": [
           ". . . . . . . . .",
           ". . * . T . L . .",
@@ -88,7 +87,7 @@ public sealed class SampleLevels(CellsDic cells)
         var waiting = cells.CellsInfo.SelectMany(info => StatesOf(info).Select(state => (Info: info, State: state))).ToList();
         while (waiting.Count > 0)
         {
-            var level = new LevelInfo { Width = Side, Height = Side, TurnLimit = Plenty, SpawnableCellsData = Specials.SpawnableCellsData };
+            var level = Specials;
             level.CreateArrays(Side, Side);
             waiting.RemoveAll(piece => TryPlace(level, piece.Info, piece.State));
             yield return level;
@@ -127,5 +126,5 @@ public sealed class SampleLevels(CellsDic cells)
         Enumerable.Range(0, width * height).Select(index => new CellCoordinates(index % width, index / width));
 
     private LevelInfo Read(string fields, string spawn = """{ "Red": 1, "Green": 1, "Blue": 1, "Yellow": 1, "Purple": 1 }""") =>
-        ConfigLoader.ReadLevel("sample", $$"""{ "TurnLimit": {{Plenty}}, "Spawn": {{spawn}}, {{fields}} }""", cells);
+        ConfigLoader.ReadLevel("sample", $$"""{ "TurnLimit": 30, "Spawn": {{spawn}}, {{fields}} }""", cells);
 }

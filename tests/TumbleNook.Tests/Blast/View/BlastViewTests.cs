@@ -74,7 +74,7 @@ public sealed class BlastViewTests
         Assert.Equal("top-left-inner top-right-side bottom-left-cap bottom-right-outer", Corners(board[2, 1]));
 
         board.Game.TapCell(0, 2);
-        Assert.Equal("top-left-outer top-right-outer bottom-left-outer bottom-right-outer", Corners(board[2, 0]));
+        Assert.Equal("top-left-outer top-right-outer bottom-left-outer bottom-right-outer", Corners(board[2, 1]));
         Assert.Equal("", Corners(board[1, 1]));
 
         static string Corners(Node view) => string.Join(' ', OpenBoard.Pictures(view).Where(name => name.StartsWith("top") || name.StartsWith("bottom")));

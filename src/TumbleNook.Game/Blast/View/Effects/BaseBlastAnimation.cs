@@ -5,6 +5,8 @@ namespace TumbleNook.Game.Blast.View.Effects;
 /// <summary>A pooled one-shot picture on the board. It comes back from its pool as its last use left it.</summary>
 public abstract class BaseBlastAnimation : Node
 {
+    protected BaseBlastAnimation() => Sorting = new Sorting(BoardLayers.Effects);
+
     public TemplateId Prefab { get; set; }
 
     public Action<BaseBlastAnimation>? CompleteCallback { get; set; }

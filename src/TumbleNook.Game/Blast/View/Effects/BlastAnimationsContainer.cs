@@ -10,8 +10,7 @@ public sealed class BlastAnimationsContainer : Node
     private int _awaited;
     private float _timer;
 
-    public BlastAnimationsContainer(Instantiator instantiator) =>
-        (_prefabsPool, Sorting) = (new PrefabsPool(instantiator, this), new Sorting(BoardLayers.Effects));
+    public BlastAnimationsContainer(Instantiator instantiator) => _prefabsPool = new PrefabsPool(instantiator, this);
 
     public event Action? onAnimationCompleted;
 

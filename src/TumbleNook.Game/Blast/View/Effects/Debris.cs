@@ -10,20 +10,20 @@ public sealed record Debris(ParticleStyle Style, int Count, bool TakesPieceColor
     /// <summary>The longest that any bit lives.</summary>
     public const float Seconds = 0.75f;
 
-    public static Debris Chips { get; } = new(Tossed(0.36f, Art.Board.Effects.Chip, Art.Board.Effects.ChipShard), 6, TakesPieceColor: true);
+    public static Debris Chips { get; } = new(Tossed(0.52f, Art.Board.Effects.Chip, Art.Board.Effects.ChipShard), 5, TakesPieceColor: true);
 
-    public static Debris Shards { get; } = new(Tossed(0.42f, Art.Board.Effects.ChipShard), 8, TakesPieceColor: true);
+    public static Debris Shards { get; } = new(Tossed(0.55f, Art.Board.Effects.ChipShard), 7, TakesPieceColor: true);
 
-    public static Debris Splinters { get; } = new(Tossed(0.55f, Art.Board.Effects.Splinter), 7);
+    public static Debris Splinters { get; } = new(Tossed(0.7f, Art.Board.Effects.Splinter), 7);
 
-    public static Debris Crumbs { get; } = new(Tossed(0.34f, Art.Board.Effects.Crumb), 9);
+    public static Debris Crumbs { get; } = new(Tossed(0.46f, Art.Board.Effects.Crumb), 9);
 
-    public static Debris ChainLinks { get; } = new(Tossed(0.42f, Art.Board.Effects.ChainLink), 6);
+    public static Debris ChainLinks { get; } = new(Tossed(0.55f, Art.Board.Effects.ChainLink), 6);
 
-    public static Debris Ice { get; } = new(Tossed(0.44f, Art.Board.Effects.IceShard), 8);
+    public static Debris Ice { get; } = new(Tossed(0.58f, Art.Board.Effects.IceShard), 8);
 
     public static Debris Confetti { get; } = new(
-        Tossed(0.34f, Art.Board.Effects.Confetti) with { Colors = RainbowColors, Gravity = 12, Drag = 2.5f }, 14);
+        Tossed(0.46f, Art.Board.Effects.Confetti) with { Colors = RainbowColors, Gravity = 12, Drag = 2.5f }, 14);
 
     public static ParticleStyle Bubbles { get; } = Scattered(0.34f, 3, Art.Board.Effects.Bubble) with { Gravity = -6 };
 
@@ -40,7 +40,7 @@ public sealed record Debris(ParticleStyle Style, int Count, bool TakesPieceColor
     private static Color[] RainbowColors =>
         [Palette.Red.Light, Palette.Orange.Light, Palette.Yellow.Light, Palette.Green.Light, Palette.Blue.Light, Palette.Purple.Light];
 
-    public static Debris Drops(Color color) => new(Tossed(0.34f, Art.Board.Effects.Droplet) with { Colors = [color] }, 9);
+    public static Debris Drops(Color color) => new(Tossed(0.44f, Art.Board.Effects.Droplet) with { Colors = [color] }, 9);
 
     /// <summary>Thrown up, to tumble down.</summary>
     private static ParticleStyle Tossed(float size, params SpriteId[] sprites) => new(sprites)

@@ -73,6 +73,7 @@ public sealed class RainbowParticles : Node
     public void Move(Vector2 startPosition, Vector2 endPosition, float duration, float delay)
     {
         (_head.Active, _head.Position, _lastPosition, _flown) = (false, startPosition, startPosition, 0);
+        _tail.Scale = Vector2.Zero;
         this.After(delay, () => _head.Active = true);
         _head.MoveAlongArc(startPosition, endPosition, ArcSizeCoeff, duration, Ease.InQuad).After(delay).Then(() =>
         {

@@ -11,7 +11,8 @@ public sealed class RocketDestroyAnimation : BaseBlastAnimation, IDestroyAnimati
     private const float TailSeconds = 0.4f;
     private const float ExtraScaleCoeff = 0.55f;
     private const float StartOffset = 0.2f;
-    private const float RocketSize = 1.25f;
+    private const float RocketLength = 2;
+    private const float RocketWidth = 0.85f;
     private const int SparkCount = 6;
 
     private readonly Particles _sparks;
@@ -25,7 +26,7 @@ public sealed class RocketDestroyAnimation : BaseBlastAnimation, IDestroyAnimati
 
         (Node, RocketTail) Half(float degrees)
         {
-            var rocket = new Image(sprite, RocketSize);
+            var rocket = new Image(sprite, RocketLength, RocketWidth) { Fit = ImageFit.Stretch };
             var tail = new RocketTail(rocket);
             Add(new Node().Turned(degrees).With(tail, rocket));
             return (rocket, tail);

@@ -16,6 +16,9 @@ public sealed class SimpleCellDestroyAnimation : BaseBlastAnimation, IDestroyAni
     public SimpleCellDestroyAnimation(AssetLibrary assets, GameDictionary dictionary, Debris debris)
     {
         (_cells, _debris, NeedWaitForEnd) = (dictionary.CellsDic, debris, false);
+
+        // Behind the rocket or the blast that caused it.
+        Sorting = new Sorting(BoardLayers.Effects, -1);
         _flash = Add(new Rig(assets, Rigs.Board.Pop, FlashSize));
         _particles = Add(new Particles(debris.Style));
     }

@@ -35,7 +35,7 @@ public sealed class BlastHud : Widget
             level.Pinned(Anchor.Top, -285, -36),
             goalsList.Pinned(Anchor.Top, -285, PlateTop),
             turnsPlate.Pinned(Anchor.Top, 375, PlateTop),
-            pet.Pinned(Anchor.Top, 84, -20),
+            pet.Pinned(Anchor.Top, 76, -20),
             charger.Pinned(Anchor.Top, 0, -356));
         Register(BlastTutorialElementType.Character, pet);
         Register(BlastTutorialElementType.TurnsCounter, turnsPlate);

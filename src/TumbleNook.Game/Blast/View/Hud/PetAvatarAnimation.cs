@@ -10,7 +10,7 @@ public sealed class PetAvatarAnimation : Widget
 {
     private const string IdleClip = "idle";
     private const string CheerClip = "bark";
-    private const float RigHeight = 370;
+    private const float RigHeight = 340;
 
     private Rig? _pet;
 

@@ -17,7 +17,8 @@ public abstract class TutorialFollower : Node
     /// <returns>Whether the node is shown during this step.</returns>
     protected abstract bool Follow(BlastTutorialStep step);
 
-    protected override void OnStarted() => Apply(_tutorial.CurrentStep);
+    // Catches up with a step shown before this node existed, and with a restart, which ends a step without a word.
+    protected override void Update() => Apply(_tutorial.CurrentStep);
 
     private void Apply(BlastTutorialStep? step) => Active = step != null && Follow(step);
 
