@@ -1,0 +1,103 @@
+using TumbleNook.Game;
+using TumbleNook.Game.App.Player;
+using TumbleNook.Game.App.Quests;
+using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.Ui.Hud;
+using TumbleNook.Game.Ui.Levels;
+using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Game.Ui.Quests;
+using TumbleNook.Game.World;
+using TumbleNook.Game.World.Cameras;
+using TumbleNook.Game.World.Pets;
+using TumbleNook.Tools.Driving;
+
+namespace TumbleNook.Tools.Shots;
+
+/// <summary>The world's HUD and its windows, each first under its tutorial and then bare.</summary>
+public sealed class HudShots : IShotSet
+{
+    private const string Building = "Kennel";
+
+    public string Name => "hud";
+
+    public void Take(Studio studio)
+    {
+        using var game = studio.StartGame(prepare: host => SavedGames.Write(host, level: 20, save =>
+        {
+            SavedGames.AfterQuests(save, host, count: 3);
+            save.WorldTutorial.CompletedTutorials.Clear();
+            save.User.Resources.AddRange([new(ResourceType.Stars, 3), new(ResourceType.Food, 35), new(ResourceType.Coins, 900)]);
+        }));
+        game.Get<UserManager>().Nick = "Alexandra";
+        foreach (var pet in game.Get<GameDictionary>().PetsDic.AllPets.Take(2))
+            game.Get<WorldController>().AddPet(pet);
+
+        Quests(studio, game);
+        Feeding(studio, game);
+        Chooser(studio, game);
+        Overlays(studio, game);
+    }
+
+    private static void Quests(Studio studio, TestGame game)
+    {
+        studio.Snap(game, "tutorial-open-quests");
+        game.Click<QuestButton>();
+        studio.Snap(game, "tutorial-start-quest");
+        game.Get<Game.World.Tutorials.WorldTutorialController>().CompleteTutorial(WorldTutorialType.StartQuest);
+        studio.Snap(game, "quests");
+        game.Click(Terms.QuestsWindow.Pets);
+    }
+
+    private static void Feeding(Studio studio, TestGame game)
+    {
+        game.Click(game.WaitFor<PetListItem>().FeedButton);
+        studio.Snap(game, "tutorial-choose-food", settleSeconds: 3);
+        game.Click<FeedPetVariationView>(food => food.PetState == PetState.Normal);
+        studio.Snap(game, "feed");
+        game.Click("Apply");
+        game.Get<PopupController>().CloseAllPopups();
+        game.WaitFor<WorldUi>().ShowQuestWindow();
+        studio.Snap(game, "tutorial-pets-tab");
+        game.Click(Terms.QuestsWindow.Pets);
+        studio.Snap(game, "tutorial-feed-pet");
+        game.Get<Game.World.Tutorials.WorldTutorialController>().CompleteTutorial(WorldTutorialType.FeedPet);
+        studio.Snap(game, "pets");
+        game.Click("Close");
+        game.WaitUntilGone<QuestsWindow>();
+    }
+
+    private static void Chooser(Studio studio, TestGame game)
+    {
+        var hud = game.WaitFor<WorldUi>();
+        game.Get<Game.World.Tutorials.WorldTutorialController>().CompleteTutorial(WorldTutorialType.OpenLevelWindow);
+        game.WaitFor<WorldCameraController>().SetLookPosition(game.WaitFor<WorldView>().GetWorldObject(Building).Info.Position);
+        hud.ShowChangeWorldObjectWindow(Building, 0, cancelEnabled: false, null);
+        studio.Snap(game, "tutorial-choose-look");
+        game.Click<WorldObjectVariationView>();
+        studio.Snap(game, "tutorial-apply-look");
+        game.Click("Apply");
+        game.Run(4);
+        hud.ShowTapIndicator(0.8f, game.Stage.ScreenSize / 2);
+        studio.Snap(game, "long-press", settleSeconds: 0.5f);
+        hud.ShowChangeWorldObjectWindow(Building, 2, cancelEnabled: true, null);
+        studio.Snap(game, "rebuild");
+        hud.CloseAllWindows();
+    }
+
+    private static void Overlays(Studio studio, TestGame game)
+    {
+        var quest = game.Get<QuestsManager>().CurrentQuests.FirstOrDefault() ?? new() { Icon = Art.Icons.Home, Title = Terms.Chapters.First };
+        game.Get<ToastView>().Show(quest.Icon, Terms.Toast.NewQuestTitle, quest.Title);
+        studio.Snap(game, "toast", settleSeconds: 1);
+        game.Click<SettingsButton>();
+        studio.Snap(game, "settings");
+        game.Click("Close");
+        game.Get<UserManager>().AddBooster(new BoosterData(BoosterType.TwoBombs, 2));
+        game.Click<PlayButton>();
+        studio.Snap(game, "tutorial-boosters");
+        game.Click<StartLevelBooster>(booster => booster.BoosterType == BoosterType.TwoBombs);
+        game.Get<PopupController>().CloseAllPopups();
+        game.Get<PopupController>().ShowPopup<NoMoreTurnsWindow>();
+        studio.Snap(game, "tutorial-buy-turns");
+    }
+}
