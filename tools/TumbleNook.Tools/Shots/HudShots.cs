@@ -1,7 +1,6 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Quests;
-using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
@@ -22,12 +21,12 @@ public sealed class HudShots : IShotSet
 
     public void Take(Studio studio)
     {
-        using var game = studio.StartGame(prepare: host => SavedGames.Write(host, level: 20, save =>
+        using var game = studio.StartGame(prepare: SavedGames.PastTheStorySave(level: 2, save =>
         {
-            SavedGames.AfterQuests(save, host, count: 3);
             save.WorldTutorial.CompletedTutorials.Clear();
             save.User.Resources.AddRange([new(ResourceType.Stars, 3), new(ResourceType.Food, 35), new(ResourceType.Coins, 900)]);
         }));
+        game.SkipQuests(3);
         game.Get<UserManager>().Nick = "Alexandra";
         foreach (var pet in game.Get<GameDictionary>().PetsDic.AllPets.Take(2))
             game.Get<WorldController>().AddPet(pet);
@@ -43,7 +42,7 @@ public sealed class HudShots : IShotSet
         studio.Snap(game, "tutorial-open-quests");
         game.Click<QuestButton>();
         studio.Snap(game, "tutorial-start-quest");
-        game.Get<Game.World.Tutorials.WorldTutorialController>().CompleteTutorial(WorldTutorialType.StartQuest);
+        game.SkipTutorial(WorldTutorialType.StartQuest);
         studio.Snap(game, "quests");
         game.Click(Terms.QuestsWindow.Pets);
     }
@@ -60,7 +59,7 @@ public sealed class HudShots : IShotSet
         studio.Snap(game, "tutorial-pets-tab");
         game.Click(Terms.QuestsWindow.Pets);
         studio.Snap(game, "tutorial-feed-pet");
-        game.Get<Game.World.Tutorials.WorldTutorialController>().CompleteTutorial(WorldTutorialType.FeedPet);
+        game.SkipTutorial(WorldTutorialType.FeedPet);
         studio.Snap(game, "pets");
         game.Click("Close");
         game.WaitUntilGone<QuestsWindow>();
@@ -69,7 +68,7 @@ public sealed class HudShots : IShotSet
     private static void Chooser(Studio studio, TestGame game)
     {
         var hud = game.WaitFor<WorldUi>();
-        game.Get<Game.World.Tutorials.WorldTutorialController>().CompleteTutorial(WorldTutorialType.OpenLevelWindow);
+        game.SkipTutorial(WorldTutorialType.OpenLevelWindow);
         game.WaitFor<WorldCameraController>().SetLookPosition(game.WaitFor<WorldView>().GetWorldObject(Building).Info.Position);
         hud.ShowChangeWorldObjectWindow(Building, 0, cancelEnabled: false, null);
         studio.Snap(game, "tutorial-choose-look");

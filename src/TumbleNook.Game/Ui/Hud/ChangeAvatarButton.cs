@@ -17,7 +17,8 @@ public sealed class ChangeAvatarButton : Button
     {
         (_userManager, _gameDictionary) = (userManager, gameDictionary);
         _avatarImage = Add(kit.Icon(default, 156).Pinned(Anchor.Top));
-        _userName = Add(kit.Label("", 40).Within(210).Pinned(Anchor.Bottom));
+        _userName = new Text("", new TextStyle(Styles.SmallestSize, Color.White)).Within(196);
+        Add(new Row { Padding = new Insets(14, 2) }.With(new Image(Art.Kit.PillDark).Stretched(), _userName).Pinned(Anchor.Bottom));
         WhileEnabled(() => userManager.ChangeAvatarEvent += OnChanged, () => userManager.ChangeAvatarEvent -= OnChanged);
         WhileEnabled(() => names.ParameterChangedEvent += OnChanged, () => names.ParameterChangedEvent -= OnChanged);
     }
@@ -32,5 +33,6 @@ public sealed class ChangeAvatarButton : Button
         var avatar = Array.Find(_gameDictionary.AvatarsDic.AvatarsList, avatar => avatar.Id == _userManager.AvatarId);
         _avatarImage.Sprite = avatar?.AvatarImg ?? Art.Icons.Account;
         _userName.Content = _userManager.Nick;
+        _userName.Parent!.Active = !string.IsNullOrEmpty(_userManager.Nick);
     }
 }

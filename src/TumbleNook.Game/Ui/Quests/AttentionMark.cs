@@ -7,7 +7,7 @@ namespace TumbleNook.Game.Ui.Quests;
 /// <summary>A throbbing badge that shows while something waits in the quests window. Pin it to a corner.</summary>
 public abstract class AttentionMark : Widget
 {
-    private const float Diameter = 80;
+    private const float Diameter = 88;
 
     private readonly Image _badge;
 
@@ -47,7 +47,7 @@ public sealed class HungryPetMark : AttentionMark
     private readonly WorldModel _worldModel;
 
     public HungryPetMark(WorldController world, WorldModel worldModel)
-        : base(Tone.Danger, Art.Icons.Bowl)
+        : base(Tone.Danger, Art.Icons.Food)
     {
         _worldModel = worldModel;
         WhileEnabled(() => world.HasHungryPetsChanged += Refresh, () => world.HasHungryPetsChanged -= Refresh);

@@ -14,6 +14,9 @@ public abstract class WorldTutorialView : Widget, ITutorialView
     private const float ArrowTravel = 30;
     private const float FadeSeconds = 0.3f;
 
+    /// <summary>Without a dimmer the player is watching the middle of the screen, so the message stays above this height.</summary>
+    private const float AboveThePreview = 460;
+
     private static readonly Sorting Lifted = new(1);
     private static readonly Sorting OverLifted = new(2);
 
@@ -117,6 +120,7 @@ public abstract class WorldTutorialView : Widget, ITutorialView
 
         var reach = MinMessagePadding + _message.Size.X / 2;
         var x = Math.Max(Math.Min(box.Center.X, WorldRect.Max.X - reach), WorldRect.Min.X + reach);
-        _message.WorldPosition = new Vector2(x, box.PointAt(side).Y + (_arrowsPointUp ? -1 : 1) * (ArrowSize + ArrowTravel));
+        var y = box.PointAt(side).Y + (_arrowsPointUp ? -1 : 1) * (ArrowSize + ArrowTravel);
+        _message.WorldPosition = new Vector2(x, BgButton.Active ? y : Math.Max(y, AboveThePreview));
     }
 }
