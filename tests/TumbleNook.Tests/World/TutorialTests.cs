@@ -1,6 +1,7 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Properties;
+using TumbleNook.Game.Blast.View.Tutorial;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Quests;
@@ -29,8 +30,9 @@ public sealed class TutorialTests : IDisposable
         List<WorldTutorialType> announced = [];
         Tutorials.TutorialAvailableEvent += announced.Add;
 
-        foreach (var coins in (int[])[749, 750, 800])
-            _game.Get<UserManager>().SetResourceValue(ResourceType.Coins, coins);
+        _game.Get<UserManager>().AddResource(new ResourceData(ResourceType.Coins, 749));
+        Assert.Empty(announced);
+        _game.Get<UserManager>().AddResource(new ResourceData(ResourceType.Coins, 1));
         Tutorials.CompleteTutorial(BuyTurns);
         LoseInARow(3);
         Assert.Equal([BuyTurns], announced);
@@ -97,7 +99,7 @@ public sealed class TutorialTests : IDisposable
         StartWithUnseen(OpenLevelWindow);
         EnterAChapterThatTeachesTheHud();
         _game.Step();
-        var margin = _game.WaitFor<WorldUi>().Rect.Max.X - _game.WaitFor<TutorialBubble>().WorldRect.Max.X;
+        var margin = _game.WaitFor<WorldUi>().Rect.Max.X - _game.WaitFor<TutorialMessageView>().WorldRect.Max.X;
         Assert.Equal(WorldTutorialView.MinMessagePadding, margin, tolerance: 0.1);
 
         Tutorials.CompleteTutorial(OpenLevelWindow);

@@ -1,9 +1,9 @@
-using TumbleNook.Game.Ui.Look;
+using TumbleNook.Game.Blast.View.Tutorial;
 using TumbleNook.Game.World.Pets;
 
 namespace TumbleNook.Game.World.Tutorials;
 
-public sealed class ChooseFoodTutorial(Kit kit) : WorldTutorialView(kit), ITutorialView<FeedPetView>
+public sealed class ChooseFoodTutorial(TutorialMessageView message) : WorldTutorialView(message), ITutorialView<FeedPetView>
 {
     public void Show(FeedPetView target)
     {

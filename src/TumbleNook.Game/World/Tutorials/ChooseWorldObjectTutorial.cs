@@ -1,11 +1,11 @@
+using TumbleNook.Game.Blast.View.Tutorial;
 using TumbleNook.Game.Ui.Hud;
-using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.World.Tutorials;
 
 /// <summary>First points at the three looks, then, once one was tried, at the button that applies it.</summary>
-public sealed class ChooseWorldObjectTutorial(Kit kit, WorldTutorialType type)
-    : WorldTutorialView(kit), ITutorialView<ChooseWorldObjectView>
+public sealed class ChooseWorldObjectTutorial(TutorialMessageView message, WorldTutorialType type)
+    : WorldTutorialView(message), ITutorialView<ChooseWorldObjectView>
 {
     public void Show(ChooseWorldObjectView target)
     {

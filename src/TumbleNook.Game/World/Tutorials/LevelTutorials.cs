@@ -1,10 +1,10 @@
+using TumbleNook.Game.Blast.View.Tutorial;
 using TumbleNook.Game.Ui.Levels;
-using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.World.Tutorials;
 
 // The tutorials of the windows around a level. Neither forces the player to spend anything.
-public sealed class BoostersTutorial(Kit kit) : WorldTutorialView(kit), ITutorialView<StartLevelBoostersSelector>
+public sealed class BoostersTutorial(TutorialMessageView message) : WorldTutorialView(message), ITutorialView<StartLevelBoostersSelector>
 {
     public void Show(StartLevelBoostersSelector target)
     {
@@ -20,7 +20,7 @@ public sealed class BoostersTutorial(Kit kit) : WorldTutorialView(kit), ITutoria
     }
 }
 
-public sealed class BuyTurnsTutorial(Kit kit) : WorldTutorialView(kit), ITutorialView<NoMoreTurnsWindow>
+public sealed class BuyTurnsTutorial(TutorialMessageView message) : WorldTutorialView(message), ITutorialView<NoMoreTurnsWindow>
 {
     public void Show(NoMoreTurnsWindow target)
     {

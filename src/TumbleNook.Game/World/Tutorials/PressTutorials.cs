@@ -1,3 +1,4 @@
+using TumbleNook.Game.Blast.View.Tutorial;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.Ui.Quests;
@@ -5,24 +6,24 @@ using TumbleNook.Game.Ui.Quests;
 namespace TumbleNook.Game.World.Tutorials;
 
 // The tutorials that ask for one press of one button.
-public sealed class OpenLevelWindowTutorial(Kit kit) : WorldTutorialView(kit), ITutorialView<PlayButton>
+public sealed class OpenLevelWindowTutorial(TutorialMessageView message) : WorldTutorialView(message), ITutorialView<PlayButton>
 {
     public void Show(PlayButton target) => AskToPress(target, target, Terms.WorldTutorial.OpenLevelWindow);
 }
 
-public sealed class OpenQuestWindowTutorial(Kit kit) : WorldTutorialView(kit), ITutorialView<QuestButton>
+public sealed class OpenQuestWindowTutorial(TutorialMessageView message) : WorldTutorialView(message), ITutorialView<QuestButton>
 {
     public void Show(QuestButton target) => AskToPress(target, target, Terms.WorldTutorial.OpenQuestsWindow);
 }
 
-public sealed class StartQuestTutorial(Kit kit, WorldTutorialType type)
-    : WorldTutorialView(kit, arrowsPointUp: true), ITutorialView<QuestItem>
+public sealed class StartQuestTutorial(TutorialMessageView message, WorldTutorialType type)
+    : WorldTutorialView(message, arrowsPointUp: true), ITutorialView<QuestItem>
 {
     public void Show(QuestItem target) => AskToPress(target.Button, target,
         type == WorldTutorialType.StartQuest ? Terms.WorldTutorial.StartQuest : Terms.WorldTutorial.RebuildQuest);
 }
 
-public sealed class OpenPetsTabTutorial(Kit kit) : WorldTutorialView(kit, arrowsPointUp: true), ITutorialView<TabButton>
+public sealed class OpenPetsTabTutorial(TutorialMessageView message) : WorldTutorialView(message, arrowsPointUp: true), ITutorialView<TabButton>
 {
     public void Show(TabButton target)
     {
@@ -31,7 +32,7 @@ public sealed class OpenPetsTabTutorial(Kit kit) : WorldTutorialView(kit, arrows
     }
 }
 
-public sealed class FeedPetTutorial(Kit kit) : WorldTutorialView(kit, arrowsPointUp: true), ITutorialView<PetRow>
+public sealed class FeedPetTutorial(TutorialMessageView message) : WorldTutorialView(message, arrowsPointUp: true), ITutorialView<PetRow>
 {
     public void Show(PetRow target) => AskToPress(target.FeedButton, target, Terms.WorldTutorial.FeedPet);
 }

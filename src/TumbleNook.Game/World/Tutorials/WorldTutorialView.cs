@@ -1,4 +1,5 @@
-using TumbleNook.Game.Ui.Look;
+using TumbleNook.Game.Blast.View.Tutorial;
+
 
 namespace TumbleNook.Game.World.Tutorials;
 
@@ -22,19 +23,20 @@ public abstract class WorldTutorialView : Widget, ITutorialView
 
     private readonly bool _arrowsPointUp;
     private readonly Widget _signs;
-    private readonly TutorialBubble _message;
+    private readonly TutorialMessageView _message;
     private readonly List<(Node Arrow, Widget Target)> _arrows = [];
     private readonly List<(Widget Element, Sorting? Sorting)> _highlights = [];
     private readonly List<(Button Button, Action Listener)> _listeners = [];
 
-    protected WorldTutorialView(Kit kit, bool arrowsPointUp = false)
+    protected WorldTutorialView(TutorialMessageView message, bool arrowsPointUp = false)
     {
         _arrowsPointUp = arrowsPointUp;
         (Stretch, Alpha) = (0, 0);
         BgButton = Add(new Button(0, 0) { Squashes = false }.Stretched().Hidden());
         BgButton.Add(new Box(Color.Black.WithAlpha(0.6f)).Stretched());
         _signs = Add(new Widget { Sorting = OverLifted, IgnoresPointer = true });
-        _message = _signs.Add(new TutorialBubble(kit) { Pivot = arrowsPointUp ? Anchor.Top : Anchor.Bottom }.Hidden());
+        _message = _signs.Add(message);
+        _message.Pivot = arrowsPointUp ? Anchor.Top : Anchor.Bottom;
         this.FadeTo(1, FadeSeconds);
     }
 
@@ -51,7 +53,7 @@ public abstract class WorldTutorialView : Widget, ITutorialView
         _highlights.ForEach(highlight => highlight.Element.Sorting = highlight.Sorting);
         _highlights.Clear();
         StopListening();
-        _message.Active = false;
+        _message.Hide();
     }
 
     protected void ShowBg() => BgButton.Active = true;
@@ -76,7 +78,7 @@ public abstract class WorldTutorialView : Widget, ITutorialView
         element.Sorting = Lifted;
     }
 
-    protected void ShowMessage(Term message) => (_message.Message, _message.Active) = (message, true);
+    protected void ShowMessage(Term message) => _message.ShowMessage(new TutorialMessageInfo(TutorialMessageType.Text, message));
 
     /// <summary>The commonest lesson: everything is dimmed but one element, and pressing its button completes it.</summary>
     protected void AskToPress(Button button, Widget element, Term message)
