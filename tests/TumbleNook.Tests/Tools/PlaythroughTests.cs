@@ -9,7 +9,7 @@ public sealed class PlaythroughTests
     [Fact]
     public void ANewPlayerGetsThroughTheFirstQuestsAlthoughTheGameKeepsClosing()
     {
-        using var game = TestGame.Start();
+        using var game = TestGame.StartStory();
         var journey = new Journey(game, new SeededRandom(1), restartEvery: 40);
 
         journey.PlayUntil(progress => progress.Quests == 3);

@@ -27,7 +27,7 @@ public sealed class Journey(TestGame game, IRandom random, int restartEvery = 0)
         while (!goal(kept))
         {
             // Each restart without progress makes the next rarer, so that even the longest quest gets to its end.
-            if (restartEvery > 0 && random.Next(restartEvery << setbacks) == 0)
+            if (restartEvery > 0 && random.Range(0, restartEvery << setbacks) == 0)
             {
                 Restart(kept);
                 setbacks++;

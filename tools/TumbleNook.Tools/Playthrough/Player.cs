@@ -27,7 +27,6 @@ public sealed class Player(TestGame game, IRandom random)
 {
     private const string TypedName = "Robin";
     private const float GlanceSeconds = 0.3f;
-    private const float LongPressSeconds = 1.5f;
 
     /// <summary>The words on the buttons that lead on from a window without costing anything.</summary>
     private static readonly Term[] WaysOn = [Terms.Common.Take, Terms.Common.Continue, Terms.Common.Ok, Terms.Common.TapToContinue];
@@ -130,9 +129,7 @@ public sealed class Player(TestGame game, IRandom random)
         }
         else if (game.Find<BuildingLongTapHandler>(building => building.IsQuestTarget) is { } building)
         {
-            game.Host.Press(game.Middle(building));
-            game.Run(LongPressSeconds);
-            game.Host.Release(game.Middle(building));
+            game.LongPress(building.Closest<Building>()!.Info.Id);
         }
         else
         {

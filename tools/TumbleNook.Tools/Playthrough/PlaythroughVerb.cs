@@ -14,7 +14,7 @@ public sealed class PlaythroughVerb : IVerb
     {
         var seed = arguments.Number("seed", 1);
         var chapters = arguments.Number("chapters", int.MaxValue);
-        using var game = TestGame.Start(seed, arguments.Text("language") ?? Localizer.Fallback);
+        using var game = TestGame.StartStory(seed, arguments.Text("language") ?? Localizer.Fallback);
         var journey = new Journey(game, new SeededRandom(seed), arguments.Number("restart-every", 0)) { Log = Console.WriteLine };
         try
         {

@@ -13,7 +13,6 @@ namespace TumbleNook.Game.Ui.Hud;
 public sealed class ChooseWorldObjectView : Widget, IUiWindow
 {
     private const string AnalyticsSource = "ChooseWorldObjectView";
-    private const int VariationCount = 3;
 
     private readonly WorldController _worldController;
     private readonly WorldView _worldView;
@@ -37,7 +36,7 @@ public sealed class ChooseWorldObjectView : Widget, IUiWindow
         (_worldController, _worldView, _userManager) = (worldController, worldView, userManager);
         (_tutorialPlayer, _popupsHelper, Stretch) = (tutorialPlayer, popupsHelper, 0);
 
-        VariationViews = [.. Enumerable.Range(0, VariationCount).Select(_ => instantiator.Create<WorldObjectVariationView>())];
+        VariationViews = [.. Enumerable.Range(0, BuildingInfo.VariationCount).Select(_ => instantiator.Create<WorldObjectVariationView>())];
         foreach (var (id, view) in VariationViews.Index())
             view.Clicked += () => SelectVariation(id);
         _rebuildInfo = kit.Caption(Terms.ChooseLook.RebuildInfo, width: 480);
