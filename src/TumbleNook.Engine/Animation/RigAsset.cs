@@ -71,4 +71,8 @@ internal abstract record RigElement;
 
 internal sealed record RigPicture(SpriteAsset Sprite) : RigElement;
 
-internal sealed record RigPart(string Name, Vector2 Pivot, string[] Skins, float RestAlpha, List<RigElement> Content) : RigElement;
+internal sealed record RigPart(string Name, Vector2 Pivot, string[] Skins, float RestAlpha, List<RigElement> Content) : RigElement
+{
+    public IEnumerable<SpriteAsset> Sprites =>
+        Content.SelectMany(element => element is RigPart part ? part.Sprites : [((RigPicture)element).Sprite]);
+}

@@ -9,6 +9,11 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
     private readonly Dictionary<RigId, RigAsset> _rigs = [];
     private readonly Dictionary<string, IReadOnlyList<Clip>> _clips = [];
     private readonly Dictionary<FontWeight, SKTypeface> _typefaces = [];
+    private Task _preloading = Task.CompletedTask;
+    private volatile bool _disposed;
+
+    /// <summary>Every frame is drawn, so parsing ahead pays. A headless run draws seldom or never.</summary>
+    internal bool DrawsEveryFrame { get; set; }
 
     /// <summary>The picture's own size in canvas units.</summary>
     public Vector2 SizeOf(SpriteId id) => Sprite(id).Size;
@@ -25,8 +30,15 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
         return clips;
     }
 
+    /// <summary>Parses pictures on another thread, in this order, so that their first frame does not have to.</summary>
+    public void Preload(IEnumerable<SpriteId> sprites) => Preload(sprites.Where(id => !id.IsNone).Select(Sprite));
+
+    public void Preload(IEnumerable<RigId> rigs) => Preload(rigs.Where(id => !id.IsNone).SelectMany(id => Rig(id).Root.Sprites));
+
     public void Dispose()
     {
+        _disposed = true;
+        Task.WaitAny(_preloading);
         foreach (var asset in _sprites.Values.Concat<IDisposable>(_typefaces.Values))
             asset.Dispose();
     }
@@ -64,6 +76,21 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
             : (Insets?)null;
         var origin = (svg.Point(svg.Header, "data-origin") ?? svg.Size / 2) / svg.Size;
         return new SpriteAsset(svg.Name, svg.Size, slice, svg.Text) { Pivot = origin with { Y = 1 - origin.Y } };
+    }
+
+    // A fault only ends the batch: the game's own thread meets it again when it draws that picture, and reports it.
+    private void Preload(IEnumerable<SpriteAsset> assets)
+    {
+        if (!DrawsEveryFrame)
+            return;
+        var batch = assets.Distinct().ToArray();
+        _preloading = _preloading.ContinueWith(
+            _ =>
+            {
+                foreach (var asset in batch.TakeWhile(_ => !_disposed))
+                    asset.Parse();
+            },
+            TaskScheduler.Default);
     }
 
     private SvgFile Svg(string file) => new(Locate(file), file);

@@ -15,6 +15,7 @@ public sealed class Renderer : IDisposable
     public Renderer(Stage stage, GRContext? gpu = null)
     {
         _stage = stage;
+        stage.Assets.DrawsEveryFrame |= gpu != null;
         _rasters = new RasterCache(gpu);
         _painter = new Painter(stage.Assets, _rasters);
     }

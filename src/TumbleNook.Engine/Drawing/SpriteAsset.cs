@@ -12,9 +12,10 @@ internal interface IRasterSource
     void Render(SKCanvas canvas);
 }
 
-/// <summary>A vector picture. Its SVG is parsed when it is first drawn.</summary>
+/// <summary>A vector picture. Its SVG is parsed when it is first drawn, or ahead of that on any thread.</summary>
 internal sealed class SpriteAsset(string file, Vector2 size, Insets? slice, Func<string> readSvg) : IRasterSource, IDisposable
 {
+    private readonly Lock _parsing = new();
     private SKPicture? _picture;
 
     public Vector2 Size => size;
@@ -24,7 +25,13 @@ internal sealed class SpriteAsset(string file, Vector2 size, Insets? slice, Func
 
     public Vector2 Pivot { get; init; }
 
-    public void Render(SKCanvas canvas) => canvas.DrawPicture(_picture ??= Record());
+    public void Render(SKCanvas canvas) => canvas.DrawPicture(Parse());
+
+    public SKPicture Parse()
+    {
+        lock (_parsing)
+            return _picture ??= Record();
+    }
 
     public void Dispose() => _picture?.Dispose();
 

@@ -5,6 +5,7 @@ using TumbleNook.Game.Blast.View;
 using TumbleNook.Game.Config.Loading;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.World;
+using TumbleNook.Game.World.Landscape;
 
 namespace TumbleNook.Game.App;
 
@@ -21,8 +22,11 @@ public sealed class GameApp : IDisposable
         stage.UnhandledException += exception => _log.Instance.LogError("Unhandled exception: {0}", exception);
         stage.Localizer.Language = stage.Host.Device.Language;
 
+        var config = ConfigLoader.Load(stage.Host.ContentFolder);
+        WorldArt.Preload(stage.Assets, config.WorldDic);
+
         var builder = new ContainerBuilder();
-        builder.RegisterModule(new GlobalInstaller(stage, ConfigLoader.Load(stage.Host.ContentFolder), _log.Instance));
+        builder.RegisterModule(new GlobalInstaller(stage, config, _log.Instance));
         Services = builder.Build();
 
         RegisterScene<WorldScene>(SceneNames.World, WorldInstaller.InstallBindings);

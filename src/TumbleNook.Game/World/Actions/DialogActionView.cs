@@ -8,11 +8,13 @@ public sealed class DialogActionView : BaseActionView<DialogActionInfo>
 {
     private const float PanelWidth = 1020;
     private const float PanelHeight = 350;
+    private const float ShadeWidth = 1500;
+    private const float ShadeHeight = 900;
     private const float EntranceSeconds = 0.35f;
     private const float LineSeconds = 0.2f;
 
     private readonly Widget _talk;
-    private readonly Text _text = new Text("", Styles.Body).Wrapped(PanelWidth - 130, PanelHeight - 130);
+    private readonly Text _text = new Text("", Styles.Body.Sized(56)).Wrapped(PanelWidth - 130, PanelHeight - 120);
     private readonly DialogNpcView _leftNpc;
     private readonly DialogNpcView _rightNpc;
     private DialogItem[] _items = [];
@@ -27,6 +29,7 @@ public sealed class DialogActionView : BaseActionView<DialogActionInfo>
         SkipButton = kit.Button(Terms.QuestScene.Skip, Tone.Neutral, Complete, 290, 104).Pinned(Anchor.TopRight, -30, -170);
         _talk = new Widget(PanelWidth, PanelHeight).Pinned(Anchor.Bottom).With(
             _leftNpc.Portrait, _rightNpc.Portrait, new Image(Art.Kit.Speech).Stretched(), _leftNpc, _rightNpc, _text, NextButton);
+        Add(new Image(Art.World.DialogShade) { Fit = ImageFit.Stretch }.Sized(ShadeWidth, ShadeHeight).Pinned(Anchor.Bottom));
         Add(new Button(0, 0, OnClickOkButton) { Squashes = false }.Stretched().Named("Next"), _talk, SkipButton);
     }
 

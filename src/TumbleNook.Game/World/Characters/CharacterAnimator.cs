@@ -25,6 +25,9 @@ public sealed class CharacterAnimator : Node
     public CharacterAnimator(AssetLibrary assets, GameCharacterInfo info)
     {
         _body = info.Body;
+
+        // Its other sides and faces would otherwise be parsed in the frame in which it turns.
+        assets.Preload([info.Prefab]);
         _rig = Add(new Rig(assets, info.Prefab, _body.Height));
         (_heads, _eyes) = (_rig.Parts("head"), _rig.Parts("eyes"));
         Refresh();
