@@ -6,8 +6,10 @@ namespace TumbleNook.Tools.Driving;
 
 public static class SavedGames
 {
+    private const long Never = int.MaxValue;
+
     /// <summary>
-    /// A game in which no quest or tutorial will start by itself: the player is in the story's last chapter, at the given level,
+    /// A game in which no quest, tutorial or event will start by itself: the player is in the story's last chapter, at the given level,
     /// with five lives and nothing else. <paramref name="change"/> may edit the save before it is loaded.
     /// </summary>
     public static TestGame PastTheStory(int level = 1, Action<SaveModel>? change = null) =>
@@ -22,6 +24,7 @@ public static class SavedGames
             User = { Resources = [new(ResourceType.Life, 5)], LastSaveTs = host.Clock.UnixSeconds },
             Quests = { CurrentChapterId = ConfigLoader.Load(host.ContentFolder).WorldDic.Chapters[^1].Id },
             UserProperties = { Properties = [new(UserProperty.BlastWonTotal, level - 1)] },
+            GameEventsSave = { Events = [new() { NextEventStartTs = Never }, new() { NextEventStartTs = Never }] },
             WorldTutorial = { CompletedTutorials = [.. Enum.GetValues<WorldTutorialType>()] },
         };
         change?.Invoke(save);

@@ -95,10 +95,14 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
 
         // Live events and pets
         bind.Single<Events.BonusBlast.BonusBlastModel>();
-
-        // TODO: BonusBlastController, FeedProgressController, PetCollectionController and its model, EventPetsController.
-
-        // TODO: EventActionsObserver, GameEventControllersFactory; EventSequence and GameEventModel, per use.
+        bind.Single<Events.BonusBlast.BonusBlastController>();
+        bind.Single<Events.Feeding.FeedProgressController>();
+        bind.Single<Events.Feeding.PetCollectionController>();
+        bind.Single<Events.Feeding.PetCollectionModel>();
+        bind.Single<Events.Visitors.EventPetsController>();
+        bind.Single<Events.Rating.EventActionsObserver>();
+        bind.Single<Events.GameEventControllersFactory>();
+        bind.PerUse<Events.EventSequence>();
     }
 
     /// <summary>In the order in which they are loaded, activated and saved.</summary>
@@ -119,7 +123,7 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
 
         bind.Savable<World.Tutorials.WorldTutorialController>();
 
-        // TODO: GameEventsManager.
+        bind.Savable<Events.GameEventsManager>();
 
         // TODO: DailyRewardManager.
 
@@ -130,7 +134,8 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
 
         bind.Savable<Bank.Shop.ShopModel>();
 
-        // TODO: FeedProgressModel, EventPetsModel.
+        bind.Savable<Events.Feeding.FeedProgressModel>();
+        bind.Savable<Events.Visitors.EventPetsModel>();
 
         bind.Savable<Bank.Video.BarVideoModel>();
 

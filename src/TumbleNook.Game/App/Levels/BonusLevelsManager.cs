@@ -4,7 +4,8 @@ using TumbleNook.Game.Foundation.Logging;
 namespace TumbleNook.Game.App.Levels;
 
 /// <summary>Presents the running bonus run to the level flow. Its levels give no rewards: the run pays its own.</summary>
-public sealed class BonusLevelsManager(GameDictionary gameDictionary, ZuvLogger logger, BonusBlastModel model) : ILevelsManager
+public sealed class BonusLevelsManager(
+    GameDictionary gameDictionary, ZuvLogger logger, BonusBlastModel model, BonusBlastController controller) : ILevelsManager
 {
     private const int IdsPerSet = 100000;
     private const int FirstId = IdsPerSet + 1;
@@ -30,15 +31,11 @@ public sealed class BonusLevelsManager(GameDictionary gameDictionary, ZuvLogger 
 
     public LevelInfo? GetCurrentLevelInfo() => model.CurrentLevels.ElementAtOrDefault(model.CurrentLevelIndex);
 
-    public void HandleLevelWon()
-    {
-        // TODO: BonusBlastController.OnBonusLevelWon().
-    }
+    public void HandleLevelWon() => controller.OnBonusLevelWon();
 
     public void HandleLevelLost()
     {
         logger.LogInfo("handle level lost");
-
-        // TODO: BonusBlastController.StopBonusBlast().
+        controller.StopBonusBlast();
     }
 }

@@ -1,3 +1,5 @@
+using TumbleNook.Game.Events.Visitors;
+
 namespace TumbleNook.Game.App.Saving;
 
 public sealed class GameEventsSave
@@ -44,15 +46,4 @@ public sealed class PetFeedInfo
 public sealed class EventPetsSave
 {
     public List<EventPetData> EventPets { get; set; } = [];
-}
-
-public sealed class EventPetData
-{
-    public string Id { get; set; } = "";
-
-    public int StartTs { get; set; }
-
-    public int FeedTs { get; set; }
-
-    public int CurrentRepeatCount { get; set; }
 }

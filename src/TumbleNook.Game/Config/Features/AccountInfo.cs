@@ -22,7 +22,7 @@ public sealed class FakeAccountInfo(string name, int avatarId, int score, int mi
     {
     }
 
-    public int MaxScore { get; init; } = maxScore;
+    public int MaxScore { get; set; } = maxScore;
 
     public int MinScore { get; init; } = minScore;
 }

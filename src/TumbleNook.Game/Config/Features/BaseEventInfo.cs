@@ -12,6 +12,11 @@ public class BaseEventInfo
 
     public string AnalyticsName { get; init; } = "";
 
+    public Term Title { get; init; }
+
+    /// <summary>What to do, in a sentence or two.</summary>
+    public Term Description { get; init; }
+
     public TemplateId ViewPrefab { get; init; }
 
     public TemplateId NoMoreTurnsOverlayPrefab { get; init; }
@@ -43,6 +48,8 @@ public sealed record WinCountReward(int WinCount, RewardData[] Rewards);
 public sealed class WinSeriesEventInfo : BaseEventInfo
 {
     public WinSeriesEventRewardInfo[] Rewards { get; init; } = [];
+
+    public int StepsReached(int streak) => Rewards.TakeWhile(step => step.WinCount <= streak).Count();
 }
 
 public sealed class WinSeriesEventRewardInfo

@@ -1,6 +1,6 @@
 namespace TumbleNook.Game.Config.Features;
 
-/// <summary>The rating event. A running event writes its rivals and the thresholds of the higher tiers here.</summary>
+/// <summary>The rating event. The thresholds of its higher tiers are set by the rivals that each run of it draws.</summary>
 public sealed class BoosterEventInfo : BaseEventInfo
 {
     public TemplateId BoosterRatingPrefab { get; init; }
@@ -19,8 +19,6 @@ public sealed class BoosterEventInfo : BaseEventInfo
     public Vector2 minBotScores { get; init; }
 
     public Vector2 maxBotScores { get; init; }
-
-    public List<FakeAccountInfo> FakeAccounts { get; } = [];
 
     /// <summary>The first tier's threshold is the score needed to enter the table.</summary>
     public BoosterEventReward[] Rewards { get; init; } = [];

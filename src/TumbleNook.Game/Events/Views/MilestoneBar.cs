@@ -1,0 +1,45 @@
+using TumbleNook.Game.Ui.Look;
+
+namespace TumbleNook.Game.Events.Views;
+
+/// <summary>A bar with evenly spaced ticks. Places on it are measured from its left end.</summary>
+public class MilestoneBar : Widget
+{
+    private const float Height = 48;
+    private const float TickSize = 26;
+
+    private readonly Image _bar;
+    private readonly float _intervalGap;
+    private readonly float _padding;
+
+    public MilestoneBar(int ticks, float intervalGap, float padding)
+        : base(intervalGap * Math.Max(ticks - 1, 0) + 2 * padding, Height)
+    {
+        (_intervalGap, _padding) = (intervalGap, padding);
+        Add(new Image(Art.Kit.BarTrack).Stretched());
+        _bar = Add(new Image(Art.Kit.BarGreen) { Fill = 0 }.Stretched(Height / 7));
+        for (var i = 0; i < ticks; i++)
+            Put(new Image(Art.Kit.Tick, TickSize), PlaceOf(i), 0);
+    }
+
+    /// <summary>From 0 to 1.</summary>
+    public float Progress => _bar.Fill;
+
+    public float PlaceOf(int tick) => _padding + _intervalGap * tick;
+
+    /// <summary>Hangs a view on the bar, with its middle at that place and height.</summary>
+    public T Put<T>(T view, float place, float y)
+        where T : Node => Add(view.At(XOf(place), y));
+
+    public float XOf(float place) => place - Size.X / 2;
+
+    public void SetProgressPercent(float value, float animationDuration)
+    {
+        var from = _bar.Fill;
+        _bar.KillTweens();
+        if (animationDuration > 0)
+            _bar.Animate(animationDuration, t => _bar.Fill = float.Lerp(from, value, t), Ease.OutQuad);
+        else
+            _bar.Fill = value;
+    }
+}
