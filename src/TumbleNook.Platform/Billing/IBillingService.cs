@@ -5,7 +5,7 @@ public interface IBillingService
 {
     bool IsAvailable { get; }
 
-    void SetListener(BillingListener listener);
+    void SetListener(BillingListener? listener);
 
     void LoadProducts(IReadOnlyList<ProductRequest> requests);
 

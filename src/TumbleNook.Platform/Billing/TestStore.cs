@@ -11,7 +11,7 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
 
     public bool IsAvailable => true;
 
-    public void SetListener(BillingListener listener) => _listener = listener;
+    public void SetListener(BillingListener? listener) => _listener = listener;
 
     public void LoadProducts(IReadOnlyList<ProductRequest> requests)
     {

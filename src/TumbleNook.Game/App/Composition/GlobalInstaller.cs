@@ -85,6 +85,7 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
         bind.Single<Platform.ISheetPresenter, Ui.Sheets.SheetPresenter>();
         bind.Single<Engine.Web.WebClient>();
         bind.Single<Bank.BankController>();
+        bind.PerUse<Bank.Views.Cards.CardServices>();
         bind.Single<Bank.Currency.CurrencyUtils>();
         bind.Single<Bank.Offers.InstantOfferModel>();
         bind.Single<Bank.Video.VideoAdCommonController>();

@@ -1,6 +1,7 @@
 using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Properties;
+using TumbleNook.Game.Bank.Views;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.Ui.Popups;
@@ -89,8 +90,7 @@ public sealed class GroupOfferController
             TitleText: _stage.Localizer.Get(Terms.GroupOfferWindow.RewardTitle)));
     }
 
-    // TODO: open the window.
-    private IBasePopup ShowWindow() => null!;
+    private GroupOfferWindow ShowWindow() => _popupController.ShowPopup<GroupOfferWindow>();
 
     private void BankOnOptionsRequestSuccessEvent()
     {

@@ -1,6 +1,8 @@
 using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.Bank.Views;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Game.Bank.Offers;
 
@@ -9,6 +11,7 @@ public sealed class InstantOfferController
 {
     private readonly InstantOfferModel _model;
     private readonly BankModel _bankModel;
+    private readonly PopupController _popupController;
     private readonly BankDic _bankDic;
     private readonly IRestrictionChecker _restrictions;
     private readonly IRandom _random;
@@ -18,22 +21,28 @@ public sealed class InstantOfferController
         InstantOfferModel model,
         BankModel bankModel,
         GameManager gameManager,
+        PopupController popupController,
         GameDictionary dictionary,
         IRestrictionChecker restrictions,
         IRandom random,
         ZuvLogger logger)
     {
-        (_model, _bankModel, _bankDic, _restrictions, _random, _logger) = (model, bankModel, dictionary.BankDic, restrictions, random, logger);
+        (_model, _bankModel, _popupController, _bankDic) = (model, bankModel, popupController, dictionary.BankDic);
+        (_restrictions, _random, _logger) = (restrictions, random, logger);
         gameManager.LevelWonEvent += _ => CheckInstantOffer();
     }
 
     public event Action<BankOptionData>? OfferShownEvent;
 
-    public void OnOfferShown()
+    /// <summary>Opens the offer that is due, if there is one.</summary>
+    public bool TryShowOffer()
     {
-        if (_model.CurrentInstantOffer is { } offer)
-            OfferShownEvent?.Invoke(offer);
+        if (_model.CurrentInstantOffer is not { } offer)
+            return false;
+        _popupController.ShowOffer(offer.Sku);
+        OfferShownEvent?.Invoke(offer);
         (_model.CurrentInstantOffer, _model.OfferWasShown) = (null, true);
+        return true;
     }
 
     /// <summary>Every list that passes draws anew, so the last one decides.</summary>

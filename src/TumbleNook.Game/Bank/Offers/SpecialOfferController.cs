@@ -1,5 +1,6 @@
 using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Properties;
+using TumbleNook.Game.Bank.Views;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.Ui.Popups;
 
@@ -68,7 +69,7 @@ public sealed class SpecialOfferController
     {
         if (_model.CurrentSpecialOffer is not { } offer)
             return;
-        // TODO: open the popup.
+        _popupController.ShowOffer(offer.Sku);
         OnMarkerClickedEvent?.Invoke(offer);
     }
 

@@ -33,7 +33,8 @@ public sealed class SpecialOfferModel(BankModel bankModel, GameDictionary dictio
     /// <summary>None when the sku has no timing or no loaded option.</summary>
     public SpecialOfferData? CreateSpecialOffer(string sku, long startTs, long boughtTs) =>
         bankModel.GetOptionBySku(sku) is { } option && dictionary.BankDic.TryGetSpecialOfferInfo(sku) is { } info
-            ? new SpecialOfferData(option, info) { Sku = sku, StartTs = startTs, BoughtTs = boughtTs }
+            ? new SpecialOfferData(option, info)
+            { Sku = sku, StartTs = startTs, BoughtTs = boughtTs, VisibleBacktimer = info.Duration }
             : null;
 
     public void OnBoughtCurrentOffer()

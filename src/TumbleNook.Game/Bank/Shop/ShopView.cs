@@ -1,11 +1,9 @@
-using TumbleNook.Game.Ui.Look;
+using TumbleNook.Game.Bank.Views;
 
 namespace TumbleNook.Game.Bank.Shop;
 
-/// <summary>The shop tab. While the rotation stays switched off it has no cards to show, and says so.</summary>
+/// <summary>The shop tab. While the rotation stays switched off it has no cards to show, only the progress-bar videos.</summary>
 public sealed class ShopView : Column
 {
-    public ShopView(Kit kit)
-        : base(Kit.Gap) =>
-        Add(kit.Picture(Art.Pictures.BundleWagon), kit.Paragraph(Terms.Shop.NotAvailable));
+    public ShopView(VideoAdView videos) => Add(videos);
 }

@@ -1,4 +1,5 @@
 using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.Bank.Views;
 using TumbleNook.Game.Foundation;
 
 namespace TumbleNook.Game.Ui.Hud;
@@ -23,8 +24,10 @@ public sealed class HudButtons : Widget
             make.Create<ChangeAvatarButton>()));
 
         Add(SideColumn(Anchor.TopRight, -ColumnMargin).With(
-            // TODO: the markers of the offers and videos go under the settings button.
-            make.Create<SettingsButton>()));
+            make.Create<SettingsButton>(),
+            make.Create<SpecialOfferMarkerView>(),
+            make.Create<GroupOfferMarkerView>(),
+            make.Create<VideoAdMarkerView>()));
 
         // When the tutorials of both buttons are due, the one added first shows.
         Add(HudLayout.QuestsPlace().With(QuestButton = make.Create<QuestButton>()));

@@ -1,6 +1,7 @@
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Sound;
+using TumbleNook.Game.Bank.Offers;
 using TumbleNook.Game.Blast.View.Screen;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui.Look;
@@ -22,6 +23,7 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
     private readonly Instantiator _instantiator;
     private readonly GameManager _gameManager;
     private readonly GameSoundManager _soundManager;
+    private readonly InstantOfferController _instantOffer;
     private readonly BlastCompleteStarAnimation _starAnimation;
     private readonly BlastCompleteRewardAnimation _rewardAnimation;
     private readonly Rig _pet;
@@ -37,11 +39,12 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
         GameManager gameManager,
         SceneLoader sceneLoader,
         GameSoundManager soundManager,
+        InstantOfferController instantOffer,
         BlastCompleteStarAnimation starAnimation,
         BlastCompleteRewardAnimation rewardAnimation)
     {
         (_rewardsDic, _instantiator) = (dictionary.RewardsDic, instantiator);
-        (_gameManager, _soundManager) = (gameManager, soundManager);
+        (_gameManager, _soundManager, _instantOffer) = (gameManager, soundManager, instantOffer);
         (ShowResourceBar, BgColor) = (true, Palette.Dusk.WithAlpha(0.92f));
         var wonLevel = gameManager.CurrentLevelsManager.CurrentLevel - 1;
         _pet = kit.Rig(dictionary.BlastPets.GetPetAnimation(wonLevel, ThemeId.Default), 520);
@@ -106,7 +109,7 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
         // The icons fly on a layer of their own, and may land after the window has gone.
         if (IsDestroyed)
             return;
-        TryShowInstantOffer();
+        _instantOffer.TryShowOffer();
         PlayCustomStep(0);
     }
 
@@ -127,12 +130,6 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
         animation.StartAnimation(_ => PlayCustomStep(index + 1));
     }
 
-    private bool TryShowInstantOffer()
-    {
-        // TODO: when InstantOfferModel.CurrentInstantOffer is set, open SpecialOfferPopup, call OnOfferShown() and return true.
-        return false;
-    }
-
     private void Continue()
     {
         _rewardAnimation.StopAnimation();
@@ -140,7 +137,7 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
 
         // A custom animation would wait for ever for the flights that were just stopped.
         PlayCustomStep(_customSteps.Count);
-        if (!TryShowInstantOffer())
+        if (!_instantOffer.TryShowOffer())
             _gameManager.ReturnToWorld();
     }
 

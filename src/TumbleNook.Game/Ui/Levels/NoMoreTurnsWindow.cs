@@ -25,6 +25,7 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
     private readonly TutorialPlayer _tutorialPlayer;
     private readonly Widget _bgContainer;
     private readonly Column _eventOverlayContainer;
+    private readonly NoMoreTurnsBankOptionView _bankOptionView;
     private readonly Image _sadPetImage;
     private readonly PuzzleLostBubble _puzzleLostBubble;
     private readonly Text _turnsText;
@@ -41,7 +42,8 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
         ThemeModel themeModel,
         Localizer localizer,
         ZuvLogger logger,
-        TutorialPlayer tutorialPlayer)
+        TutorialPlayer tutorialPlayer,
+        NoMoreTurnsBankOptionView bankOptionView)
     {
         (_dictionary, _gameManager, _themeModel, _logger) = (dictionary, gameManager, themeModel, logger);
         (_tutorialPlayer, ShowResourceBar) = (tutorialPlayer, true);
@@ -62,7 +64,8 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
         _giveupButtonImage = GiveUpButton.Content.Add(kit.Icon(Art.Pictures.BrokenHeart, 90));
         Add(new Column(8).At(0, -ResourceBarRoom / 2).With(
             _eventOverlayContainer = new Column { Padding = new Insets(0, 0, 0, RibbonRoom) },
-            dialog));
+            dialog,
+            _bankOptionView = bankOptionView));
         UntilDestroyed(() => localizer.AddProvider(this), () => localizer.RemoveProvider(this));
     }
 
@@ -95,8 +98,7 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
         else
         {
             _logger.LogInfo("NoMoreTurns window - no tutorial was shown, try show bank option");
-
-            // TODO: NoMoreTurnsBankOptionView.TryShowBankOption, under the dialog.
+            _bankOptionView.TryShowBankOption();
         }
     }
 

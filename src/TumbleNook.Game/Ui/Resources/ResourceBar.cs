@@ -1,4 +1,5 @@
 using TumbleNook.Game.App.Player;
+using TumbleNook.Game.Bank.Views;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
 
@@ -43,11 +44,7 @@ public sealed class ResourceBar : Row
             counter.Active = types?.Contains(type) ?? true;
     }
 
-    public void ShowBank()
-    {
-        // TODO: show the bank tab of the bank-and-shop window, without all its options.
-        _ = _popupController.Value;
-    }
+    public void ShowBank() => _popupController.Value.ShowBank();
 
     public void ShowBuyLivesWindow() => _popupController.Value.ShowPopup<BuyLivesWindow>();
 }

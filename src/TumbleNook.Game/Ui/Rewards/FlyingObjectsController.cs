@@ -61,14 +61,18 @@ public sealed class FlyingObjectsController : Widget
         });
 
     /// <summary>Flies a copy of the icon for each unit of the amount, five at most. With none to fly it calls back at once.</summary>
-    public void ShowCopies(Image icon, int amount, Vector2 target, float endScale, float delay, Action? onLastLanded)
+    public void ShowCopies(
+        Image icon, int amount, Vector2 target, float endScale, float delay, Action? onLastLanded, float swell = 1, bool arcDirection = false)
     {
         var count = Math.Min(amount, MostCopies);
         if (count <= 0)
             onLastLanded?.Invoke();
-        var startScale = icon.Scale.X * Math.Min(icon.Size.X, icon.Size.Y) / IconSize;
+        var startScale = swell * icon.Scale.X * Math.Min(icon.Size.X, icon.Size.Y) / IconSize;
         for (var i = 0; i < count; i++)
-            Show(icon.Sprite, icon.WorldPosition, target, startScale, endScale, delay + CopySeconds * i, false, i == count - 1 ? onLastLanded : null);
+        {
+            var onLanded = i == count - 1 ? onLastLanded : null;
+            Show(icon.Sprite, icon.WorldPosition, target, startScale, endScale, delay + CopySeconds * i, arcDirection, onLanded);
+        }
     }
 
     /// <summary>Drops every flight, waiting or under way, without its callback.</summary>

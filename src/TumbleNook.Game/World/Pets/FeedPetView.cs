@@ -1,5 +1,6 @@
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Sound;
+using TumbleNook.Game.Bank.Video;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.Ui.Popups;
@@ -24,6 +25,7 @@ public sealed class FeedPetView : BasePopup, IPopup<FeedPetViewOptions>
     private readonly WorldController _worldController;
     private readonly TutorialPlayer _tutorialPlayer;
     private readonly GamePopupsHelper _popupsHelper;
+    private readonly PetFeedVideoController _feedVideo;
     private readonly GameDictionary _gameDictionary;
     private readonly GameSoundManager _soundManager;
     private readonly GameLocalizationParamsManager _names;
@@ -40,11 +42,12 @@ public sealed class FeedPetView : BasePopup, IPopup<FeedPetViewOptions>
         UserManager userManager,
         TutorialPlayer tutorialPlayer,
         GamePopupsHelper popupsHelper,
+        PetFeedVideoController feedVideo,
         GameDictionary gameDictionary,
         GameSoundManager soundManager,
         GameLocalizationParamsManager names)
     {
-        (_worldController, _tutorialPlayer, _popupsHelper) = (worldController, tutorialPlayer, popupsHelper);
+        (_worldController, _tutorialPlayer, _popupsHelper, _feedVideo) = (worldController, tutorialPlayer, popupsHelper, feedVideo);
         (_gameDictionary, _soundManager, _names) = (gameDictionary, soundManager, names);
         (ShowBg, ShowResourceBar) = (false, true);
 
@@ -79,9 +82,8 @@ public sealed class FeedPetView : BasePopup, IPopup<FeedPetViewOptions>
         (_petData, CancelButton.Active, _completeCallback) = options;
         _panel.Title.Content = Terms.FeedPet.Title.With("PET", _names.GetNpcCurrentNick(_petData.Info.NpcInfo));
 
-        // TODO: the best food is a video item while PetFeedVideoController.IsVideoForFeedingAvailable.
         foreach (var view in VariationViews)
-            view.Show(_petData.Info, isVideoItem: false);
+            view.Show(_petData.Info, isVideoItem: view.PetState == PetState.Happy && _feedVideo.IsVideoForFeedingAvailable);
         SelectVariation(VariationViews.LastOrDefault(view => view.IsAffordable) ?? VariationViews[0]);
         _panel.SlideIn();
     }

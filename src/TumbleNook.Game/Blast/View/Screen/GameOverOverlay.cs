@@ -1,5 +1,7 @@
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Player;
+using TumbleNook.Game.Bank.Offers;
+using TumbleNook.Game.Bank.Views;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Blast.View.Hud;
 using TumbleNook.Game.Ui.Levels;
@@ -20,6 +22,7 @@ public sealed class GameOverOverlay : Node
     private readonly BlastGoalsAnimator _blastGoalsAnimator;
     private readonly GameManager _gameManager;
     private readonly UserManager _userManager;
+    private readonly SpecialOfferModel _specialOfferModel;
     private readonly PopupController _popupController;
     private NoMoreTurnsWindow? _noMoreTurnsWindow;
     private StartLevelWindow? _startLevelWindow;
@@ -30,10 +33,12 @@ public sealed class GameOverOverlay : Node
         BlastGoalsAnimator blastGoalsAnimator,
         GameManager gameManager,
         UserManager userManager,
+        SpecialOfferModel specialOfferModel,
         PopupController popupController)
     {
         (_blastController, _blastView, _blastGoalsAnimator) = (blastController, blastView, blastGoalsAnimator);
         (_gameManager, _userManager, _popupController) = (gameManager, userManager, popupController);
+        _specialOfferModel = specialOfferModel;
         UntilDestroyed(Subscribe, Unsubscribe);
     }
 
@@ -101,11 +106,12 @@ public sealed class GameOverOverlay : Node
 
     private void OfferRetry()
     {
-        // TODO: SpecialOfferModel.NeedShowPopupAtBlastRetry; when due, open SpecialOfferPopup ("BlastRetry") over the retry window.
-        var isOfferDue = false;
+        var dueOffer = _specialOfferModel.NeedShowPopupAtBlastRetry ? _specialOfferModel.CurrentSpecialOffer : null;
         var isLastLife = _userManager.GetResourceAmount(ResourceType.Life) == 1;
         _startLevelWindow = _popupController.ShowPopup<StartLevelWindow, StartLevelWindowOptions>(
-            new(RetryLevel: true, ShowTryBoosterWindow: isLastLife && !isOfferDue));
+            new(RetryLevel: true, ShowTryBoosterWindow: isLastLife && dueOffer == null));
+        if (dueOffer != null)
+            _popupController.ShowOffer(dueOffer.Sku, SpecialOfferPopupOptions.BlastRetry);
     }
 
     private void OnGameStarted(BlastType blastType, IReadOnlyCollection<BoosterType> boosters)
