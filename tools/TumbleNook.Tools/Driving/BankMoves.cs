@@ -4,6 +4,7 @@ using TumbleNook.Game.Bank.Views;
 using TumbleNook.Game.Bank.Views.Cards;
 using TumbleNook.Game.Ui.Rewards;
 using TumbleNook.Game.Ui.Sheets;
+using TumbleNook.Platform.Billing;
 
 namespace TumbleNook.Tools.Driving;
 
@@ -14,6 +15,9 @@ public static class BankMoves
     {
         /// <summary>The world asks the store shortly after it appears. No offer runs before the answer.</summary>
         public void WaitForPrices() => game.WaitUntil(() => game.Get<BankModel>().IsOptionsLoadedAndValid, "the store's prices");
+
+        /// <summary>The store's answers go astray for the rest of the run. Called before the first one, it keeps every offer away.</summary>
+        public void SilenceStore() => game.Get<IBillingService>().SetListener(null);
 
         public void OpenBank()
         {

@@ -6,7 +6,7 @@ using TumbleNook.Game.Bank;
 using TumbleNook.Game.Bank.Offers;
 using TumbleNook.Game.Bank.Video;
 using TumbleNook.Game.Bank.Views;
-using TumbleNook.Game.Ui.Levels;
+using TumbleNook.Game.Bank.Views.Cards;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.World;
 using TumbleNook.Game.World.Pets;
@@ -49,10 +49,11 @@ public sealed class BankShots : IShotSet
     private static void ShootLevelOffers(Studio studio, TestGame game)
     {
         var popups = game.Get<PopupController>();
+        game.EnterLevel();
         game.Get<GameManager>().SetCurrentTurnBoughtCounter(1);
-        popups.ShowPopup<NoMoreTurnsWindow>();
+        game.RunOutOfTurns();
         studio.Snap(game, "out-of-turns");
-        popups.CloseAllPopups();
+        game.ReturnToWorld();
 
         var config = game.Get<GameDictionary>().BankDic;
         popups.ShowOffer(config.InstantOptions[0].Sku);
@@ -81,7 +82,7 @@ public sealed class BankShots : IShotSet
     {
         game.Click<SpecialOfferMarkerView>();
         studio.Snap(game, "special-offer");
-        game.Click(game.WaitFor<Game.Bank.Views.Cards.SpecialOptionView>().BuyButton);
+        game.Click(game.WaitFor<SpecialOptionView>().BuyButton);
         studio.Snap(game, "store-sheet");
         game.Click(Terms.Common.Buy);
         studio.Strip(game, "purchase-flight", frames: 10, secondsApart: 0.18f);
@@ -132,7 +133,7 @@ public sealed class BankShots : IShotSet
     {
         // With no options loaded and the store's answer going astray, the bank waits and then gives up.
         game.Get<BankModel>().SetValidOptions([]);
-        game.Get<Platform.Billing.IBillingService>().SetListener(null);
+        game.SilenceStore();
         game.Get<PopupController>().ShowBank();
         studio.Snap(game, "loading");
         studio.Snap(game, "unreachable", settleSeconds: 5);

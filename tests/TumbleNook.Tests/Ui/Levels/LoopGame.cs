@@ -25,6 +25,7 @@ public abstract class LoopGame : IDisposable
     protected LoopGame()
     {
         Game = SavedGames.PastTheStory(change: save => save.User.Resources.Add(new(ResourceType.Coins, StartCoins)));
+        Game.SilenceStore();
         UseLevel(OneTapLevel.ToLevelInfo());
         Game.Get<LevelsManager>().CurrentLevel = Level;
     }
