@@ -74,7 +74,7 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
-    public void AHiddenOrDestroyedTargetTakesItsDimmerAwayAndTheLessonStaysDue()
+    public void AHiddenCoveredOrDestroyedTargetTakesItsDimmerAwayAndTheLessonStaysDue()
     {
         StartWithUnseen(OpenQuestsWindow, OpenLevelWindow, StartQuest);
         EnterAChapterThatTeachesTheHud();
@@ -86,6 +86,12 @@ public sealed class TutorialTests : IDisposable
         _game.Click<QuestButton>();
         Assert.Equal(StartQuest, OnScreen);
         Assert.False(Tutorials.IsTutorialAvailable(OpenQuestsWindow));
+
+        _game.Get<PopupController>().ShowPopup<SettingsWindow>();
+        Assert.Null(OnScreen);
+        _game.Get<PopupController>().CloseAllPopups();
+        _game.Click<QuestButton>();
+        Assert.Equal(StartQuest, OnScreen);
 
         _game.Get<PopupController>().CloseAllPopups();
         _game.WaitUntilGone<QuestsWindow>();

@@ -21,12 +21,15 @@ public sealed class HudShots : IShotSet
 
     public void Take(Studio studio)
     {
-        using var game = studio.StartGame(prepare: SavedGames.PastTheStorySave(level: 2, save =>
+        using var game = studio.StartGame(prepare: SavedGames.PastTheStorySave(level: 15, save =>
         {
             save.WorldTutorial.CompletedTutorials.Clear();
             save.User.Resources.AddRange([new(ResourceType.Stars, 3), new(ResourceType.Food, 35), new(ResourceType.Coins, 900)]);
         }));
-        game.SkipQuests(3);
+        var quests = game.SkipQuests(0);
+        quests.CurrentQuestForAutoPlay = quests.CurrentQuests[0];
+        quests.OnActionsComplete();
+        game.ReturnToWorld();
         game.Get<UserManager>().Nick = "Alexandra";
         foreach (var pet in game.Get<GameDictionary>().PetsDic.AllPets.Take(2))
             game.Get<WorldController>().AddPet(pet);
@@ -40,7 +43,9 @@ public sealed class HudShots : IShotSet
     private static void Quests(Studio studio, TestGame game)
     {
         studio.Snap(game, "tutorial-open-quests");
+        game.SkipTutorial(WorldTutorialType.OpenLevelWindow);
         game.Click<QuestButton>();
+        studio.Strip(game, "claim", frames: 10, secondsApart: 0.2f);
         studio.Snap(game, "tutorial-start-quest");
         game.SkipTutorial(WorldTutorialType.StartQuest);
         studio.Snap(game, "quests");
@@ -68,7 +73,6 @@ public sealed class HudShots : IShotSet
     private static void Chooser(Studio studio, TestGame game)
     {
         var hud = game.WaitFor<WorldUi>();
-        game.SkipTutorial(WorldTutorialType.OpenLevelWindow);
         game.WaitFor<WorldCameraController>().SetLookPosition(game.WaitFor<WorldView>().GetWorldObject(Building).Info.Position);
         hud.ShowChangeWorldObjectWindow(Building, 0, cancelEnabled: false, null);
         studio.Snap(game, "tutorial-choose-look");
@@ -85,7 +89,7 @@ public sealed class HudShots : IShotSet
 
     private static void Overlays(Studio studio, TestGame game)
     {
-        var quest = game.Get<QuestsManager>().CurrentQuests.FirstOrDefault() ?? new() { Icon = Art.Icons.Home, Title = Terms.Chapters.First };
+        var quest = game.Get<QuestsManager>().CurrentQuests[0];
         game.Get<ToastView>().Show(quest.Icon, Terms.Toast.NewQuestTitle, quest.Title);
         studio.Snap(game, "toast", settleSeconds: 1);
         game.Click<SettingsButton>();
@@ -95,8 +99,8 @@ public sealed class HudShots : IShotSet
         game.Click<PlayButton>();
         studio.Snap(game, "tutorial-boosters");
         game.Click<StartLevelBooster>(booster => booster.BoosterType == BoosterType.TwoBombs);
-        game.Get<PopupController>().CloseAllPopups();
-        game.Get<PopupController>().ShowPopup<NoMoreTurnsWindow>();
+        game.EnterLevel();
+        game.RunOutOfTurns();
         studio.Snap(game, "tutorial-buy-turns");
     }
 }

@@ -39,12 +39,9 @@ public class StartLevelWindow : BasePopup, IPopup<StartLevelWindowOptions>
         }
 
         AnimateIn();
-
-        // The offer covers the row that the tutorial would point at.
+        _card.Boosters.TryShowTutorial();
         if (options.ShowTryBoosterWindow)
             _card.Boosters.OfferRandomBooster();
-        else
-            _card.Boosters.TryShowTutorial();
     }
 
     public override void Close() => AnimateOut();

@@ -58,7 +58,7 @@ public sealed class QuestsWindow : BasePopup, IPopup<QuestsWindowOptions>
 
         void AddTab(QuestsWindowTab tab, Term title, Widget page, Widget mark)
         {
-            var button = new TabButton(title, () => ShowTab(tab), TabWidth).With(mark.Pinned(Anchor.TopLeft, -18, 26));
+            var button = new TabButton(title, () => ShowTab(tab), TabWidth).With(mark.Scaled(0.8f).Pinned(Anchor.TopLeft, -14, 48));
             _tabs[tab] = (tabRow.Add(button), pages.Add(page.Pinned(Anchor.Bottom).Hidden()));
         }
     }

@@ -1,4 +1,5 @@
 using TumbleNook.Game.Foundation;
+using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Game.World.Tutorials;
 
@@ -9,13 +10,20 @@ public sealed class TutorialPlayer : Widget
     private readonly Instantiator _instantiator;
     private Lesson? _current;
 
-    public TutorialPlayer(WorldTutorialController tutorialController, Instantiator instantiator)
+    public TutorialPlayer(WorldTutorialController tutorialController, PopupController popupController, Instantiator instantiator)
     {
         (_tutorialController, _instantiator) = (tutorialController, instantiator);
         Stretch = 0;
         UntilDestroyed(
             () => tutorialController.TutorialCompletedEvent += OnCompletedElsewhere,
             () => tutorialController.TutorialCompletedEvent -= OnCompletedElsewhere);
+        UntilDestroyed(() => popupController.PopupOpenedEvent += HideIfCovered, () => popupController.PopupOpenedEvent -= HideIfCovered);
+
+        void HideIfCovered(IBasePopup opened)
+        {
+            if (_current?.Watch.Closest<IBasePopup>() is { } host && popupController.OpenedPopups is [.., var top] && top != host)
+                Hide();
+        }
     }
 
     public WorldTutorialType? CurrentTutorialType => _current?.Type;
