@@ -1,5 +1,6 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App.Player;
+using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Levels;
@@ -16,12 +17,13 @@ namespace TumbleNook.Tools.Shots;
 public sealed class HudShots : IShotSet
 {
     private const string Building = "Kennel";
+    private const int WinsThatUnlockBoosters = 30;
 
     public string Name => "hud";
 
     public void Take(Studio studio)
     {
-        using var game = studio.StartGame(prepare: SavedGames.PastTheStorySave(level: 15, save =>
+        using var game = studio.StartGame(prepare: SavedGames.PastTheStorySave(level: 2, save =>
         {
             save.WorldTutorial.CompletedTutorials.Clear();
             save.User.Resources.AddRange([new(ResourceType.Stars, 3), new(ResourceType.Food, 35), new(ResourceType.Coins, 900)]);
@@ -95,6 +97,7 @@ public sealed class HudShots : IShotSet
         game.Click<SettingsButton>();
         studio.Snap(game, "settings");
         game.Click("Close");
+        game.Get<UserPropertiesManager>().SetProperty(UserProperty.BlastWonTotal, WinsThatUnlockBoosters);
         game.Get<UserManager>().AddBooster(new BoosterData(BoosterType.TwoBombs, 2));
         game.Click<PlayButton>();
         studio.Snap(game, "tutorial-boosters");
