@@ -16,7 +16,7 @@ public sealed class PlaythroughTests
 
         Assert.Equal("Robin", game.Get<UserManager>().Nick);
         Assert.True(journey.Tally is { Wins: > 0, Builds: > 0, Restarts: > 0 }, journey.Tally.ToString());
-        Assert.Superset(
-            new HashSet<WorldTutorialType> { WorldTutorialType.OpenQuestsWindow, WorldTutorialType.StartQuest }, journey.Tally.Tutorials);
+        Assert.Contains(WorldTutorialType.OpenQuestsWindow, journey.Tally.Tutorials);
+        Assert.Contains(WorldTutorialType.OpenLevelWindow, journey.Tally.Tutorials);
     }
 }

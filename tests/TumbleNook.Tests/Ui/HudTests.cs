@@ -37,7 +37,8 @@ public sealed class HudTests : IDisposable
         Assert.Equal((1, 1, 1), (Built.Variation, edits, bankVisits));
 
         _game.Get<PopupController>().CloseAllPopups();
-        _game.Get<UserManager>().AddResource(_game.WaitFor<WorldView>().GetWorldObject(Kennel).Info.GetVariationByIndex(2).ChangePrice);
+        var price = _game.WaitFor<WorldView>().GetWorldObject(Kennel).Info.GetVariationByIndex(2).ChangePrice;
+        _game.Get<UserManager>().AddResource(price);
         _game.Click("Apply");
         Assert.Equal((2, 2, 0), (Built.Variation, edits, _game.Get<UserManager>().GetResourceAmount(ResourceType.Coins)));
     }

@@ -5,7 +5,9 @@ namespace TumbleNook.Tools.Playthrough;
 
 public sealed class JourneyException(string message) : Exception(message);
 
-/// <summary>Lets a <see cref="Player"/> play step by step, notices when it is stuck, and may close the game under its hands.</summary>
+/// <summary>
+/// Lets a <see cref="Player"/> play step by step, notices when it is stuck, and may close the game under its hands.
+/// </summary>
 /// <param name="restartEvery">The mean number of steps between restarts; 0 for none.</param>
 public sealed class Journey(TestGame game, IRandom random, int restartEvery = 0)
 {

@@ -29,7 +29,8 @@ public sealed class Player(TestGame game, IRandom random)
     private const float GlanceSeconds = 0.3f;
 
     /// <summary>The words on the buttons that lead on from a window without costing anything.</summary>
-    private static readonly Term[] WaysOn = [Terms.Common.Take, Terms.Common.Continue, Terms.Common.Ok, Terms.Common.TapToContinue];
+    private static readonly Term[] WaysOn =
+        [Terms.Common.Take, Terms.Common.Continue, Terms.Common.Ok, Terms.Common.TapToContinue];
 
     private QuestsManager Quests => game.Get<QuestsManager>();
 
@@ -99,10 +100,10 @@ public sealed class Player(TestGame game, IRandom random)
         if (HasQuestToDo && game.Find<QuestsListView>() == null)
             Press(ButtonSaying(window, Terms.QuestsWindow.Quests));
         else if (HasQuestToDo)
-            Press(game.All<QuestItem>().Where(row => CanPay(row.QuestInfo.Price)).Select(row => row.Button).FirstOrDefault(game.CanReach));
+            Press(ButtonOfFirst<QuestItem>(row => CanPay(row.QuestInfo.Price)));
         else if (HasPetToFeed && game.Find<PetsListView>() == null)
             Press(ButtonSaying(window, Terms.QuestsWindow.Pets));
-        else if (!Press(game.All<PetListItem>().Where(row => CanFeed(row.PetData!)).Select(row => row.FeedButton).FirstOrDefault(game.CanReach)))
+        else if (!Press(ButtonOfFirst<PetListItem>(row => CanFeed(row.PetData!))))
             Press(ButtonNamed(window, "Close"));
     }
 
@@ -152,6 +153,9 @@ public sealed class Player(TestGame game, IRandom random)
         Buttons(window).FirstOrDefault(button => button.Subtree().OfType<Text>().Any(text => text.Content.Term == term));
 
     private Button? ButtonNamed(Node window, string name) => Buttons(window).FirstOrDefault(button => button.Name == name);
+
+    private Button? ButtonOfFirst<TRow>(Func<TRow, bool> wanted)
+        where TRow : ListRow => game.All<TRow>().Where(wanted).Select(row => row.Button).FirstOrDefault(game.CanReach);
 
     private IEnumerable<Button> Buttons(Node window) => window.Subtree().OfType<Button>().Where(game.CanReach);
 

@@ -9,7 +9,8 @@ namespace TumbleNook.Tools.Playthrough;
 /// <summary>What a player has achieved and owns, and must find again after a restart.</summary>
 /// <param name="Chapter">How many chapters are behind the player.</param>
 /// <param name="Quests">The finished quests of the current chapter, claimed or not.</param>
-public sealed record Progress(int Level, int Chapter, int Quests, string Wallet, string Buildings, string Pets, bool IsEverythingDone)
+public sealed record Progress(
+    int Level, int Chapter, int Quests, string Wallet, string Buildings, string Pets, bool IsEverythingDone)
 {
     private static readonly ResourceType[] Resources = [ResourceType.Stars, ResourceType.Coins, ResourceType.Food];
 
@@ -18,14 +19,17 @@ public sealed record Progress(int Level, int Chapter, int Quests, string Wallet,
     {
         var (quests, wallet, world) = (game.Get<QuestsManager>(), game.Get<UserManager>(), game.Get<WorldModel>());
         var staked = quests.CurrentQuestForAutoPlay?.Price ?? default;
+        var touched = world.WorldObjects.Values.Where(model => model.State != 0);
         return new Progress(
             game.Get<LevelsManager>().CurrentLevel,
             Array.IndexOf(game.Get<GameDictionary>().WorldDic.Chapters, quests.CurrentChapter),
             quests.QuestsNumInChapterCompleted + (quests.LastCompletedQuest == null ? 0 : 1),
-            Join(Resources.Select(type => $"{type} {wallet.GetResourceAmount(type) + (staked.Resource == type ? staked.Amount : 0)}")),
-            Join(world.WorldObjects.Values.Where(model => model.State != 0).Select(model => $"{model.Id} {model.State}/{model.Variation}")),
+            Join(Resources.Select(type => $"{type} {Owned(type)}")),
+            Join(touched.Select(model => $"{model.Id} {model.State}/{model.Variation}")),
             Join(world.Pets.Select(pet => pet.Id)),
             quests.IsCurrentChapterFinal && game.Get<GameManager>().IsAllLevelsComplete);
+
+        int Owned(ResourceType type) => wallet.GetResourceAmount(type) + (staked.Resource == type ? staked.Amount : 0);
     }
 
     public bool IsAsFarAs(Progress other) => (Level, Chapter, Quests) == (other.Level, other.Chapter, other.Quests);

@@ -12,13 +12,15 @@ public sealed class ChangeAvatarButton : Button
     private readonly Text _userName;
 
     // TODO: a click shows the avatar popup.
-    public ChangeAvatarButton(Kit kit, UserManager userManager, GameLocalizationParamsManager names, GameDictionary gameDictionary)
+    public ChangeAvatarButton(
+        Kit kit, UserManager userManager, GameLocalizationParamsManager names, GameDictionary gameDictionary)
         : base(180, 184)
     {
         (_userManager, _gameDictionary) = (userManager, gameDictionary);
         _avatarImage = Add(kit.Icon(default, 156).Pinned(Anchor.Top));
         _userName = new Text("", new TextStyle(Styles.SmallestSize, Color.White)).Within(196);
-        Add(new Row { Padding = new Insets(14, 2) }.With(new Image(Art.Kit.PillDark).Stretched(), _userName).Pinned(Anchor.Bottom));
+        var namePlate = Add(new Row { Padding = new Insets(14, 2) }.Pinned(Anchor.Bottom));
+        namePlate.Add(new Image(Art.Kit.PillDark).Stretched(), _userName);
         WhileEnabled(() => userManager.ChangeAvatarEvent += OnChanged, () => userManager.ChangeAvatarEvent -= OnChanged);
         WhileEnabled(() => names.ParameterChangedEvent += OnChanged, () => names.ParameterChangedEvent -= OnChanged);
     }

@@ -36,13 +36,16 @@ public sealed class ChooseWorldObjectView : Widget, IUiWindow
         (_worldController, _worldView, _userManager) = (worldController, worldView, userManager);
         (_tutorialPlayer, _popupsHelper, Stretch) = (tutorialPlayer, popupsHelper, 0);
 
-        VariationViews = [.. Enumerable.Range(0, BuildingInfo.VariationCount).Select(_ => instantiator.Create<WorldObjectVariationView>())];
+        VariationViews =
+            [.. Enumerable.Range(0, BuildingInfo.VariationCount).Select(_ => instantiator.Create<WorldObjectVariationView>())];
         foreach (var (id, view) in VariationViews.Index())
             view.Clicked += () => SelectVariation(id);
         _rebuildInfo = kit.Caption(Terms.ChooseLook.RebuildInfo, width: 480);
         _panel = Add(new ChoicePanel(kit, VariationViews, _rebuildInfo, Terms.ChooseLook.Apply, Apply, Close));
         _panel.Title.Content = Terms.ChooseLook.Title;
-        WhileEnabled(() => userManager.ResourcesChangedEvent += UpdateApplyButton, () => userManager.ResourcesChangedEvent -= UpdateApplyButton);
+        WhileEnabled(
+            () => userManager.ResourcesChangedEvent += UpdateApplyButton,
+            () => userManager.ResourcesChangedEvent -= UpdateApplyButton);
     }
 
     public IReadOnlyList<WorldObjectVariationView> VariationViews { get; }
@@ -89,7 +92,8 @@ public sealed class ChooseWorldObjectView : Widget, IUiWindow
         _tutorialPlayer.TryShowTutorial<ChooseWorldObjectTutorial, ChooseWorldObjectView>(this, type);
 
     private void UpdateApplyButton() => _panel.HasResources = _edit is { } edit
-        && (edit.IsFree(_selectedVariationId) || _userManager.HasResources(edit.PriceOf(_selectedVariationId), animateCounters: false));
+        && (edit.IsFree(_selectedVariationId)
+            || _userManager.HasResources(edit.PriceOf(_selectedVariationId), animateCounters: false));
 
     private void Apply()
     {
@@ -116,7 +120,8 @@ public sealed class ChooseWorldObjectView : Widget, IUiWindow
     private sealed record Edit(Building Building, Action? CompleteCallback)
     {
         /// <summary>A first build costs nothing, and nor does keeping the present look.</summary>
-        public bool IsFree(int variation) => Building.Model is not { IsVariationSelected: true } built || built.Variation == variation;
+        public bool IsFree(int variation) =>
+            Building.Model is not { IsVariationSelected: true } built || built.Variation == variation;
 
         public ResourceData PriceOf(int variation) => Building.Info.GetVariationByIndex(variation).ChangePrice;
     }

@@ -4,7 +4,9 @@ using TumbleNook.Game.Foundation;
 
 namespace TumbleNook.Game.Ui.Hud;
 
-/// <summary>Everything around the edges of the world that a quest hides: a column down each side and a row along the bottom.</summary>
+/// <summary>
+/// Everything around the edges of the world that a quest hides: a column down each side and a row along the bottom.
+/// </summary>
 public sealed class HudButtons : Widget
 {
     private const float ColumnTop = 160;
@@ -31,7 +33,9 @@ public sealed class HudButtons : Widget
 
         // When the tutorials of both buttons are due, the one added first shows.
         Add(HudLayout.QuestsPlace().With(QuestButton = make.Create<QuestButton>()));
-        Add(HudLayout.PlayPlace().With(PlayButton = make.Create<PlayButton>(), _playEndlessButton = make.Create<PlayEndlessButton>()));
+        Add(HudLayout.PlayPlace().With(
+            PlayButton = make.Create<PlayButton>(),
+            _playEndlessButton = make.Create<PlayEndlessButton>()));
 
         // TODO: put the story book's button, 180 units wide, in this place.
         Add(HudLayout.BookPlace());

@@ -11,8 +11,11 @@ public sealed class SettingsButton : IconButton
     {
         var indicator = Add(new Image(Art.Icons.Exclamation, 64).Pinned(Anchor.TopRight, 18, 16));
         UpdateIndicator();
-        UntilDestroyed(() => properties.PropertiesChangedEvent += UpdateIndicator, () => properties.PropertiesChangedEvent -= UpdateIndicator);
+        UntilDestroyed(
+            () => properties.PropertiesChangedEvent += UpdateIndicator,
+            () => properties.PropertiesChangedEvent -= UpdateIndicator);
 
-        void UpdateIndicator() => indicator.Active = properties.CheckRestrictions(dictionary.MiscDic.SettingsIndicatorRestrictions);
+        void UpdateIndicator() =>
+            indicator.Active = properties.CheckRestrictions(dictionary.MiscDic.SettingsIndicatorRestrictions);
     }
 }

@@ -23,7 +23,8 @@ public sealed class SettingsWindow : BasePopup, IPopup
                 _userIdText = new Text("", Styles.Caption.Sized(Styles.SmallestSize)).Wrapped(720),
                 kit.IconButton(Art.Icons.Copy, Tone.Quiet, CopyUserId, 100).Named("Copy"))));
 
-        Column Captioned(Widget toggle, Term caption) => new Column(8) { MinSize = new(280, 0) }.With(toggle, kit.Caption(caption, 280));
+        Column Captioned(Widget toggle, Term caption) =>
+            new Column(8) { MinSize = new(280, 0) }.With(toggle, kit.Caption(caption, 280));
     }
 
     public override string AnalyticsName => "SettingsWindow";

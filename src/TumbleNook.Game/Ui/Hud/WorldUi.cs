@@ -11,11 +11,16 @@ using TumbleNook.Game.World.Tutorials;
 
 namespace TumbleNook.Game.Ui.Hud;
 
-/// <summary>The interface over the valley. It turns quest and world events into windows, and steps aside while a quest plays.</summary>
+/// <summary>
+/// The interface over the valley. It turns quest and world events into windows, and steps aside while a quest plays.
+/// </summary>
 public sealed class WorldUi : Canvas
 {
     private const string PetFeedQuestParameter = "Quests.PetFeedQuestId";
     private const float LookAtPetSeconds = 1;
+
+    /// <summary>From farther away the camera cannot bring a pet at the valley's edge out from under the popup.</summary>
+    private const float WidestFeedingView = 400;
 
     private readonly PopupController _popupController;
     private readonly QuestsManager _questsManager;
@@ -84,14 +89,17 @@ public sealed class WorldUi : Canvas
     public void ShowQuestWindow(QuestsWindowOptions options = default) =>
         _popupController.ShowPopup<QuestsWindow, QuestsWindowOptions>(options);
 
-    public void ShowChangeWorldObjectWindow(string worldObjectId, int initVariationId, bool cancelEnabled, Action? completeCallback) =>
+    public void ShowChangeWorldObjectWindow(
+        string worldObjectId, int initVariationId, bool cancelEnabled, Action? completeCallback) =>
         _chooseWorldObjectView.Show(worldObjectId, initVariationId, cancelEnabled, completeCallback);
 
     public void ShowFeedPetWindow(PetData petData, bool cancelEnabled, Action? completeCallback)
     {
-        _worldCameraController.AnimateCamera(petData.Info.PositionNew, LookAtPetSeconds, null);
+        var cameraSize = Math.Min(_worldCameraController.OrthographicSize, WidestFeedingView);
+        _worldCameraController.AnimateCamera(petData.Info.PositionNew, cameraSize, LookAtPetSeconds, null);
         ForgetFeedPopup();
-        _feedPetViewPopup = _popupController.ShowPopup<FeedPetView, FeedPetViewOptions>(new(petData, cancelEnabled, completeCallback));
+        var options = new FeedPetViewOptions(petData, cancelEnabled, completeCallback);
+        _feedPetViewPopup = _popupController.ShowPopup<FeedPetView, FeedPetViewOptions>(options);
         _feedPetViewPopup.DemonstratePetStateEvent += DemonstratePetState;
         _feedPetViewPopup.PopupClosedEvent += OnFeedPopupClosed;
     }

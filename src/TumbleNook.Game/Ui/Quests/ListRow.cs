@@ -12,7 +12,8 @@ public abstract class ListRow : Widget
         : base(Width, Height) =>
         Add(Card = kit.Card(Width, Height).With(
             Icon = kit.Icon(default, 160).Pinned(Anchor.Left, 20, 6),
-            Title = new Text("", Styles.Body.Sized(42) with { Align = TextAlign.Left }).Wrapped(340, 170).Pinned(Anchor.Left, 194, 6),
+            Title = new Text("", Styles.Body.Sized(42) with { Align = TextAlign.Left })
+                .Wrapped(340, 170).Pinned(Anchor.Left, 194, 6),
             Button = kit.Button(action, Tone.Go, null, 230, 120).Pinned(Anchor.Right, -20, 4)));
 
     public TextButton Button { get; }

@@ -18,7 +18,8 @@ public sealed class QuestItem : ListRow
         PriceIcon = Button.Content.Add(kit.Icon(default, 76));
         PriceIcon.SendToBack();
         _check = Card.Add(kit.Icon(Art.Icons.Check, 170).Pinned(Anchor.Right, -50, 8));
-        _animator = Add(new Animator(assets.Clips("ui/quest-row")).Bind("root", Card).Bind("button", Button).Bind("check", _check));
+        _animator = Add(new Animator(assets.Clips("ui/quest-row")));
+        _animator.Bind("root", Card).Bind("button", Button).Bind("check", _check);
     }
 
     public Image PriceIcon { get; }

@@ -8,7 +8,9 @@ using TumbleNook.Game.World.Tutorials;
 
 namespace TumbleNook.Game.Ui.Quests;
 
-/// <summary>The chapter's progress and its open quests. It ticks off a finished quest, and pays for the one that is tapped.</summary>
+/// <summary>
+/// The chapter's progress and its open quests. It ticks off a finished quest, and pays for the one that is tapped.
+/// </summary>
 public sealed class QuestsListView : Widget
 {
     private const float BarRoom = 84;
@@ -34,12 +36,15 @@ public sealed class QuestsListView : Widget
         TutorialPlayer tutorialPlayer)
         : base(Kit.ContentWidth, QuestsWindow.ListHeight)
     {
-        (_questsManager, _userManager, _flyingObjects, _tutorialPlayer) = (questsManager, userManager, flyingObjects, tutorialPlayer);
+        (_questsManager, _userManager) = (questsManager, userManager);
+        (_flyingObjects, _tutorialPlayer) = (flyingObjects, tutorialPlayer);
         _chapterProgressBar = Add(new ChapterProgressBar(Kit.ContentWidth - 50).Pinned(Anchor.TopLeft));
         _chapterProgressBar.Add(kit.Icon(Art.Icons.Gift, 110).Pinned(Anchor.Right, 56, 10));
         _list = Add(new RowList(kit, Size.Y - BarRoom, Terms.QuestsWindow.NoQuests).Pinned(Anchor.Bottom));
         _questItemPool = new SceneObjectPool<QuestItem>(CreateRow, _list.Rows);
-        WhileEnabled(() => questsManager.QuestsUpdatedEvent += OnQuestsUpdated, () => questsManager.QuestsUpdatedEvent -= OnQuestsUpdated);
+        WhileEnabled(
+            () => questsManager.QuestsUpdatedEvent += OnQuestsUpdated,
+            () => questsManager.QuestsUpdatedEvent -= OnQuestsUpdated);
 
         QuestItem CreateRow()
         {
@@ -122,7 +127,8 @@ public sealed class QuestsListView : Widget
         }
 
         SetPaying(true);
-        var (counter, landingScale) = (_flyingObjects.GetTargetByResourceType(price.Resource), row.PriceIcon.Size.X / FlyingObjectsController.IconSize);
+        var counter = _flyingObjects.GetTargetByResourceType(price.Resource);
+        var landingScale = row.PriceIcon.Size.X / FlyingObjectsController.IconSize;
         for (var i = 0; i < price.Amount; i++)
         {
             _flyingObjects.Show(row.PriceIcon.Sprite, counter, row.PriceIcon.WorldPosition, 2 * landingScale, landingScale,

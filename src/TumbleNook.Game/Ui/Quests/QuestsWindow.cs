@@ -34,7 +34,8 @@ public sealed class QuestsWindow : BasePopup, IPopup<QuestsWindowOptions>
     private readonly OrderedDictionary<QuestsWindowTab, (TabButton Button, Widget Page)> _tabs = [];
     private QuestsWindowTab _currentTab;
 
-    public QuestsWindow(Kit kit, Instantiator make, QuestsManager questsManager, TutorialPlayer tutorialPlayer, PopupController popups)
+    public QuestsWindow(
+        Kit kit, Instantiator make, QuestsManager questsManager, TutorialPlayer tutorialPlayer, PopupController popups)
     {
         (_questsManager, _tutorialPlayer, ShowResourceBar) = (questsManager, tutorialPlayer, true);
         _chapterView = make.Create<ChapterHeader>().Pinned(Anchor.Top);
@@ -54,11 +55,14 @@ public sealed class QuestsWindow : BasePopup, IPopup<QuestsWindowOptions>
         petsListView.CloseQuestsWindowEvent += Close;
         _questsListView.ChapterCompleteEvent += () => popups.ShowPopup<ChapterCompleteView>();
         _questsListView.ChapterCompleteEvent += Close;
-        UntilDestroyed(() => questsManager.QuestStartedEvent += OnQuestStarted, () => questsManager.QuestStartedEvent -= OnQuestStarted);
+        UntilDestroyed(
+            () => questsManager.QuestStartedEvent += OnQuestStarted,
+            () => questsManager.QuestStartedEvent -= OnQuestStarted);
 
         void AddTab(QuestsWindowTab tab, Term title, Widget page, Widget mark)
         {
-            var button = new TabButton(title, () => ShowTab(tab), TabWidth).With(mark.Scaled(0.8f).Pinned(Anchor.TopLeft, -14, 48));
+            var button = new TabButton(title, () => ShowTab(tab), TabWidth);
+            button.Add(mark.Scaled(0.8f).Pinned(Anchor.TopLeft, -14, 48));
             _tabs[tab] = (tabRow.Add(button), pages.Add(page.Pinned(Anchor.Bottom).Hidden()));
         }
     }
@@ -71,8 +75,9 @@ public sealed class QuestsWindow : BasePopup, IPopup<QuestsWindowOptions>
         AnimateIn();
         _chapterView.Show(_questsManager.CurrentChapter);
         ShowTab(options.Tab == QuestsWindowTab.TabDefault ? QuestsWindowTab.TabQuests : options.Tab);
+        var petsTab = _tabs[QuestsWindowTab.TabPets].Button;
         if (!IsClosing)
-            _tutorialPlayer.TryShowTutorial<OpenPetsTabTutorial, TabButton>(_tabs[QuestsWindowTab.TabPets].Button, WorldTutorialType.OpenPetsTab);
+            _tutorialPlayer.TryShowTutorial<OpenPetsTabTutorial, TabButton>(petsTab, WorldTutorialType.OpenPetsTab);
     }
 
     public void ShowTab(QuestsWindowTab tab)

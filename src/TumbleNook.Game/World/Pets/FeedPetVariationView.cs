@@ -5,7 +5,9 @@ using TumbleNook.Game.Ui.Widgets;
 
 namespace TumbleNook.Game.World.Pets;
 
-/// <summary>One food: its picture, the mood it leads to, and its price or a video in place of one. Grey while out of reach.</summary>
+/// <summary>
+/// One food: its picture, the mood it leads to, and its price or a video in place of one. Grey while out of reach.
+/// </summary>
 public sealed class FeedPetVariationView : ChoiceCard
 {
     private readonly UserManager _userManager;
@@ -22,7 +24,9 @@ public sealed class FeedPetVariationView : ChoiceCard
         _priceView = Add(priceView.Pinned(Anchor.Bottom, 0, 28));
         _videoPrice = Add(new Row(8).With(kit.Icon(Art.Icons.Video, 72), kit.Label(Terms.FeedPet.Free, 46).Within(190)));
         _videoPrice.Pinned(Anchor.Bottom, 0, 28);
-        WhileEnabled(() => userManager.ResourcesChangedEvent += UpdateState, () => userManager.ResourcesChangedEvent -= UpdateState);
+        WhileEnabled(
+            () => userManager.ResourcesChangedEvent += UpdateState,
+            () => userManager.ResourcesChangedEvent -= UpdateState);
     }
 
     public PetState PetState { get; }

@@ -61,7 +61,9 @@ public sealed class FeedPetView : BasePopup, IPopup<FeedPetViewOptions>
         _panel = Add(new ChoicePanel(kit, VariationViews, gifts, Terms.FeedPet.Feed, OnClickApply, OnClickCancel));
 
         // TODO: pin the strip with the pet's bonus run under the resource bar, and give it the pet's id in Show.
-        WhileEnabled(() => userManager.ResourcesChangedEvent += UpdateOkButton, () => userManager.ResourcesChangedEvent -= UpdateOkButton);
+        WhileEnabled(
+            () => userManager.ResourcesChangedEvent += UpdateOkButton,
+            () => userManager.ResourcesChangedEvent -= UpdateOkButton);
     }
 
     /// <summary>The mood that the pet should show: that of the picked food, or its real one again.</summary>

@@ -21,8 +21,12 @@ public sealed class PetView : Widget, IWorldObject, IPointerHandler
         Pivot = new Vector2(0.5f, 0.2f);
         this.StandAt(petData.Info.PositionNew);
         PetData = petData;
-        UntilDestroyed(() => questsManager.QuestStartedEvent += OnQuestStarted, () => questsManager.QuestStartedEvent -= OnQuestStarted);
-        UntilDestroyed(() => questsManager.QuestCompletedEvent += OnQuestCompleted, () => questsManager.QuestCompletedEvent -= OnQuestCompleted);
+        UntilDestroyed(
+            () => questsManager.QuestStartedEvent += OnQuestStarted,
+            () => questsManager.QuestStartedEvent -= OnQuestStarted);
+        UntilDestroyed(
+            () => questsManager.QuestCompletedEvent += OnQuestCompleted,
+            () => questsManager.QuestCompletedEvent -= OnQuestCompleted);
     }
 
     /// <summary>Set it again to show a changed mood.</summary>
@@ -82,7 +86,8 @@ public sealed class PetView : Widget, IWorldObject, IPointerHandler
     }
 
     private CloudFoodView NewCloud(PetInfo info) =>
-        new CloudFoodView(info.HungryState.FeedIcon) { Position = info.CloudFoodPosition, SortOrder = SortOrder }.Scaled(info.CloudFoodScale);
+        new CloudFoodView(info.HungryState.FeedIcon) { Position = info.CloudFoodPosition, SortOrder = SortOrder }
+            .Scaled(info.CloudFoodScale);
 
     private void ShowOnCharacter(PetState state)
     {

@@ -13,7 +13,8 @@ public sealed class ChooseWorldObjectTutorial(TutorialMessageView message, World
             AddArrow(variation);
         Listen(target.VariationViews, () => AskToApply(target));
         CompleteOn(target.CancelButton, target.ApplyButton);
-        ShowMessage(type == WorldTutorialType.ChooseWorldObject ? Terms.WorldTutorial.ChooseLook : Terms.WorldTutorial.ChangeLook);
+        var isFirstBuild = type == WorldTutorialType.ChooseWorldObject;
+        ShowMessage(isFirstBuild ? Terms.WorldTutorial.ChooseLook : Terms.WorldTutorial.ChangeLook);
     }
 
     private void AskToApply(ChooseWorldObjectView chooser)

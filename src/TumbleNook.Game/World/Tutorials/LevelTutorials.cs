@@ -4,7 +4,8 @@ using TumbleNook.Game.Ui.Levels;
 namespace TumbleNook.Game.World.Tutorials;
 
 // The tutorials of the windows around a level. Neither forces the player to spend anything.
-public sealed class BoostersTutorial(TutorialMessageView message) : WorldTutorialView(message), ITutorialView<StartLevelBoostersSelector>
+public sealed class BoostersTutorial(TutorialMessageView message)
+    : WorldTutorialView(message), ITutorialView<StartLevelBoostersSelector>
 {
     public void Show(StartLevelBoostersSelector target)
     {

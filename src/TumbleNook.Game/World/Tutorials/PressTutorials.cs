@@ -23,7 +23,8 @@ public sealed class StartQuestTutorial(TutorialMessageView message, WorldTutoria
         type == WorldTutorialType.StartQuest ? Terms.WorldTutorial.StartQuest : Terms.WorldTutorial.RebuildQuest);
 }
 
-public sealed class OpenPetsTabTutorial(TutorialMessageView message) : WorldTutorialView(message, arrowsPointUp: true), ITutorialView<TabButton>
+public sealed class OpenPetsTabTutorial(TutorialMessageView message)
+    : WorldTutorialView(message, arrowsPointUp: true), ITutorialView<TabButton>
 {
     public void Show(TabButton target)
     {
@@ -32,7 +33,8 @@ public sealed class OpenPetsTabTutorial(TutorialMessageView message) : WorldTuto
     }
 }
 
-public sealed class FeedPetTutorial(TutorialMessageView message) : WorldTutorialView(message, arrowsPointUp: true), ITutorialView<PetRow>
+public sealed class FeedPetTutorial(TutorialMessageView message)
+    : WorldTutorialView(message, arrowsPointUp: true), ITutorialView<PetRow>
 {
     public void Show(PetRow target) => AskToPress(target.FeedButton, target, Terms.WorldTutorial.FeedPet);
 }

@@ -17,7 +17,9 @@ public sealed class TutorialPlayer : Widget
         UntilDestroyed(
             () => tutorialController.TutorialCompletedEvent += OnCompletedElsewhere,
             () => tutorialController.TutorialCompletedEvent -= OnCompletedElsewhere);
-        UntilDestroyed(() => popupController.PopupOpenedEvent += HideIfCovered, () => popupController.PopupOpenedEvent -= HideIfCovered);
+        UntilDestroyed(
+            () => popupController.PopupOpenedEvent += HideIfCovered,
+            () => popupController.PopupOpenedEvent -= HideIfCovered);
 
         void HideIfCovered(IBasePopup opened)
         {

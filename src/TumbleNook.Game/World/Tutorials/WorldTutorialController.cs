@@ -48,7 +48,8 @@ public sealed class WorldTutorialController(
     {
         InitWithDefaultValues();
         _availableTutorials.Clear();
-        _completedTutorials.UnionWith(saveModel.WorldTutorial.CompletedTutorials.Except([BuyTurnsContinuous, BoostersContinuous]));
+        _completedTutorials.UnionWith(saveModel.WorldTutorial.CompletedTutorials);
+        _completedTutorials.ExceptWith([BuyTurnsContinuous, BoostersContinuous]);
     }
 
     public void Save(SaveModel saveModel) => saveModel.WorldTutorial.CompletedTutorials = [.. _completedTutorials];
@@ -76,6 +77,7 @@ public sealed class WorldTutorialController(
     private void UpdateAvailableTutorials()
     {
         var keepsLosing = userPropertiesManager.GetProperty(UserProperty.BlastLostContinuous) >= LossesToRemind;
+        var hoardsBoosters = userManager.HasAnyBooster(BoostersToRemind);
         var canBuyTurns = userPropertiesManager.GetProperty(UserProperty.ResourcesCoins) >= CoinsToBuyTurns;
         var mustFeedAgain = worldModel.HasHungryPets && userPropertiesManager.GetProperty(UserProperty.PetsFed) > 0;
 
@@ -87,7 +89,7 @@ public sealed class WorldTutorialController(
 
         if (userManager.HasAnyBooster(1))
             SetTutorialAvailable(Boosters);
-        SetTutorialAvailable(BoostersContinuous, IsCompleted(Boosters) && keepsLosing && userManager.HasAnyBooster(BoostersToRemind));
+        SetTutorialAvailable(BoostersContinuous, IsCompleted(Boosters) && keepsLosing && hoardsBoosters);
         SetTutorialAvailable(OpenPetsTab, mustFeedAgain);
         SetTutorialAvailable(FeedPet, mustFeedAgain && IsCompleted(OpenPetsTab));
         SetTutorialAvailable(ChooseWorldObject);

@@ -15,7 +15,9 @@ public abstract class WorldTutorialView : Widget, ITutorialView
     private const float ArrowTravel = 30;
     private const float FadeSeconds = 0.3f;
 
-    /// <summary>Without a dimmer the player is watching the middle of the screen, so the message stays above this height.</summary>
+    /// <summary>
+    /// Without a dimmer the player is watching the middle of the screen, so the message stays above this height.
+    /// </summary>
     private const float AboveThePreview = 460;
 
     private static readonly Sorting Lifted = new(1);
