@@ -28,6 +28,20 @@ public sealed class BlastWonWindowTests : LoopGame
         Assert.Empty(Flying());
     }
 
+    [Fact]
+    public void CustomAnimationsPlayFromTheLastViewBackToTheFirst()
+    {
+        Show(new(RewardType.Puzzle, 1), new(RewardType.Puzzle, 2), ThreePieces);
+        PuzzleWinRewardAnimation? book = null;
+
+        foreach (var pieces in (int[])[3, 2, 1])
+        {
+            book = Game.WaitFor<PuzzleWinRewardAnimation>(next => next != book);
+            Game.Run(0.6f);
+            Assert.Equal(pieces, Flying().Count(sprite => sprite == Art.Icons.Puzzle));
+        }
+    }
+
     [Theory]
     [InlineData(new int[0])]
     [InlineData(new[] { 3, 0 })]
