@@ -12,6 +12,8 @@ namespace TumbleNook.Game.Ui.Levels;
 /// <summary>Celebrates a won level. It gives nothing: the rewards that it shows are in the wallet already.</summary>
 public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>>
 {
+    private const float EntranceSeconds = 0.4f;
+    private const float SkyAlpha = 0.92f;
     private const float FlightDelaySeconds = 1.5f;
     private const float FirstRewardSeconds = 0.8f;
     private const float SecondsBetweenRewards = 0.12f;
@@ -26,6 +28,8 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
     private readonly InstantOfferController _instantOffer;
     private readonly BlastCompleteStarAnimation _starAnimation;
     private readonly BlastCompleteRewardAnimation _rewardAnimation;
+    private readonly Box _sky;
+    private readonly Widget _party;
     private readonly Rig _pet;
     private readonly Row _rewardsContainer;
     private readonly Widget _customRewardsContainer;
@@ -45,7 +49,10 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
     {
         (_rewardsDic, _instantiator) = (dictionary.RewardsDic, instantiator);
         (_gameManager, _soundManager, _instantOffer) = (gameManager, soundManager, instantOffer);
-        (ShowResourceBar, BgColor) = (true, Palette.Dusk.WithAlpha(0.92f));
+        (ShowResourceBar, BgColor) = (true, Color.Clear);
+
+        // In place of the dimmer, which cannot fade in.
+        _sky = Add(new Box(Palette.Dusk) { Alpha = 0 }.Stretched());
         var wonLevel = gameManager.CurrentLevelsManager.CurrentLevel - 1;
         _pet = kit.Rig(dictionary.BlastPets.GetPetAnimation(wonLevel, ThemeId.Default), 520);
         _pet.Wearing("front", "happy").Animator.Idle = "IdleHappy";
@@ -55,7 +62,7 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
             new Column().With(_starAnimation = starAnimation, _customRewardsContainer = new Widget().Stretched()),
             _rewardsContainer = kit.Well(),
             kit.Button(Terms.Common.Continue, Tone.Go, Continue)).Peeking(_pet, shown: 0.72f);
-        Add(new Widget().At(0, -ResourceBarRoom).With(new Celebration(), dialog));
+        _party = Add(new Widget().At(0, -ResourceBarRoom).With(new Celebration(), dialog));
         _rewardAnimation = Add(rewardAnimation);
         _winRewardsPool = new SceneObjectPool<WinRewardView>(() => instantiator.Create<WinRewardView>(), _rewardsContainer);
         WhileEnabled(() => sceneLoader.SceneLoadedEvent += OnSceneLoaded, () => sceneLoader.SceneLoadedEvent -= OnSceneLoaded);
@@ -63,6 +70,7 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
 
     public void Show(IReadOnlyList<RewardData> options)
     {
+        StopAnimations();
         _winRewardsPool.FreeAllCreated();
         _customSteps.Clear();
         var described = _rewardsDic.GetRewardsByType(options, reward => reward.RewardType).ToList();
@@ -79,7 +87,8 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
                 _customSteps.Insert(withoutView++, new CustomStep(reward, unseen, null));
         }
 
-        AnimateIn();
+        _sky.FadeTo(SkyAlpha, EntranceSeconds);
+        _party.Scaled(0).ScaleTo(1, EntranceSeconds, Ease.OutBack);
         PopRewardViews();
         _pet.Play("Jump", () => _pet.Play("Happy"));
         _starAnimation.Init();
@@ -132,13 +141,18 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
 
     private void Continue()
     {
+        StopAnimations();
+        if (!_instantOffer.TryShowOffer())
+            _gameManager.ReturnToWorld();
+    }
+
+    private void StopAnimations()
+    {
         _rewardAnimation.StopAnimation();
         _starAnimation.StopAnimation();
 
         // A custom animation would wait for ever for the flights that were just stopped.
         PlayCustomStep(_customSteps.Count);
-        if (!_instantOffer.TryShowOffer())
-            _gameManager.ReturnToWorld();
     }
 
     private void OnSceneLoaded(string sceneName)
