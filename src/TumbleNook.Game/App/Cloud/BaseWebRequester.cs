@@ -1,0 +1,74 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using TumbleNook.Engine.Web;
+using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Platform.Cloud;
+
+namespace TumbleNook.Game.App.Cloud;
+
+/// <summary>One operation of the cloud store. Servers echo requests, so every text that leaves here is cleared of the token.</summary>
+public abstract partial class BaseWebRequester(string operation, ICloudStore store, CloudSaveModel model, ZuvLogger logger)
+{
+    private const int RequestTimeoutSeconds = 5;
+    private const string Hidden = "***";
+
+    public event Action<CloudSaveOperationResult>? ResultEvent;
+
+    public string ApiUrl => store.BaseAddress + operation;
+
+    protected CloudSaveModel Model => model;
+
+    protected void Post<TBody>(TBody body)
+    {
+        logger.LogInfo("CloudSave base web requester, POST: {0}", ApiUrl);
+        store.Post(operation, CloudWire.Write(body), TimeSpan.FromSeconds(RequestTimeoutSeconds), answer =>
+        {
+            logger.LogInfo("CloudSave base web requester, answer to {0}: {1}", operation, WithoutToken(answer.Text));
+            Finish(Interpret(answer));
+        });
+    }
+
+    protected virtual void Finish(CloudSaveOperationResult result) => ResultEvent?.Invoke(result);
+
+    protected virtual CloudSaveOperationResult Interpret(WebResponse answer)
+    {
+        if (answer.Error != null)
+            return Fail("Network Error: ", "Network Error: ", $"{answer.Error} - {answer.Text}");
+        try
+        {
+            return new CloudSaveOperationResult(Success: true, SaveModel: ReadCopy(answer.Text));
+        }
+        catch (Exception problem) when (problem is JsonException or FormatException)
+        {
+            return Fail("@OnLastSaveLoaded: failed parse blob: ", "Parse blob error: ", problem.Message);
+        }
+    }
+
+    /// <summary>The save in a successful answer, if there is one.</summary>
+    protected abstract SaveModel? ReadCopy(string answer);
+
+    protected SaveModel Decode(int? revision, string? blob)
+    {
+        if (revision == null || blob == null)
+            throw new JsonException("The answer has no data.");
+        model.Revision = revision.Value;
+        return SaveJson.Read(Convert.FromBase64String(blob));
+    }
+
+    [GeneratedRegex("""(?<="access_token"\s*:\s*")(\\.|[^"\\])*""")]
+    private static partial Regex TokenValue();
+
+    private CloudSaveOperationResult Fail(string logPrefix, string messagePrefix, string detail)
+    {
+        detail = WithoutToken(detail);
+        logger.LogInfo("CloudSaveController: {0}{1}", logPrefix, detail);
+        return CloudSaveOperationResult.Failure(messagePrefix + detail);
+    }
+
+    private string WithoutToken(string text)
+    {
+        text = TokenValue().Replace(text, Hidden);
+        return model.AccessTokenString is { Length: > 0 } token ? text.Replace(token, Hidden) : text;
+    }
+}

@@ -1,0 +1,290 @@
+using System.Text.Json;
+using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.Foundation;
+using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Platform.Cloud;
+using TumbleNook.Platform.Login;
+
+namespace TumbleNook.Game.App.Cloud;
+
+/// <summary>Decides between the local save and the cloud's copy, then keeps the copy up to date.</summary>
+public sealed class CloudSaveController
+{
+    private const int CommonTimeoutSeconds = 6;
+    private const string WriteFailed = "The local save cannot be written";
+
+    private readonly CloudSaveModel _model;
+    private readonly ICloudSaveUi _ui;
+    private readonly Stage _stage;
+    private readonly ZuvLogger _logger;
+    private readonly CloudSaveFbHelper _fbHelper;
+    private readonly CloudSaveLoader _loader;
+    private readonly CloudSaveSaver _saver;
+    private readonly CloudSaveRemover _remover;
+    private readonly Queue<Action<CloudSaveOperationResult>> _saveCallbacks = [];
+    private Tween? _timeout;
+    private bool _needSaveFlag;
+
+    public CloudSaveController(CloudSaveModel model, ICloudStore store, ISocialLogin login, ICloudSaveUi ui, Stage stage, ZuvLogger logger)
+    {
+        (_model, _ui, _stage, _logger) = (model, ui, stage, logger);
+        _fbHelper = new CloudSaveFbHelper(login, model, stage.Host.Console, logger);
+        _loader = new CloudSaveLoader(store, model, logger);
+        _saver = new CloudSaveSaver(store, model, logger);
+        _remover = new CloudSaveRemover(store, model, logger);
+        _loader.ResultEvent += LoaderOnResultEvent;
+        _saver.ResultEvent += SaverOnResultEvent;
+    }
+
+    public event Action? InitCompleteEvent;
+
+    public event Action<SaveModel>? LocalSaveReplacedEvent;
+
+    /// <summary>The check at start-up. An answer that comes after the time-out is still decided upon.</summary>
+    public void Init()
+    {
+        _timeout = _stage.After(CommonTimeoutSeconds, () =>
+        {
+            _logger.LogInfo("CloudSaveController: Common timeout complete");
+            FailInit("Common timeout complete");
+        });
+        Check();
+    }
+
+    public void Check() => _fbHelper.CheckLogin(login =>
+    {
+        if (login.Success)
+            _loader.Load();
+        else
+            FailInit(login.Message);
+    });
+
+    public void SaveCurrentSessionToCloud(string reason)
+    {
+        const string Line = "CloudSaveController @SaveCurrentSessionToCloud: {0}";
+        if (!_model.IsInitialized)
+        {
+            _logger.LogInfo(Line, "try save current progress but model is not initialized");
+        }
+        else if (_model.CloudSaveResult is not { Success: true })
+        {
+            _logger.LogInfo(Line, "try save current progress but model initialization was not successful");
+        }
+        else if (!_model.SaveFile.IsSealed)
+        {
+            _logger.LogInfo(Line, $"save current progress to cloud with reason: {reason}");
+            SendEvent("save current progress to cloud", ("reason", reason));
+            SaveCloud();
+        }
+    }
+
+    public void Clear() => _remover.Remove();
+
+    private void LoaderOnResultEvent(CloudSaveOperationResult result)
+    {
+        if (!result.Success)
+        {
+            FailInit(result.Message);
+            return;
+        }
+
+        _timeout?.Kill();
+        if (!TryReadLocal(out var local))
+            return;
+        if (local != null && result.SaveModel is { } cloud)
+        {
+            if (local.CloudInfoSave.ConflictsResolved)
+                ResolveByLevel(result, local, cloud);
+            else
+                AskPlayer(result, local, cloud);
+        }
+        else if (local != null)
+        {
+            LogDecision("cloud save is null - save current save to cloud");
+            KeepLocal(local);
+            SaveCloud();
+            SuccessInit(result);
+            SendEvent("save current progress to cloud", ("reason", "fb_connected"));
+        }
+        else if (result.SaveModel is { } onlyCopy)
+        {
+            LogDecision("currentLocalSaveModel is invalid - overwrite with remote");
+            TakeCloud(result, onlyCopy);
+        }
+        else
+        {
+            SuccessInit(result);
+        }
+    }
+
+    private void ResolveByLevel(CloudSaveOperationResult result, SaveModel local, SaveModel cloud)
+    {
+        var cloudWins = local.Levels.CurrentLevel < cloud.Levels.CurrentLevel;
+        LogDecision($"Auto conflict resolution, latest is {(cloudWins ? "cloud" : "local")} save");
+        if (cloudWins)
+        {
+            TakeCloud(result, cloud);
+        }
+        else
+        {
+            KeepLocal(local);
+            SuccessInit(result);
+            SaveCloud();
+        }
+
+        SendResolution("conflict auto resolved", local, cloud, cloudWins);
+    }
+
+    private void AskPlayer(CloudSaveOperationResult result, SaveModel local, SaveModel cloud)
+    {
+        LogDecision("Manual conflict resolution, show UI");
+        SendEvent("show conflict resolution ui", Levels(local, cloud));
+        _ui.ShowChooser(local, cloud, chosen =>
+        {
+            if (chosen == cloud)
+                OnCloudChosen(result, cloud);
+            else
+                OnLocalChosen(result, local);
+            SendResolution("conflict manual resolved", local, cloud, chosen == cloud);
+        });
+    }
+
+    private void OnCloudChosen(CloudSaveOperationResult result, SaveModel cloud)
+    {
+        LogDecision($"Manual conflict resolution completed: user choose cloud save{(_model.IsInitialized ? ", show REBOOT UI" : "")}");
+        _ui.RemoveChooser();
+        TakeCloud(result, cloud);
+    }
+
+    private void OnLocalChosen(CloudSaveOperationResult result, SaveModel shown)
+    {
+        LogDecision("Manual conflict resolution: user choose local save");
+
+        // The game may have gone on saving behind the chooser.
+        KeepLocal(TryReadLocal(out var latest) && latest != null ? latest : shown);
+        SaveCloud(upload =>
+        {
+            if (upload.Success)
+            {
+                LogDecision("Manual conflict resolution completed: data is successfully saved in cloud");
+                SendEvent("manual resolution local saved successfully");
+            }
+
+            _ui.RemoveChooser();
+            SuccessInit(result);
+        });
+    }
+
+    private void KeepLocal(SaveModel local)
+    {
+        local.CloudInfoSave.ConflictsResolved = true;
+        WriteLocal(local);
+    }
+
+    /// <summary>A game that is already running holds the old state, which must reach neither the file nor the cloud again.</summary>
+    private void TakeCloud(CloudSaveOperationResult result, SaveModel cloud)
+    {
+        if (!WriteLocal(cloud))
+        {
+            FailInit(WriteFailed);
+            return;
+        }
+
+        if (_model.IsInitialized)
+        {
+            _model.SaveFile.Seal();
+            SendEvent("reboot ui shown");
+            _ui.ShowReboot();
+        }
+
+        SuccessInit(result);
+    }
+
+    private bool WriteLocal(SaveModel document)
+    {
+        var written = _model.SaveFile.Write(document);
+        if (written)
+            LocalSaveReplacedEvent?.Invoke(document);
+        return written;
+    }
+
+    /// <summary>A file that is not a save counts as none. One that cannot be opened may be a good one, and fails the check.</summary>
+    private bool TryReadLocal(out SaveModel? local)
+    {
+        local = null;
+        try
+        {
+            if (_model.SaveFile.ReadBytes() is { Length: > 0 } bytes)
+                local = SaveJson.Read(bytes);
+        }
+        catch (JsonException problem)
+        {
+            _logger.LogInfo("CloudSaveController: @LoaderOnResultEvent parse local save file error: {0}", problem.Message);
+        }
+        catch (Exception problem) when (problem.IsFileFailure())
+        {
+            FailInit(problem.Message);
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>One upload is in flight at most; any number of requests meanwhile make one more.</summary>
+    private void SaveCloud(Action<CloudSaveOperationResult>? callback = null)
+    {
+        if (callback != null)
+            _saveCallbacks.Enqueue(callback);
+        if (!_saver.IsSavingNow)
+        {
+            _saver.Save();
+            return;
+        }
+
+        _needSaveFlag = true;
+        _logger.LogInfo("CloudSaveController @SaveCloud: already in save progress, wait");
+    }
+
+    private void SaverOnResultEvent(CloudSaveOperationResult result)
+    {
+        while (_saveCallbacks.TryDequeue(out var callback))
+            callback(result);
+        if (!_needSaveFlag || _model.SaveFile.IsSealed)
+            return;
+        _needSaveFlag = false;
+        _logger.LogInfo("CloudSaveController @SaverOnResultEvent: needSaveFlag is true - save again!");
+        SaveCloud();
+    }
+
+    private void SuccessInit(CloudSaveOperationResult result)
+    {
+        _logger.LogInfo("CloudSaveController: @SuccessInit");
+        CompleteInit(result);
+    }
+
+    private void FailInit(string message)
+    {
+        CompleteInit(CloudSaveOperationResult.Failure(message));
+        SendEvent("init failed", ("message", message));
+    }
+
+    private void CompleteInit(CloudSaveOperationResult result)
+    {
+        _model.CloudSaveResult = result;
+        _timeout?.Kill();
+        InitCompleteEvent?.Invoke();
+        _model.IsInitialized = true;
+    }
+
+    private static (string, object)[] Levels(SaveModel local, SaveModel cloud) =>
+        [("local_save_level", local.Levels.CurrentLevel), ("cloud_save_level", cloud.Levels.CurrentLevel)];
+
+    private void LogDecision(string text) => _logger.LogInfo("CloudSaveController @LoaderOnResultEvent: {0}", text);
+
+    private void SendResolution(string name, SaveModel local, SaveModel cloud, bool cloudWon) =>
+        SendEvent(name, [.. Levels(local, cloud), ("resolution_result", cloudWon ? "cloud" : "local")]);
+
+    // TODO: send it through AnalyticsSdkClient instead of logging it.
+    private void SendEvent(string name, params (string Key, object Value)[] properties) =>
+        _logger.LogInfo("[cloud_save] {0} {1}", name, string.Join(", ", properties));
+}

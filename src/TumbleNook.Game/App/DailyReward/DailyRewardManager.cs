@@ -1,0 +1,134 @@
+using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.App.Player;
+using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.Foundation;
+using TumbleNook.Game.Ui.Popups;
+
+namespace TumbleNook.Game.App.DailyReward;
+
+/// <summary>A week of rewards, drawn when it starts. One can be taken each day, and a missed day starts a new week.</summary>
+public sealed class DailyRewardManager(
+    UserManager userManager,
+    GameDictionary dictionary,
+    IRestrictionChecker restrictions,
+    GameTimer nextRewardGiveTimer,
+    GameTimer endRewardTimer,
+    GameManager gameManager,
+    PopupController popupController,
+    IRandom random,
+    IConsole console) : ISavable
+{
+    public const int Days = 7;
+
+    private const int OrdinaryDays = Days - 1;
+    private const int NextRewardSeconds = 86400;
+    private const int StreakSeconds = 172800;
+    private const int FastForwardSeconds = 10;
+
+    private List<DailyRewardItem> _receivedReward = [];
+    private Queue<DailyRewardItem> _rewardQueue = [];
+
+    /// <summary>Carries the day on offer, from 1.</summary>
+    public event Action<int>? OpenRewardWindowEvent;
+
+    public event Action<int, IReadOnlyList<RewardData>>? GetRewardEvent;
+
+    public event Action? NeedToSaveEvent;
+
+    /// <summary>Taken in this week, in order.</summary>
+    public IReadOnlyList<DailyRewardItem> ReceivedReward => _receivedReward;
+
+    /// <summary>Still to take, the next one first.</summary>
+    public IReadOnlyCollection<DailyRewardItem> RewardQueue => _rewardQueue;
+
+    /// <summary>What the window drew from today's chest.</summary>
+    public IReadOnlyList<RewardData> TempRewards { get; set; } = [];
+
+    /// <summary>Rounded up, so it is 0 exactly when a reward is due.</summary>
+    public int SecondsToNextReward => (int)MathF.Ceiling(nextRewardGiveTimer.SecondsLeft);
+
+    public bool NeedToGetReward => nextRewardGiveTimer.IsComplete();
+
+    private int Day => _receivedReward.Count + 1;
+
+    public RewardData[] RewardsOf(DailyRewardItem item) => dictionary.MiscDic.GetMiscRewards(item.RewardId)
+        ?? throw new GameDictionaryException($"Reward \"{item.RewardId}\" was not found in MiscDic dictionary.");
+
+    public void TryToShowRewardWindow()
+    {
+        if (!NeedToGetReward || gameManager.IsPlayingBlast)
+            return;
+
+        // TODO: while GameEventsManager.GetSequenceById(1) has NeedToGetReward and SecondsToEventFinish <= 0, that reward goes
+        // first: set nextRewardGiveTimer.SecondsLeft to 30 and return.
+        if (!restrictions.CheckRestrictions(dictionary.DailyRewardInfo.Restrictions))
+            return;
+        if (_rewardQueue.Count == 0 || endRewardTimer.IsComplete())
+            RestartQueue();
+        popupController.ShowPopup<DailyBonusWindowPopup>();
+        OpenRewardWindowEvent?.Invoke(Day);
+    }
+
+    public void GetDailyReward()
+    {
+        var item = _rewardQueue.Dequeue();
+        var bundle = RewardsOf(item);
+        var rewards = bundle[0].IsChest() ? TempRewards : bundle;
+        userManager.GiveRewards(rewards);
+        GetRewardEvent?.Invoke(Day, rewards);
+        _receivedReward.Add(item);
+        nextRewardGiveTimer.SecondsLeft = NextRewardSeconds;
+        endRewardTimer.SecondsLeft = StreakSeconds;
+        NeedToSaveEvent?.Invoke();
+    }
+
+    public void CheatFastForward()
+    {
+        if (nextRewardGiveTimer.SecondsLeft > FastForwardSeconds)
+            nextRewardGiveTimer.SecondsLeft = FastForwardSeconds;
+        NeedToSaveEvent?.Invoke();
+    }
+
+    public void Load(SaveModel saveModel)
+    {
+        var save = saveModel.DailyRewardSave;
+        (_receivedReward, _rewardQueue) = ([.. save.ReceivedReward], new(save.RewardQueue));
+        nextRewardGiveTimer.EndUnixSeconds = save.NextRewardTs;
+        endRewardTimer.EndUnixSeconds = save.EndRewardTs;
+    }
+
+    public void Save(SaveModel saveModel) => saveModel.DailyRewardSave = new DailyRewardSave
+    {
+        NextRewardTs = nextRewardGiveTimer.EndUnixSeconds,
+        EndRewardTs = endRewardTimer.EndUnixSeconds,
+        ReceivedReward = [.. _receivedReward],
+        RewardQueue = [.. _rewardQueue],
+    };
+
+    public void InitWithDefaultValues()
+    {
+        (_receivedReward, _rewardQueue) = ([], []);
+        nextRewardGiveTimer.Reset();
+    }
+
+    public void ActivateAfterLoad()
+    {
+        TryToShowRewardWindow();
+        nextRewardGiveTimer.AddCompleteListener(TryToShowRewardWindow);
+    }
+
+    private void RestartQueue()
+    {
+        var info = dictionary.DailyRewardInfo;
+        (_receivedReward, _rewardQueue) = ([], []);
+        info.DailyRewards1to6Day.Shuffle(random);
+        if (info.DailyRewards1to6Day.Length < OrdinaryDays)
+        {
+            console.Warning($"Number of rewards less than {OrdinaryDays}");
+            return;
+        }
+
+        _rewardQueue = new([.. info.DailyRewards1to6Day[..OrdinaryDays], info.DailyRewards7Day.GetRandom(random)]);
+        NeedToSaveEvent?.Invoke();
+    }
+}
