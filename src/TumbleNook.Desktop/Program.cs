@@ -1,5 +1,6 @@
 using TumbleNook.Desktop;
 using TumbleNook.Game.App;
+using TumbleNook.Game.Config.Loading;
 
 var contentFolder = Path.Combine(AppContext.BaseDirectory, "content");
 var dataFolder = Path.Combine(
@@ -8,8 +9,10 @@ var dataFolder = Path.Combine(
 
 try
 {
+    // Opening the window and reading the configuration take about as long as each other.
+    var config = Task.Run(() => ConfigLoader.Load(contentFolder));
     using var host = new DesktopHost(contentFolder, dataFolder);
-    using var game = new GameApp(host.Stage);
+    using var game = new GameApp(host.Stage, config.Result);
     host.Run();
     return 0;
 }

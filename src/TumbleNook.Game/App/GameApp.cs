@@ -1,8 +1,8 @@
 using Autofac;
 using TumbleNook.Game.App.Composition;
 using TumbleNook.Game.App.Lifecycle;
+using TumbleNook.Game.App.Startup;
 using TumbleNook.Game.Blast.View;
-using TumbleNook.Game.Config.Loading;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.World;
 using TumbleNook.Game.World.Landscape;
@@ -13,35 +13,44 @@ namespace TumbleNook.Game.App;
 public sealed class GameApp : IDisposable
 {
     private readonly Stage _stage;
+    private readonly GameDictionary _config;
     private readonly GameLogger _log;
+    private IContainer? _services;
 
-    public GameApp(Stage stage)
+    public GameApp(Stage stage, GameDictionary config)
     {
-        _stage = stage;
+        (_stage, _config) = (stage, config);
         _log = new GameLogger(stage.Host);
         stage.UnhandledException += exception => _log.Instance.LogError("Unhandled exception: {0}", exception);
-        stage.Localizer.Language = stage.Host.Device.Language;
-
-        var config = ConfigLoader.Load(stage.Host.ContentFolder);
         WorldArt.Preload(stage.Assets, config.WorldDic);
+        Startup = new StartupServices(stage, config, _log.Instance);
 
-        var builder = new ContainerBuilder();
-        builder.RegisterModule(new GlobalInstaller(stage, config, _log.Instance));
-        Services = builder.Build();
-
+        stage.Scenes.Register(SceneNames.Preloader, () => new Preloader(Startup.Kit, Startup.Progress, _log.Instance));
+        stage.Scenes.Register(SceneNames.Loading, () => new Loader(Startup, config, _log.Instance));
         RegisterScene<WorldScene>(SceneNames.World, WorldInstaller.InstallBindings);
         RegisterScene<BlastScene>(SceneNames.Blast, BlastScene.Install);
-        stage.Scenes.Load(SceneNames.World);
+        stage.Scenes.Load(SceneNames.Preloader);
     }
 
-    public IContainer Services { get; }
+    public StartupServices Startup { get; }
+
+    /// <summary>Built when the world first loads, because until then the save and the configuration may still be replaced.</summary>
+    public IContainer Services => _services ?? throw new InvalidOperationException("The game is still loading.");
 
     public void Dispose()
     {
         _stage.Quit();
         _stage.Root.DestroyChildren();
-        Services.Dispose();
+        _services?.Dispose();
+        Startup.Dispose();
         _log.Dispose();
+    }
+
+    private IContainer BuildServices()
+    {
+        var builder = new ContainerBuilder();
+        builder.RegisterModule(new GlobalInstaller(_stage, _config, Startup, _log.Instance));
+        return builder.Build();
     }
 
     /// <summary>Each load of a scene gets a container scope of its own, with the bindings that only that scene sees.</summary>
@@ -49,7 +58,8 @@ public sealed class GameApp : IDisposable
         where TScene : Node =>
         _stage.Scenes.Register(name, () =>
         {
-            var scope = Services.BeginLifetimeScope(install ?? (_ => { }));
+            _services ??= BuildServices();
+            var scope = _services.BeginLifetimeScope(install ?? (_ => { }));
             var scene = scope.Resolve<TScene>();
             scene.Destroyed += scope.Dispose;
             return scene;

@@ -1,3 +1,4 @@
+using TumbleNook.Game.App.Cloud;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Platform.Billing;
@@ -5,7 +6,7 @@ using TumbleNook.Platform.Billing;
 namespace TumbleNook.Game.Bank;
 
 /// <summary>The options that the store has confirmed, in the order the bank shows them, and the player's purchases.</summary>
-public sealed class BankModel(GameDictionary dictionary, IClock clock, ZuvLogger logger) : ISavable
+public sealed class BankModel(GameDictionary dictionary, CloudSaveManager cloudSave, IClock clock, ZuvLogger logger) : ISavable
 {
     private const int MainBonusOptions = 2;
     private const int MainOptions = 5;
@@ -68,8 +69,7 @@ public sealed class BankModel(GameDictionary dictionary, IClock clock, ZuvLogger
         _operations.Add(new BankOperationData { Sku = option.Sku, Timestamp = now });
         SortOptions();
         NeedToSaveEvent?.Invoke();
-
-        // TODO: CloudSaveManager.Save("billing_operation").
+        cloudSave.Save("billing_operation");
     }
 
     public void Load(SaveModel saveModel) => _operations = [.. saveModel.BankSave.Operations];

@@ -1,5 +1,7 @@
+using TumbleNook.Game.App.Social;
 using TumbleNook.Game.Ui;
 using TumbleNook.Game.Ui.Hud;
+using TumbleNook.Game.Ui.Meta;
 using TumbleNook.Game.World.Actions;
 using TumbleNook.Game.World.Actions.AutoPlay;
 using TumbleNook.Game.World.Cameras;
@@ -22,10 +24,19 @@ public sealed class WorldScene : Node
         TitleScreen titleScreen,
         ActionPlayer actionPlayer,
         AutoPlayActionPlayer autoPlayActionPlayer,
-        DevelopmentQuestStarter questStarter)
+        DevelopmentQuestStarter questStarter,
+        ShowEventOnAwake autoShow,
+        EntryPointWithFb entryPoint)
     {
         Add(camera.With(nightFilter.With(landscape, worldView, characters), breeze), worldUi);
         Add(new Canvas(Depths.SceneUi).With(titleScreen, actionPlayer.Stretched(), autoPlayActionPlayer, questStarter));
         worldUi.WorldEnabledChanged += enabled => camera.IsLocked = !enabled;
+
+        // The opening quest, tutorials and gifts would go unseen behind the title page, so they wait for it.
+        Add(autoShow, entryPoint);
+        SetPlaying(!entryPoint.IsNeeded);
+        entryPoint.GameStartedEvent += () => SetPlaying(true);
+
+        void SetPlaying(bool playing) => (worldUi.Active, autoShow.Active) = (playing, playing);
     }
 }

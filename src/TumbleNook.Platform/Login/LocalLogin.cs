@@ -31,7 +31,7 @@ public sealed class LocalLogin(Stage stage, ISheetPresenter sheets) : ISocialLog
         // There is no network to tell.
     }
 
-    public void LogInWithReadPermissions(Action<LoginResult> onResult) => sheets.Show(new Sheet(SheetKind.Login, ""), accepted =>
+    public void LogInWithReadPermissions(Action<LoginResult> onResult) => sheets.Show(new Sheet(SheetKind.Login), accepted =>
     {
         if (accepted && CurrentAccessToken == null)
         {

@@ -1,8 +1,10 @@
+using TumbleNook.Game.App.Cloud;
 using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.App.Startup;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Tools;
 
@@ -54,6 +56,8 @@ public sealed class TestPlayer : IDisposable
 
     public AutoPlayQuestsManager AutoPlay { get; private set; } = null!;
 
+    public CloudSaveManager CloudSave { get; private set; } = null!;
+
     public SaveFile File { get; private set; } = null!;
 
     public LifeRecoveryData Lives => User.LifeData;
@@ -96,10 +100,11 @@ public sealed class TestPlayer : IDisposable
         var lifecycle = Host.Stage.Root.Add(new LifecycleManager());
         var names = new GameLocalizationParamsManager(Host.Stage.Localizer);
         User = new UserManager(_dictionary, new UserPropertiesManager(), names, lifecycle, Host.Clock, logger);
-        Quests = new QuestsManager(_dictionary, User);
+        CloudSave = new StartupServices(Host.Stage, _dictionary, logger).CloudSave;
+        Quests = new QuestsManager(_dictionary, User, CloudSave);
         AutoPlay = new AutoPlayQuestsManager(Quests, logger);
         File = new SaveFile(_folder["save.json"], logger);
         beforeLoad?.Invoke(User);
-        _ = new SaveManager([User, Quests, names], File, Quests, AutoPlay, logger);
+        _ = new SaveManager([User, Quests, names], File, Quests, AutoPlay, CloudSave, logger);
     }
 }

@@ -9,7 +9,7 @@ public static class SavedGames
     private const long Never = int.MaxValue;
 
     /// <summary>
-    /// A game in which no quest, tutorial or event will start by itself: the player is in the story's last chapter, at the given level,
+    /// A game in which no quest, tutorial, event or window will start by itself: the player is in the story's last chapter, at the given level,
     /// with five lives and nothing else. <paramref name="change"/> may edit the save before it is loaded.
     /// </summary>
     public static TestGame PastTheStory(int level = 1, Action<SaveModel>? change = null) =>
@@ -18,13 +18,17 @@ public static class SavedGames
     /// <summary>Writes that game's save, for a game that is started some other way.</summary>
     public static Action<HeadlessHost> PastTheStorySave(int level = 1, Action<SaveModel>? change = null) => host =>
     {
+        var config = ConfigLoader.Load(host.ContentFolder);
         var save = new SaveModel
         {
             Levels = { CurrentLevel = level, LastBlastWon = true },
             User = { Resources = [new(ResourceType.Life, 5)], LastSaveTs = host.Clock.UnixSeconds },
-            Quests = { CurrentChapterId = ConfigLoader.Load(host.ContentFolder).WorldDic.Chapters[^1].Id },
+            Quests = { CurrentChapterId = config.WorldDic.Chapters[^1].Id },
             UserProperties = { Properties = [new(UserProperty.BlastWonTotal, level - 1)] },
             GameEventsSave = { Events = [new() { NextEventStartTs = Never }, new() { NextEventStartTs = Never }] },
+            DailyRewardSave = { NextRewardTs = Never },
+            RateGameSave = { Stars = 5 },
+            GameVersionSave = { PrevSessionGameVersionCode = config.BuildConfig.ClientBundlesConfig.GameVersionCode },
             WorldTutorial = { CompletedTutorials = [.. Enum.GetValues<WorldTutorialType>()] },
         };
         change?.Invoke(save);

@@ -1,5 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using Autofac;
 using TumbleNook.Game.App;
+using TumbleNook.Game.App.Startup;
+using TumbleNook.Game.Config.Loading;
+using TumbleNook.Platform.Publisher;
 
 namespace TumbleNook.Tools.Driving;
 
@@ -13,20 +17,23 @@ public sealed class TestGame : IDisposable
 
     private readonly int _seed;
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("tumble-nook-").FullName;
-    private readonly bool _opensStory;
+    private readonly Opening _opening;
     private int _runs;
 
-    private TestGame(int seed, string language, Action<HeadlessHost>? prepare, bool opensStory)
+    private TestGame(int seed, string language, Action<HeadlessHost>? prepare, Opening opening, BuildConfig? build = null)
     {
-        (_seed, _opensStory) = (seed, opensStory);
+        (_seed, _opening, Build) = (seed, opening, build);
         Host = new HeadlessHost(Repository.Content, _dataFolder, seed) { Language = language };
         prepare?.Invoke(Host);
-        App = Launch();
+        Launch();
     }
 
     public HeadlessHost Host { get; private set; }
 
     public GameApp App { get; private set; }
+
+    /// <summary>Replaces the shipped build settings from the next launch on.</summary>
+    public BuildConfig? Build { get; set; }
 
     public Stage Stage => Host.Stage;
 
@@ -35,11 +42,16 @@ public sealed class TestGame : IDisposable
     /// <paramref name="prepare"/> may set the screen or put files in the data folder.
     /// </summary>
     public static TestGame Start(int seed = 1, string language = Localizer.Fallback, Action<HeadlessHost>? prepare = null) =>
-        new(seed, language, prepare, opensStory: false);
+        new(seed, language, prepare, Opening.World);
 
     /// <summary>The same game as a new player meets it, opening quest and all.</summary>
     public static TestGame StartStory(int seed = 1, string language = Localizer.Fallback, Action<HeadlessHost>? prepare = null) =>
-        new(seed, language, prepare, opensStory: true);
+        new(seed, language, prepare, Opening.Story);
+
+    /// <summary>The game before its first frame: the loading scenes, the consent page and the title page are all still to come.</summary>
+    public static TestGame FirstLaunch(
+        BuildConfig? build = null, Action<HeadlessHost>? prepare = null, int seed = 1, string language = Localizer.Fallback) =>
+        new(seed, language, prepare, Opening.FirstFrame, build);
 
     /// <summary>Closes the game and opens it again on the same data folder.</summary>
     public void Restart(TimeSpan away = default)
@@ -49,7 +61,7 @@ public sealed class TestGame : IDisposable
         closed.ThrowIfFaulted();
         Host = new HeadlessHost(Repository.Content, _dataFolder, _seed + ++_runs, closed.Clock.UtcNow + away) { Language = closed.Language };
         Stage.Resize((int)screen.X, (int)screen.Y);
-        App = Launch();
+        Launch();
     }
 
     public T Get<T>()
@@ -148,17 +160,29 @@ public sealed class TestGame : IDisposable
         }
     }
 
-    private GameApp Launch()
+    [MemberNotNull(nameof(App))]
+    private void Launch()
     {
-        var app = new GameApp(Stage);
-        app.Services.Resolve<GameDictionary>().WorldDic.AutoStartFirstQuest &= _opensStory;
-        Step();
-        return app;
+        var config = ConfigLoader.Load(Host.ContentFolder);
+        config.WorldDic.AutoStartFirstQuest &= _opening != Opening.World;
+        App = new GameApp(Stage, config with { BuildConfig = Build ?? config.BuildConfig });
+        if (_opening == Opening.FirstFrame)
+            return;
+        LocalConsent.Remember(Host, PublisherServicesUtils.AgreementVersion);
+        this.EnterWorld();
     }
 
     private void Close()
     {
         App.Dispose();
         Host.Dispose();
+    }
+
+    /// <summary>Where a launch hands the game over.</summary>
+    private enum Opening
+    {
+        FirstFrame,
+        Story,
+        World,
     }
 }

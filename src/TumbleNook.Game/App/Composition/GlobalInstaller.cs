@@ -12,7 +12,7 @@ namespace TumbleNook.Game.App.Composition;
 /// The composition root: every service of the run. Two orders are behaviour, and each is written out in one method below:
 /// the order in which eager objects are made, and so hear events, and the order in which the save is loaded.
 /// </summary>
-public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvLogger logger) : Module
+public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Startup.StartupServices startup, ZuvLogger logger) : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
@@ -44,8 +44,19 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
         bind.Instance(dictionary);
         bind.Instance(dictionary.BuildConfig);
         bind.Instance(logger);
-        bind.Single(_ => UserId.LoadOrCreate(stage.Host.DataFolder, logger));
-        bind.Single(_ => new SaveFile(Path.Combine(stage.Host.DataFolder, AppConstants.SaveFileName), logger));
+        bind.Instance(startup.Kit);
+        bind.Instance(startup.Web);
+        bind.Instance(startup.UserId);
+        bind.Instance(startup.SaveFile);
+        bind.Instance(startup.Sheets);
+        bind.Instance(startup.Login);
+        bind.Instance(startup.Notifications);
+        bind.Instance(startup.LinkOpener);
+        bind.Instance(startup.Links);
+        bind.Instance(startup.Bundles.AssetBundleManager);
+        bind.Instance(startup.PublisherSdk);
+        bind.Instance(startup.Publisher);
+        bind.Instance(startup.CloudSave);
         bind.Single(_ => stage.Root.Add(new LifecycleManager()));
         bind.Single(_ => stage.Root.Add(new GlobalCanvas()));
     }
@@ -67,12 +78,13 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
         bind.Single<Bank.Shop.ShopController>();
 
         // Windows and their look
-        bind.Single<Ui.Look.Kit>();
         bind.Single<Ui.Popups.GamePopupsHelper>();
         bind.Single<ThemeController>();
         bind.Single<ThemeModel>();
 
-        // TODO: GameVersionController, RateGameController, ExternalLinksController.
+        bind.Single<Ui.Updates.GameVersionController>();
+        bind.Single<Ui.Rating.RateGameController>();
+        bind.Single<Bank.Views.OffersAfterLevel>();
 
         // The world
         bind.Single<World.WorldModel>();
@@ -82,8 +94,6 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
         bind.Single(context => Platform.Billing.StoreCatalogue.Load(context.Resolve<IHost>().ContentFolder));
         bind.Single<Platform.Video.IRewardedVideoService, Platform.Video.TestVideos>();
         bind.Single(context => Platform.Video.VideoCaps.Load(context.Resolve<IHost>().ContentFolder));
-        bind.Single<Platform.ISheetPresenter, Ui.Sheets.SheetPresenter>();
-        bind.Single<Engine.Web.WebClient>();
         bind.Single<Bank.BankController>();
         bind.PerUse<Bank.Views.Cards.CardServices>();
         bind.Single<Bank.Currency.CurrencyUtils>();
@@ -126,7 +136,7 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
 
         bind.Savable<Events.GameEventsManager>();
 
-        // TODO: DailyRewardManager.
+        bind.Savable<DailyReward.DailyRewardManager>();
 
         bind.Savable<Bank.BankModel>();
 
@@ -140,7 +150,8 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
 
         bind.Savable<Bank.Video.BarVideoModel>();
 
-        // TODO: GameVersionModel, RateGameModel.
+        bind.Savable<Ui.Updates.GameVersionModel>();
+        bind.Savable<Ui.Rating.RateGameModel>();
 
         bind.Savable<Bank.Offers.EventOfferModel>();
 
@@ -165,13 +176,14 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
 
         // TODO: GameAnalyticsManager.
 
-        // TODO: GameNotificationsManager, FbController.
+        bind.Eager<Notifications.GameNotificationsManager>();
+        bind.Eager<Social.FbController>();
 
         // TODO: AttributionDataBridge.
 
         bind.OnCanvas<World.Tutorials.TutorialPlayer>();
 
-        // TODO: on the canvas, GameVersionText.
+        bind.OnCanvas<Startup.GameVersionText>();
 
         bind.OnCanvas<Ui.Resources.ResourceBar>();
         bind.OnCanvas<Ui.Rewards.FlyingObjectsController>();
@@ -184,7 +196,5 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, ZuvL
 
         // After the load, because it clears the loaded counters that cover one run.
         bind.Eager<Properties.UserPropertiesTracker>();
-
-        // TODO: the three bundle processors.
     }
 }

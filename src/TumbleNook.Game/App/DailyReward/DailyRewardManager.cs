@@ -1,6 +1,7 @@
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.Events;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui.Popups;
 
@@ -13,6 +14,7 @@ public sealed class DailyRewardManager(
     IRestrictionChecker restrictions,
     GameTimer nextRewardGiveTimer,
     GameTimer endRewardTimer,
+    GameEventsManager gameEventsManager,
     GameManager gameManager,
     PopupController popupController,
     IRandom random,
@@ -23,6 +25,7 @@ public sealed class DailyRewardManager(
     private const int OrdinaryDays = Days - 1;
     private const int NextRewardSeconds = 86400;
     private const int StreakSeconds = 172800;
+    private const int GiveWaySeconds = 30;
     private const int FastForwardSeconds = 10;
 
     private List<DailyRewardItem> _receivedReward = [];
@@ -52,15 +55,20 @@ public sealed class DailyRewardManager(
     private int Day => _receivedReward.Count + 1;
 
     public RewardData[] RewardsOf(DailyRewardItem item) => dictionary.MiscDic.GetMiscRewards(item.RewardId)
-        ?? throw new GameDictionaryException($"Reward \"{item.RewardId}\" was not found in MiscDic dictionary.");
+        ?? throw new GameDictionaryException(item.RewardId, nameof(MiscDic), "Reward");
 
     public void TryToShowRewardWindow()
     {
         if (!NeedToGetReward || gameManager.IsPlayingBlast)
             return;
 
-        // TODO: while GameEventsManager.GetSequenceById(1) has NeedToGetReward and SecondsToEventFinish <= 0, that reward goes
-        // first: set nextRewardGiveTimer.SecondsLeft to 30 and return.
+        // The reward of a rating event that has just ended goes first.
+        if (gameEventsManager.GetSequenceById(GameEventsManager.RatingLine) is { NeedToGetReward: true, SecondsToEventFinish: <= 0 })
+        {
+            nextRewardGiveTimer.SecondsLeft = GiveWaySeconds;
+            return;
+        }
+
         if (!restrictions.CheckRestrictions(dictionary.DailyRewardInfo.Restrictions))
             return;
         if (_rewardQueue.Count == 0 || endRewardTimer.IsComplete())

@@ -1,10 +1,11 @@
+using TumbleNook.Game.App.Cloud;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Foundation.Logging;
 
 namespace TumbleNook.Game.App.Levels;
 
 /// <summary>The player's place on the main ladder of levels.</summary>
-public sealed class LevelsManager(GameDictionary dictionary, ZuvLogger logger) : ISavable, ILevelsManager
+public sealed class LevelsManager(GameDictionary dictionary, CloudSaveManager cloudSave, ZuvLogger logger) : ISavable, ILevelsManager
 {
     private const int FirstLevel = 1;
 
@@ -74,8 +75,7 @@ public sealed class LevelsManager(GameDictionary dictionary, ZuvLogger logger) :
         LastBlastWon = true;
         CurrentLevelTryCount = 0;
         NeedToSaveEvent?.Invoke();
-
-        // TODO: CloudSaveManager.Save("blast_level_won").
+        cloudSave.Save("blast_level_won");
     }
 
     public void HandleLevelLost()

@@ -2,8 +2,8 @@ using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.App.Links;
 
-public sealed class ExternalLinkButton(ExternalLinksController links, ExternalLinkType linkType, Phrase text, float width, float height)
-    : TextButton(text, Tone.Quiet, () => links.OpenLink(linkType), width, height)
+public sealed class ExternalLinkButton(ExternalLinksController links, ExternalLinkType linkType, Phrase text)
+    : TextButton(text, Tone.Quiet, () => links.OpenLink(linkType), width: 400, height: 110)
 {
     public ExternalLinkType LinkType => linkType;
 }

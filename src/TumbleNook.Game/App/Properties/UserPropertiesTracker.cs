@@ -1,6 +1,7 @@
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Quests;
+using TumbleNook.Game.App.Social;
 using TumbleNook.Game.Bank.Shop;
 using TumbleNook.Game.Blast.Rules;
 using static TumbleNook.Game.Config.UserProperty;
@@ -54,6 +55,7 @@ public sealed class UserPropertiesTracker
         QuestsManager questsManager,
         GameManager gameManager,
         World.WorldController worldController,
+        FbController fbController,
         LevelsManager levelsManager,
         ShopController shopController,
         UserManager userManager)
@@ -73,8 +75,7 @@ public sealed class UserPropertiesTracker
         gameManager.LevelWonEvent += OnLevelWon;
         gameManager.TurnsBoughtEvent += _ =>
             properties.Increment(TurnsBoughtTotal, TurnsBoughtCurrentLevel, TurnsBoughtCurrentBlastCached);
-
-        // TODO: FbController.LogInEvent counts FacebookLoggedIn.
+        fbController.LogInEvent += _ => properties.Increment(FacebookLoggedIn);
         levelsManager.CurrentLevelChangedEvent += OnCurrentLevelChanged;
         levelsManager.CurrentLevelTryCountChangedEvent += tryCount => properties.SetProperty(BlastLevelTryCount, tryCount);
         shopController.OnBuyLivesEvent += _ => properties.Increment(LivesBoughtCurrentLevel);

@@ -1,3 +1,4 @@
+using TumbleNook.Game.App.Cloud;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Saving;
 
@@ -9,7 +10,7 @@ public delegate void QuestEvent(ChapterInfo chapterInfo, QuestInfo questInfo);
 /// The player's place in the story. A quest of the current chapter is in turn locked, available, running (paid for, its script
 /// playing), awaiting its claim in the quests window, and claimed, which unlocks the quests that require it.
 /// </summary>
-public sealed class QuestsManager(GameDictionary gameDictionary, UserManager userManager) : ISavable
+public sealed class QuestsManager(GameDictionary gameDictionary, UserManager userManager, CloudSaveManager cloudSave) : ISavable
 {
     public event Action<IReadOnlyList<QuestInfo>>? QuestsUpdatedEvent;
 
@@ -115,8 +116,7 @@ public sealed class QuestsManager(GameDictionary gameDictionary, UserManager use
         UpdateCurrentQuests();
         LastCompletedQuestChanged?.Invoke();
         NeedToSaveEvent?.Invoke();
-
-        // TODO: CloudSaveManager.Save("quest_completed").
+        cloudSave.Save("quest_completed");
     }
 
     /// <summary>Gives the chapter's reward and moves to the next chapter, if there is one.</summary>

@@ -4,16 +4,23 @@ using TumbleNook.Game.Foundation.Logging;
 
 namespace TumbleNook.Game.App.Saving;
 
-/// <summary>The save on disk. Nothing that goes wrong here throws, and nothing destroys what the file held.</summary>
+/// <summary>The save on disk. Reading and writing the document never throw, and never destroy what the file held.</summary>
 public sealed class SaveFile(string path, ZuvLogger logger)
 {
     private byte[] _lastWritten = [];
-    private bool _mustNotOverwrite;
 
     public bool Exists => File.Exists(path);
 
     /// <summary>How many times this run has written the file.</summary>
     public int WriteCount { get; private set; }
+
+    /// <summary>The file holds something that this run must not overwrite.</summary>
+    public bool IsSealed { get; private set; }
+
+    public void Seal() => IsSealed = true;
+
+    /// <summary>The file as it is; empty when there is none. Throws if the machine refuses.</summary>
+    public byte[] ReadBytes() => Exists ? File.ReadAllBytes(path) : [];
 
     /// <summary>The stored document. A file that cannot be read is set aside under another name and counts as none.</summary>
     public SaveModel? Read()
@@ -30,13 +37,19 @@ public sealed class SaveFile(string path, ZuvLogger logger)
         }
     }
 
-    public void Write(SaveModel saveModel)
+    /// <returns>Whether the file now holds the document.</returns>
+    public bool Write(SaveModel saveModel)
     {
+        if (IsSealed)
+        {
+            return false;
+        }
+
         // Most requests follow a counter being set to the value it had, and the disk is by far the slowest step.
         var content = SaveJson.Write(saveModel);
-        if (_mustNotOverwrite || (content.AsSpan().SequenceEqual(_lastWritten) && Exists))
+        if (content.AsSpan().SequenceEqual(_lastWritten) && Exists)
         {
-            return;
+            return true;
         }
 
         try
@@ -45,10 +58,12 @@ public sealed class SaveFile(string path, ZuvLogger logger)
             Files.WriteAtomically(path, content);
             _lastWritten = content;
             WriteCount++;
+            return true;
         }
         catch (Exception error) when (error.IsFileFailure())
         {
             logger.LogError("SaveFile @Write: the game was not saved: {0}", error.Message);
+            return false;
         }
     }
 
@@ -61,7 +76,7 @@ public sealed class SaveFile(string path, ZuvLogger logger)
         }
         catch (Exception error) when (error.IsFileFailure())
         {
-            _mustNotOverwrite = true;
+            Seal();
             logger.LogError("SaveFile @SetAside: the old save cannot be moved, so this run is not saved: {0}", error.Message);
         }
     }

@@ -1,3 +1,4 @@
+using TumbleNook.Game.App.Cloud;
 using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.Foundation.Logging;
 
@@ -20,6 +21,7 @@ public sealed class SaveManager
         SaveFile file,
         QuestsManager questsManager,
         AutoPlayQuestsManager autoPlayQuestsManager,
+        CloudSaveManager cloudSave,
         ZuvLogger logger)
     {
         _savables = savables;
@@ -36,8 +38,7 @@ public sealed class SaveManager
         IsFirstTime = !file.Exists;
         Load();
         SaveEnabled = true;
-
-        // TODO: adopt the document of CloudSaveManager.LocalSaveReplacedEvent as _saveModel.
+        cloudSave.LocalSaveReplacedEvent += document => _saveModel = document;
     }
 
     /// <summary>The run started without a save file.</summary>

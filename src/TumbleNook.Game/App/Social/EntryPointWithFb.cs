@@ -21,7 +21,8 @@ public sealed class EntryPointWithFb : Canvas
     /// <summary>The page is gone and the world is the player's.</summary>
     public event Action? GameStartedEvent;
 
-    private bool IsNeeded { get; }
+    /// <summary>Otherwise it removes itself before it is seen.</summary>
+    public bool IsNeeded { get; }
 
     public void StartGame()
     {

@@ -7,6 +7,7 @@ using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.Ui;
 using TumbleNook.Game.Ui.Look;
+using TumbleNook.Game.Ui.Sheets;
 using TumbleNook.Platform;
 using TumbleNook.Platform.Cloud;
 using TumbleNook.Platform.Links;
@@ -32,7 +33,7 @@ public sealed class StartupServices : IDisposable
         Web = new WebClient(stage);
         UserId = UserId.LoadOrCreate(host.DataFolder, logger);
         SaveFile = new SaveFile(Path.Combine(host.DataFolder, AppConstants.SaveFileName), logger);
-        Sheets = SHEETS;
+        Sheets = new SheetPresenter(stage);
         Login = new LocalLogin(stage, Sheets);
         Notifications = stage.Root.Add(new LocalNotifications(host, banner.Show));
         LinkOpener = new BrowserLinks(host.Device, build.StorePageUrl, banner.ShowNoPage);

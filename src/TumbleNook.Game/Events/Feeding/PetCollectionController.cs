@@ -1,10 +1,11 @@
+using TumbleNook.Game.App.Cloud;
 using TumbleNook.Game.App.Saving;
 
 namespace TumbleNook.Game.Events.Feeding;
 
 /// <summary>Keeps the pet collection in step with the food that is counted.</summary>
 public sealed class PetCollectionController(
-    FeedProgressController feedProgressController, PetCollectionModel model, GameDictionary dictionary)
+    FeedProgressController feedProgressController, PetCollectionModel model, GameDictionary dictionary, CloudSaveManager cloudSave)
 {
     private bool _isInitialized;
 
@@ -54,8 +55,7 @@ public sealed class PetCollectionController(
         if (pet.StateChanged)
         {
             CollectionItemStatusChangedEvent?.Invoke(pet);
-
-            // TODO: CloudSaveManager.Save("pet_collection").
+            cloudSave.Save("pet_collection");
         }
     }
 }

@@ -1,5 +1,7 @@
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.Ui.Look;
+using TumbleNook.Game.Ui.Meta;
+using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Game.Ui.Hud;
 
@@ -11,10 +13,9 @@ public sealed class ChangeAvatarButton : Button
     private readonly Image _avatarImage;
     private readonly Text _userName;
 
-    // TODO: a click shows the avatar popup.
     public ChangeAvatarButton(
-        Kit kit, UserManager userManager, GameLocalizationParamsManager names, GameDictionary gameDictionary)
-        : base(180, 184)
+        Kit kit, UserManager userManager, GameLocalizationParamsManager names, GameDictionary gameDictionary, PopupController popups)
+        : base(180, 184, () => popups.ShowPopup<ChangeAvatarPopup>())
     {
         (_userManager, _gameDictionary) = (userManager, gameDictionary);
         _avatarImage = Add(kit.Icon(default, 156).Pinned(Anchor.Top));

@@ -21,8 +21,8 @@ public sealed class ChangeAvatarPopup : BasePopup, IPopup
     private readonly Image _currentAvatar;
     private readonly TextField _nameField;
     private readonly ScrollView _scroll;
-    private readonly Button _prevButton;
-    private readonly Button _nextButton;
+    private readonly IconButton _prevButton;
+    private readonly IconButton _nextButton;
     private readonly Text _hintText;
     private readonly Widget _hint;
     private int _tempAvatarId;
@@ -41,12 +41,12 @@ public sealed class ChangeAvatarPopup : BasePopup, IPopup
         _scroll = new ScrollView(PageWidth, Rows * CellWidth + 16, columns, horizontal: true);
         _scroll.Scrolled += UpdatePageButtons;
         _prevButton = kit.IconButton(Art.Icons.Arrow, Tone.Neutral, () => TurnPage(-1), 120).Named("Previous");
-        ((IconButton)_prevButton).Icon.Scale = new Vector2(-1, 1);
+        _prevButton.Icon.Scale = new Vector2(-1, 1);
         _nextButton = kit.IconButton(Art.Icons.Arrow, Tone.Neutral, () => TurnPage(1), 120).Named("Next");
         _hintText = kit.Paragraph("", 640);
-        _hint = _scroll.Add(kit.Speech(_hintText).Hidden());
+        _hint = kit.Speech(_hintText).Hidden();
 
-        var dialog = Add(kit.Dialog(Terms.ChangeAvatar.Title, onClose: Close,
+        Add(kit.Dialog(Terms.ChangeAvatar.Title, onClose: Close,
             kit.Spotlight(_currentAvatar, raysSize: 520),
             _nameField,
             new Column().With(_scroll).With(_hint.Pinned(Anchor.Top, 0, 190)),

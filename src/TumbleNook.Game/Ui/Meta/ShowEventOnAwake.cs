@@ -1,5 +1,7 @@
 using TumbleNook.Game.App.DailyReward;
+using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Player;
+using TumbleNook.Game.Bank.Views;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Rating;
@@ -15,6 +17,8 @@ namespace TumbleNook.Game.Ui.Meta;
 public sealed class ShowEventOnAwake(
     PopupController popups,
     UserManager userManager,
+    GameManager gameManager,
+    OffersAfterLevel offers,
     DailyRewardManager dailyRewardManager,
     GameVersionModel versionModel,
     GameVersionController versionController,
@@ -38,8 +42,6 @@ public sealed class ShowEventOnAwake(
         RunPass();
 
         // TODO: GameEventsManager.NewEventStartedEvent runs a pass; unsubscribe when disabled.
-
-        // TODO: SpecialOfferController.ShowPopupEvent runs a pass; unsubscribe when disabled.
     }
 
     protected override void OnDisabled()
@@ -66,10 +68,8 @@ public sealed class ShowEventOnAwake(
                 return;
         }
 
-        if (TryVersion() || TryWelcomeBack())
+        if (TryVersion() || TryWelcomeBack() || TryOffer())
             return;
-
-        // TODO: after a level (GameManager.BlastPlayed): the special offer, the bar video, the group offer, the bank video.
 
         // TODO: the live event's start window while WindowsShown < 2, then the rating event's window after a level.
 
@@ -90,6 +90,8 @@ public sealed class ShowEventOnAwake(
     }
 
     private bool TryWelcomeBack() => userManager.NeedWelcomeBackReward && Await(popups.ShowPopup<WelcomeBackWindow>());
+
+    private bool TryOffer() => gameManager.BlastPlayed && offers.ShowFirstDue() is { } popup && Await(popup);
 
     private bool TryRating()
     {
