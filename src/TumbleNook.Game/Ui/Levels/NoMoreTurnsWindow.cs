@@ -24,6 +24,7 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
     private readonly ZuvLogger _logger;
     private readonly TutorialPlayer _tutorialPlayer;
     private readonly Widget _bgContainer;
+    private readonly Column _stack;
     private readonly Column _eventOverlayContainer;
     private readonly NoMoreTurnsBankOptionView _bankOptionView;
     private readonly Image _sadPetImage;
@@ -62,7 +63,7 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
             GiveUpButton = kit.Button(default, Tone.Neutral, GiveUp, 480, 110));
         dialog.Spacing = new Vector2(20);
         _giveupButtonImage = GiveUpButton.Content.Add(kit.Icon(Art.Pictures.BrokenHeart, 90));
-        Add(new Column(8).At(0, -ResourceBarRoom / 2).With(
+        _stack = Add(new Column(8).At(0, -ResourceBarRoom / 2).With(
             _eventOverlayContainer = new Column { Padding = new Insets(0, 0, 0, RibbonRoom) },
             dialog,
             _bankOptionView = bankOptionView));
@@ -117,6 +118,13 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
 
     private bool TryShowTutorial(WorldTutorialType type) =>
         _tutorialPlayer.TryShowTutorial<BuyTurnsTutorial, NoMoreTurnsWindow>(this, type);
+
+    // An event's overlay and a bank card together are taller than a short screen.
+    protected override void Arrange()
+    {
+        base.Arrange();
+        _stack.Scaled(Math.Min(1, (Size.Y - ResourceBarRoom - Kit.Gap) / _stack.Size.Y));
+    }
 
     private void ShowOffer(BuyTurnsInfo offer)
     {
