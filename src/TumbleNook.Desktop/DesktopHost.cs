@@ -67,8 +67,9 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public void Dispose()
     {
-        Stage.Dispose();
+        // The renderer first: its threads may still be reading the stage's pictures.
         _renderer.Dispose();
+        Stage.Dispose();
         _speakers.Dispose();
         _window.Dispose();
     }

@@ -18,6 +18,7 @@ public sealed class Painter : IDisposable
     private readonly SKPaint _imagePaint = new();
     private readonly SKPaint _fillPaint = new() { IsAntialias = true };
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _colorFilters = [];
+    private readonly List<SKRectI> _tiles = [];
     private SKCanvas _canvas = null!;
     private Rect _screen;
     private Vector2 _origin;
@@ -112,15 +113,28 @@ public sealed class Painter : IDisposable
         if (!Matrix3x2.Invert(matrix, out var toPixels))
             return;
         var seen = _screen.Transformed(toPixels);
-        for (var y = Math.Max((int)seen.Min.Y / TilePixels, 0) * TilePixels; y < Math.Min(seen.Max.Y, size.Height); y += TilePixels)
+
+        // Asked for together, the missing tiles are made side by side; those just off the screen are ready when they scroll in.
+        foreach (var tile in TilesUnder(seen.Inset(-TilePixels / 2f), size))
+            _rasters.Prefetch(source, size, tile);
+        foreach (var tile in TilesUnder(seen, size))
         {
-            for (var x = Math.Max((int)seen.Min.X / TilePixels, 0) * TilePixels; x < Math.Min(seen.Max.X, size.Width); x += TilePixels)
-            {
-                var tile = SKRectI.Intersect(SKRectI.Create(x, y, TilePixels, TilePixels), SKRectI.Create(size));
-                if (_rasters.Get(source, size, tile, trim: true) is { Image: { } image } raster)
-                    _canvas.DrawImage(image, raster.Area, sampling, _imagePaint);
-            }
+            if (_rasters.Get(source, size, tile, trim: true) is { Image: { } image } raster)
+                _canvas.DrawImage(image, raster.Area, sampling, _imagePaint);
         }
+    }
+
+    /// <summary>The result is valid until the next call.</summary>
+    private List<SKRectI> TilesUnder(Rect area, SKSizeI size)
+    {
+        _tiles.Clear();
+        for (var y = Math.Max((int)area.Min.Y / TilePixels, 0) * TilePixels; y < Math.Min(area.Max.Y, size.Height); y += TilePixels)
+        {
+            for (var x = Math.Max((int)area.Min.X / TilePixels, 0) * TilePixels; x < Math.Min(area.Max.X, size.Width); x += TilePixels)
+                _tiles.Add(SKRectI.Intersect(SKRectI.Create(x, y, TilePixels, TilePixels), SKRectI.Create(size)));
+        }
+
+        return _tiles;
     }
 
     private void DrawSliced(SpriteAsset sprite, Insets slice, Rect rect)

@@ -12,6 +12,7 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
     private const int MostRasters = 2000;
 
     private readonly Dictionary<Key, Raster> _rasters = [];
+    private readonly Dictionary<Key, Task<Raster>> _prefetched = [];
     private long _bytes;
     private long _frame;
 
@@ -21,17 +22,24 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
     {
         var key = new Key(source, size.Width, size.Height, region.Left, region.Top, trim);
         if (!_rasters.TryGetValue(key, out var raster))
-        {
-            _rasters[key] = raster = Rasterise(source, size, region, trim);
-            _bytes += raster.Bytes;
-        }
-
+            raster = Keep(key, _prefetched.Remove(key, out var work) ? work.GetAwaiter().GetResult() : Rasterise(source, size, region, trim));
         raster.LastUsed = _frame;
         return raster;
     }
 
+    /// <summary>Has another thread rasterise a trimmed region that is about to be needed. Only a window looks ahead.</summary>
+    public void Prefetch(IRasterSource source, SKSizeI size, SKRectI region)
+    {
+        var key = new Key(source, size.Width, size.Height, region.Left, region.Top, Trimmed: true);
+        if (_rasters.TryGetValue(key, out var raster))
+            raster.LastUsed = _frame;
+        else if (gpu != null && !_prefetched.ContainsKey(key))
+            _prefetched[key] = RasteriseAside(source, size, region);
+    }
+
     public void EndFrame()
     {
+        KeepOnePrefetched();
         if (_bytes > BudgetBytes || _rasters.Count > MostRasters)
             Evict();
         _frame++;
@@ -39,6 +47,10 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
 
     public void Dispose()
     {
+        Task.WaitAny(Task.WhenAll(_prefetched.Values));
+        foreach (var work in _prefetched.Values.Where(work => work.IsCompletedSuccessfully))
+            work.Result.Image?.Dispose();
+        _prefetched.Clear();
         foreach (var raster in _rasters.Values)
             raster.Image?.Dispose();
         _rasters.Clear();
@@ -60,7 +72,10 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
         return right < 0 ? SKRectI.Empty : SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 2, bottom + 2), bitmap.Info.Rect);
     }
 
-    private Raster Rasterise(IRasterSource source, SKSizeI size, SKRectI region, bool trim)
+    private static Task<Raster> RasteriseAside(IRasterSource source, SKSizeI size, SKRectI region) =>
+        Task.Run(() => Rasterise(source, size, region, trim: true));
+
+    private static Raster Rasterise(IRasterSource source, SKSizeI size, SKRectI region, bool trim)
     {
         using var bitmap = new SKBitmap(region.Width, region.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
@@ -76,15 +91,34 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
             return new Raster(null, area);
         using var whole = bitmap.PeekPixels();
         using var pixels = whole.ExtractSubset(area);
-        var image = SKImage.FromPixelCopy(pixels);
-        if (gpu != null && image.ToTextureImage(gpu) is { } texture)
+        area.Offset(region.Location);
+        return new Raster(SKImage.FromPixelCopy(pixels), area);
+    }
+
+    private Raster Keep(Key key, Raster raster)
+    {
+        if (gpu != null && raster.Image?.ToTextureImage(gpu) is { } texture)
         {
-            image.Dispose();
-            image = texture;
+            raster.Image.Dispose();
+            raster = raster with { Image = texture };
         }
 
-        area.Offset(region.Location);
-        return new Raster(image, area);
+        raster.LastUsed = _frame;
+        _bytes += raster.Bytes;
+        return _rasters[key] = raster;
+    }
+
+    // One upload to a frame. A failed one stays, to be reported if it is ever drawn.
+    private void KeepOnePrefetched()
+    {
+        foreach (var (key, work) in _prefetched)
+        {
+            if (!work.IsCompletedSuccessfully)
+                continue;
+            Keep(key, work.Result);
+            _prefetched.Remove(key);
+            return;
+        }
     }
 
     private void Evict()
