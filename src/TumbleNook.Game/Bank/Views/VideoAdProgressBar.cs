@@ -10,9 +10,10 @@ public sealed class VideoAdProgressBar : Widget
 {
     private const int Videos = VideoAdDic.ProgressBarVideoNum;
     private const float BarWidth = 740;
+    private const float TickSize = 58;
     private const float BarLeft = -410;
     private const float BarY = -34;
-    private const float RewardsY = 84;
+    private const float RewardsY = 78;
     private const float LabelsY = -104;
 
     private readonly Instantiator _instantiator;
@@ -32,7 +33,10 @@ public sealed class VideoAdProgressBar : Widget
         _rewardsContainer = Add(new Widget().At(0, RewardsY));
         _finalChestImage = Add(kit.Icon(default, 170).At(TickX(Videos) + 8, RewardsY));
         for (var video = 1; video <= Videos; video++)
-            _ticks.Add((Add(kit.Icon(Art.Icons.Star, 72).At(TickX(video), BarY)), Add(kit.Number(video, 44).At(TickX(video), LabelsY))));
+        {
+            var socket = Add(kit.Icon(Art.Icons.StarEmpty, TickSize).At(TickX(video), BarY));
+            _ticks.Add((socket.Add(kit.Icon(Art.Icons.Star, TickSize)), Add(kit.Number(video, 44).At(TickX(video), LabelsY))));
+        }
     }
 
     /// <summary>A set that is not five videos ending in a chest is reported and not drawn.</summary>

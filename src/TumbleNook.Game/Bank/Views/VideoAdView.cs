@@ -8,6 +8,8 @@ namespace TumbleNook.Game.Bank.Views;
 /// <summary>The shop tab's panel for the progress-bar videos.</summary>
 public sealed class VideoAdView : Column
 {
+    private const float TextWidth = 660;
+
     private readonly BarVideoModel _model;
     private readonly VideoAdProgressBar _progressBar;
     private readonly Column _defaultView;
@@ -33,9 +35,9 @@ public sealed class VideoAdView : Column
             kit.Chip(Art.Icons.Clock, new Countdown(lifecycle, Styles.Outlined.Sized(40), () => model.CooldownBacktimer)));
         Add(
             kit.Spotlight(kit.Picture(Art.Pictures.VideoReward, 360), raysSize: 480),
-            _notAvailableView = kit.Paragraph(Terms.VideoAd.NotAvailable),
+            _notAvailableView = kit.Paragraph(Terms.VideoAd.NotAvailable, TextWidth),
             _defaultView = new Column(24).With(
-                _descLabel = kit.Paragraph(default),
+                _descLabel = kit.Paragraph(default, TextWidth),
                 progressBar,
                 _watchButton,
                 new Widget(0, 72).With(_timerLabelGroup),

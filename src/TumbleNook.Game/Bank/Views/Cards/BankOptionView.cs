@@ -8,6 +8,7 @@ public abstract class BankOptionView : BankCard
 {
     private const int BoosterNumInLine = 3;
     private const float BundleResourceScale = 1.4f;
+    private const float FewBoostersScale = 1.35f;
 
     private readonly Instantiator _instantiator;
     private readonly BankController _bankController;
@@ -86,6 +87,8 @@ public abstract class BankOptionView : BankCard
                 RewardRenderers.Add(BoosterContainer.Add(_instantiator.Create<BankBoosterRewardRendererView>(reward)));
             }
         }
+
+        BoosterContainer?.Scaled(BoosterContainer.Children.Count < BoosterNumInLine ? FewBoostersScale : 1);
     }
 
     private void BankOnBuyOptionSuccessEvent(BankOptionData option)

@@ -8,8 +8,8 @@ namespace TumbleNook.Game.Bank.Views.Cards;
 /// <summary>An amount of a resource, in the resource's own colour. Its icons fly to the resource bar.</summary>
 public sealed class BankResourceRewardRendererView : Row, IRewardRendererWithAnimation
 {
-    private const float IconSize = 46;
-    private const float FontSize = 38;
+    private const float IconSize = 44;
+    private const float FontSize = 36;
     private const float OutlineDarkness = 0.4f;
     private const float StartScale = 1.2f;
     private const float EndScale = 1.4f * IconSize / FlyingObjectsController.IconSize;
@@ -26,6 +26,8 @@ public sealed class BankResourceRewardRendererView : Row, IRewardRendererWithAni
         (_resource, _flyingObjects) = (resource, flyingObjects);
         var info = dictionary.ResourcesDic.GetResourceInfo(resource.Resource);
         var style = new TextStyle(FontSize, info.LabelColor, Color.Lerp(info.LabelColor, Color.Black, OutlineDarkness));
+        Padding = new Insets(4, 0, 14, 0);
+        Add(new Image(Art.Kit.PillDark).Stretched());
         Add(_icon = new Image(info.IconSmall, IconSize), new Text(resource.Amount.ToString("N0", SpacedThousands), style));
     }
 

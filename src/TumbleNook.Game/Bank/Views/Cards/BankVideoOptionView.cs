@@ -15,7 +15,7 @@ public sealed class BankVideoOptionView : BankCard
         : base(Art.Bank.CardTeal, FullWidth, Height, Tone.Special)
     {
         _controller = controller;
-        var rewards = new Row(16).Scaled(1.2f);
+        var rewards = new Row(16).Scaled(1.25f);
         foreach (var reward in controller.CurrentVideoRewards ?? [])
         {
             RewardRenderers.Add(reward.GetResourceData() is { } resource

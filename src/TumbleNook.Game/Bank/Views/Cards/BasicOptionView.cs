@@ -11,8 +11,8 @@ public sealed class BasicOptionView : BankOptionView
     public BasicOptionView(CardServices services)
         : base(services, Art.Kit.Card, Tone.Gold, Width, Height) =>
         Add(
-            Icon.Sized(240, 190).Pinned(Anchor.TopLeft, 0, -4),
-            new Widget(170, 190).Pinned(Anchor.TopRight, -Margin, -4).With(ResourcesContainer),
+            Icon.Sized(230, 184).Pinned(Anchor.TopLeft, 0, -2),
+            new Widget(170, 184).Pinned(Anchor.TopRight, -Margin + 6, -4).With(ResourcesContainer),
             BuyButton.Sized(Width - 2 * Margin, BuyButton.Size.Y).Pinned(Anchor.Bottom, 0, Margin),
             MarkerView);
 }

@@ -17,8 +17,8 @@ public abstract class BundleOptionView : BankOptionView
         var tray = new Image(Art.Kit.Well, 292, bodyHeight).With(AddBoosterContainer());
         Add(TitleLabel, new Widget().Stretched(BodyMargins).With(
             new Widget(SideWidth, bodyHeight).Pinned(Anchor.Left).With(
-                Icon.Sized(SideWidth, bodyHeight - 16).Pinned(Anchor.Top, 0, 10),
-                ResourcesContainer.Pinned(Anchor.Bottom, 0, 6)),
+                Icon.Sized(SideWidth, bodyHeight - 30).Pinned(Anchor.Top, 0, 12),
+                ResourcesContainer.Pinned(Anchor.Bottom, -2, 8)),
             tray.At(-4, 0),
             new Column(8).Pinned(Anchor.Right).With(LifeAccountRewardsContainer, BuyButton)));
         Add(MarkerView);

@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using TumbleNook.Engine.Web;
+using TumbleNook.Game.App;
+using TumbleNook.Game.Bank.Currency;
+using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Tools;
+
+namespace TumbleNook.Tests.Bank;
+
+public sealed class CurrencyTests : IDisposable
+{
+    private const int Day = 86_400;
+
+    private readonly TempFolder _folder = new();
+    private readonly HeadlessHost _host;
+    private readonly WebClient _web;
+    private readonly LoopbackServer _server = new();
+    private readonly CurrencyUtils _currencies;
+    private readonly List<float> _answers = [];
+
+    public CurrencyTests()
+    {
+        _host = new HeadlessHost(Repository.Content, _folder.Path);
+        _web = new WebClient(_host.Stage);
+        _currencies = new CurrencyUtils(new BuildConfig { CurrenciesApiString = _server.Address }, _host, _web, new ZuvLogger());
+    }
+
+    private string RatesFile => _folder[AppConstants.CurrenciesFileName];
+
+    [Theory]
+    [InlineData(Day, 0, 2)]
+    [InlineData(Day + 1, 1, 4)]
+    public void OnlyATableOlderThanADayIsRefreshedAndEveryoneWaitingIsAnsweredInOrder(int ageSeconds, int requests, float rate)
+    {
+        File.WriteAllText(RatesFile, Table(ageSeconds, euro: 2));
+        _server.Answer = (200, Table(ageSeconds: 0, euro: 4));
+
+        Convert(("EUR", 8), ("EUR", 16));
+
+        Assert.Equal([8 / rate, 16 / rate], _answers);
+        Assert.Equal(requests, _server.Requests.Count);
+        Assert.Equal(rate, CurrenciesInfo.TryParse(File.ReadAllText(RatesFile))!.RateOf("EUR"));
+    }
+
+    [Theory]
+    [InlineData(500, "down")]
+    [InlineData(200, "")]
+    [InlineData(200, "<html>")]
+    [InlineData(200, """{ "updated": "2030-01-01" }""")]
+    [InlineData(200, """{ "updated": "2030-01-01", "rates": null }""")]
+    [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": 0 }] }""")]
+    [InlineData(200, """{ "updated": "soon", "rates": [{ "cur": "EUR", "value": 4 }] }""")]
+    public void ABadAnswerLeavesTheGoodTable(int status, string body)
+    {
+        var good = Table(2 * Day, euro: 2);
+        File.WriteAllText(RatesFile, good);
+        _server.Answer = (status, body);
+
+        Convert(("EUR", 8));
+
+        Assert.Equal([4], _answers);
+        Assert.Equal(good, File.ReadAllText(RatesFile));
+    }
+
+    [Fact]
+    public void AnUnreadableFileIsReplacedAndAnUnknownCurrencyIsWorthNothing()
+    {
+        File.WriteAllText(RatesFile, "{ torn");
+        List<string> unknown = [];
+        _currencies.UnknownCurrencyEvent += (date, timestamp, code) => unknown.Add($"{date} {timestamp} {code}");
+
+        Convert(("usd", 5), ("USD", 5));
+
+        Assert.Equal([0, 5], _answers);
+        Assert.Equal(["01/01/2026 1767225600 usd"], unknown);
+        Assert.Equal(CurrenciesInfo.LoadBuiltIn(Repository.Content).ToJson(), File.ReadAllBytes(RatesFile));
+    }
+
+    public void Dispose()
+    {
+        _web.Dispose();
+        _server.Dispose();
+        _host.Dispose();
+        _folder.Dispose();
+    }
+
+    /// <summary>It lists the euro twice, and the later entry is the one that counts.</summary>
+    private string Table(int ageSeconds, float euro) =>
+        $$"""
+        { "updated": "{{_host.Clock.UtcNow.AddSeconds(-ageSeconds):s}}", "rates": [{ "cur": "EUR", "value": 9 }, { "cur": "EUR", "value": {{euro}} }] }
+        """;
+
+    private void Convert(params (string Code, float Value)[] amounts)
+    {
+        foreach (var (code, value) in amounts)
+            _currencies.Convert(code, value, _answers.Add);
+        for (var waited = Stopwatch.StartNew(); _web.Pending > 0 && waited.Elapsed.TotalSeconds < 30; Thread.Sleep(1))
+            _host.Step();
+    }
+}

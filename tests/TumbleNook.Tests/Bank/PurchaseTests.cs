@@ -1,0 +1,188 @@
+using TumbleNook.Game;
+using TumbleNook.Game.Bank;
+using TumbleNook.Game.Bank.Views;
+using TumbleNook.Game.Bank.Views.Cards;
+using TumbleNook.Game.Foundation;
+using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Platform.Billing;
+using TumbleNook.Tools.Driving;
+
+namespace TumbleNook.Tests.Bank;
+
+public sealed class PurchaseTests : BankGame
+{
+    private string[] Receipts => Directory.GetFiles(Path.Combine(Game.Host.DataFolder, "test-store"));
+
+    [Theory]
+    [InlineData(null, "0.99 1.99")]
+    [InlineData("basket", "9.99 4.99")]
+    [InlineData("backpack", "19.99 9.99")]
+    [InlineData("trunk", "19.99 9.99")]
+    [InlineData("withdrawn", "1.99 0.99")]
+    public void TheFirstPageStepsUpFromTheLastPayment(string? lastSku, string bundles)
+    {
+        Start(change: save => save.BankSave.Operations = lastSku == null ? [] : [new() { Sku = lastSku, Timestamp = 1 }]);
+
+        var page = Model.GetMainOptions().Select(option => option?.PriceLocalString ?? "more");
+
+        Assert.Equal($"{bundles} {(lastSku == null ? "0.99 1.99 2.99" : "19.99 9.99 4.99")} more", string.Join(' ', page));
+    }
+
+    [Fact]
+    public void APurchasePaysOnceIsReportedInDollarsAndReordersThePage()
+    {
+        Start();
+        List<double> revenue = [];
+        Controller.PurchaseInfoEvent += (_, usd, _, _) => revenue.Add(usd);
+        Game.OpenBank();
+        Assert.Equal(["0.99 USD", "1.99 USD"], BundlePrices());
+
+        Game.Buy("basket");
+
+        Assert.Equal((CoinsIn("basket"), 2), (Coins, User.GetBoosterAmount(BoosterType.TwoBombs)));
+        Assert.Equal(1.99, Assert.Single(revenue), precision: 4);
+        Assert.False(Game.Find<BankOptionView>(card => card.BankOptionData!.Sku == "basket")!.BuyButton.Interactable);
+        Restart();
+        Game.OpenBank();
+        Assert.Equal(["9.99 USD", "4.99 USD"], BundlePrices());
+        Assert.Equal(CoinsIn("basket"), Coins);
+
+        IEnumerable<string> BundlePrices() => Game.All<BonusOptionView>().Select(card => card.BuyButton.Label.Shown);
+    }
+
+    [Fact]
+    public void ACancelledPurchaseIsOnlyReported()
+    {
+        Start();
+        List<string> failures = [];
+        Controller.BuyOptionFailedEvent += (option, _, _) => failures.Add(option!.Sku);
+        Game.OpenBank();
+
+        Game.Click<BonusOptionView>(card => card.BankOptionData!.Sku == "pouch");
+        Game.Click(Terms.Common.Cancel);
+        Game.Step();
+
+        Assert.Equal(["pouch"], failures);
+        Assert.Equal(0, Coins);
+        Assert.IsType<BankAndShopWindow>(Assert.Single(Game.Get<PopupController>().OpenedPopups));
+    }
+
+    [Fact]
+    public void QuittingBetweenPaymentAndDeliveryPaysAtTheNextStartOnce()
+    {
+        Start();
+        Game.OpenBank();
+        Game.PayFor("basket");
+        Assert.Equal(0, Coins);
+
+        // The bank and the world both ask for prices, so two restores are under way together.
+        Game.Restart();
+        Controller.GetOptions();
+        Controller.GetOptions();
+        Game.Run(1);
+        Assert.Equal(CoinsIn("basket"), Coins);
+
+        Restart();
+        Assert.Equal(CoinsIn("basket"), Coins);
+        Assert.Empty(Receipts);
+    }
+
+    [Fact]
+    public void APurchaseWithoutAnOptionStaysUnconsumed()
+    {
+        Start();
+        Game.OpenBank();
+        Game.PayFor("basket");
+
+        Model.SetValidOptions([]);
+        Game.Step();
+
+        Assert.Equal((0, null), (Coins, Model.LastPaymentSku));
+        Assert.Single(Receipts);
+    }
+
+    [Theory]
+    [InlineData(990_000, "RUB", "0.99 RUB")]
+    [InlineData(75_000_000, "RUB", "75 RUB")]
+    [InlineData(75_000_000, "USD", "75.00 USD")]
+    [InlineData(1_599_000_990_000, "IDR", "1599000.99 IDR")]
+    public void PricesAreExactAndRoundOnesAreShortInListedCurrencies(long micros, string currency, string label)
+    {
+        Start();
+
+        Assert.Equal(label, new BankOptionData(new(), Priced("pouch", micros, currency), null).PriceLabel(["RUB"]));
+    }
+
+    [Fact]
+    public void ASilentStoreIsGivenUpOnButItsLateAnswerStillShows()
+    {
+        Start();
+        var products = Model.GetAllOptions().Select(option => option.Product).ToList();
+        Model.SetValidOptions([]);
+        Game.SilenceStore();
+        var apology = Game.Stage.Localizer.Get(Terms.Bank.NotAvailable);
+
+        Game.Get<PopupController>().ShowBank();
+        Game.Run(4.9f);
+        Assert.DoesNotContain(apology, Game.Texts());
+        Game.Run(0.2f);
+        Assert.Contains(apology, Game.Texts());
+        Controller.onBankProductsInfoLoaded(products);
+
+        Assert.DoesNotContain(apology, Game.Texts());
+        Assert.Equal(5, Game.All<BankOptionView>().Count());
+    }
+
+    [Fact]
+    public void AFailedRequestKeepsTheOptionsAndTheStoreAnswersOnlyWhatWasAsked()
+    {
+        Start();
+        var failed = false;
+        Controller.OptionsRequestFailedEvent += () => failed = true;
+        Controller.onBankProductsInfoLoaded(null);
+        Assert.True(failed && Model.IsOptionsLoadedAndValid);
+
+        Game.Get<IBillingService>().LoadProducts([new("pouch", "cons"), new("unlisted", "cons")]);
+        Assert.Equal("Error, products list is null!", Controller.BankDebugInfo);
+        Game.Step();
+
+        Assert.Equal("Products list length: 1 sample: sku: pouch price 0.99 $ currency: USD", Controller.BankDebugInfo);
+    }
+
+    [Fact]
+    public void TheShortPageMakesRoomForOfferAndVideoAndMoreShowsEverything()
+    {
+        Start(Veteran);
+        Game.OpenBank();
+        Assert.Equal(["video", "welcome", "basket", "coins_1", "food", "coins_2"], Cards());
+
+        Game.ScrollTo(Game.WaitFor<BankMoreOptionsButton>());
+        Game.Click<BankMoreOptionsButton>();
+        Assert.Equal(["video", "welcome", .. Model.GetAllOptions().Select(option => option.Sku)], Cards());
+        Assert.Null(Game.Find<BankMoreOptionsButton>());
+
+        Game.Buy("welcome");
+        Game.WaitUntilGone<SpecialOptionView>();
+        Assert.Equal(["video", .. Model.GetAllOptions().Select(option => option.Sku)], Cards());
+
+        IEnumerable<string> Cards() => Game.All<BankCard>().Select(card => (card as BankOptionView)?.BankOptionData!.Sku ?? "video");
+    }
+
+    [Fact]
+    public void AnEmptyCardIgnoresPurchasesAndOneWithNothingToFlyCompletesAtOnce()
+    {
+        Start();
+        var (empty, lifeOnly) = (NewCard(), NewCard());
+        lifeOnly.BankOptionData = Model.GetOptionBySku("pouch")! with { Rewards = [new(RewardType.LifeAccount, 60)] };
+        List<BankCard> completed = [];
+        empty.BoughtAnimationCompleteEvent += () => completed.Add(empty);
+        lifeOnly.BoughtAnimationCompleteEvent += () => completed.Add(lifeOnly);
+
+        Deliver("pouch");
+
+        Assert.Equal([lifeOnly], completed);
+        Assert.True(lifeOnly.BuyButton.Interactable);
+
+        BonusOptionView NewCard() => Game.Get<PopupController>().Add(Game.Get<Instantiator>().Create<BonusOptionView>());
+    }
+}
