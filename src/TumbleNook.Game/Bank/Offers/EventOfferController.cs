@@ -1,3 +1,4 @@
+using TumbleNook.Game.Events;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
 
@@ -12,15 +13,23 @@ public sealed class EventOfferController
     private const string LogPrefix = "EventOfferController: ValidateCurrentEventOffer";
 
     private readonly EventOfferModel _model;
+    private readonly GameEventsManager _events;
     private readonly BankDic _bankDic;
     private readonly IClock _clock;
     private readonly IRandom _random;
     private readonly ZuvLogger _logger;
 
     public EventOfferController(
-        EventOfferModel model, BankController bankController, GameDictionary dictionary, IClock clock, IRandom random, ZuvLogger logger)
+        EventOfferModel model,
+        GameEventsManager events,
+        BankController bankController,
+        GameDictionary dictionary,
+        IClock clock,
+        IRandom random,
+        ZuvLogger logger)
     {
-        (_model, _bankDic, _clock, _random, _logger) = (model, dictionary.BankDic, clock, random, logger);
+        (_model, _events, _bankDic, _clock, _random, _logger) = (model, events, dictionary.BankDic, clock, random, logger);
+        events.NewEventStartedEvent += _ => CheckEventOffer();
         bankController.OptionsRequestSuccessEvent += CheckEventOffer;
     }
 
@@ -33,8 +42,12 @@ public sealed class EventOfferController
     {
         _logger.LogInfo(LogPrefix);
         var found = false;
-        foreach (var (eventInfo, startedTs) in RunningEvents())
-            found |= TryOffer(eventInfo, startedTs);
+        foreach (var line in _events.GetAllSequences())
+        {
+            if (line is { IsActive: true, CurrentEventInfo: { } eventInfo, EventStartedTs: > 0 })
+                found |= TryOffer(eventInfo, line.EventStartedTs);
+        }
+
         if (found)
             return;
         _logger.LogInfo(LogPrefix + " set offer to null");
@@ -57,9 +70,6 @@ public sealed class EventOfferController
         EventType.Consumable => _bankDic.ConsumableEventOptions,
         _ => [],
     };
-
-    // TODO: the active lines of GameEventsManager with EventStartedTs > 0; and CheckEventOffer on its NewEventStartedEvent.
-    private static IEnumerable<(BaseEventInfo EventInfo, long StartedTs)> RunningEvents() => [];
 
     private bool TryOffer(BaseEventInfo eventInfo, long startedTs)
     {

@@ -35,9 +35,16 @@ public sealed class StateRestoringLives : LivesState
 
         _watchVideoButton = Add(kit.Button(Terms.BuyLivesWindow.WatchVideo, Tone.Special, livesVideo.Watch, ButtonWidth, 140))
             .WithIcon(Art.Icons.Video);
+
+        // The video just watched may have been the last that the network allows.
+        WhileEnabled(() => livesVideo.VideoWatchSuccessEvent += OnWatched, () => livesVideo.VideoWatchSuccessEvent -= OnWatched);
     }
 
-    protected override void OnEnabled() => _watchVideoButton.Active = _livesVideo.IsAvailable();
+    protected override void OnEnabled() => UpdateVideoButton();
+
+    private void OnWatched(IReadOnlyList<RewardData> rewards) => UpdateVideoButton();
+
+    private void UpdateVideoButton() => _watchVideoButton.Active = _livesVideo.IsAvailable();
 
     private void Buy()
     {
