@@ -37,7 +37,11 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
         });
     }
 
-    public void Consume(string sku, string transactionId) => File.Delete(ReceiptOf(transactionId));
+    public void Consume(string sku, string transactionId)
+    {
+        if (File.Exists(ReceiptOf(transactionId)))
+            File.Delete(ReceiptOf(transactionId));
+    }
 
     public void RestorePurchases()
     {

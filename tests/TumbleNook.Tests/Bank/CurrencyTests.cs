@@ -14,7 +14,7 @@ public sealed class CurrencyTests : IDisposable
     private readonly TempFolder _folder = new();
     private readonly HeadlessHost _host;
     private readonly WebClient _web;
-    private readonly LoopbackServer _server = new();
+    private readonly RatesServer _server = new();
     private readonly CurrencyUtils _currencies;
     private readonly List<float> _answers = [];
 
