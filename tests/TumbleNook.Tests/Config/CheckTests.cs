@@ -35,6 +35,17 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
         copy.WithEdit("text/de.txt", original, edited, () =>
             Assert.Equal([$"text/de.txt, Items/Coins: {expected}"], CheckVerb.Faults(copy.Path)));
 
+    [Theory]
+    [InlineData("levels/008.json", "\"c\": \"Crate\"", "\"c\": \"Crate Ice\"", "Ice is first met here")]
+    [InlineData("levels/004.json", "\"c\": \"Crate\"", "\"c\": \"Crate Ice\"", "Crate and Ice are all new here")]
+    [InlineData("levels/bonus/a-1.json", "\"f\": \"Food\"", "\"f\": \"Frog\"", "Frog is taught too late")]
+    [InlineData("levels/006.json", "\"GiveConsumable\": \"Pickaxe\",", "", "\"GiveConsumable\" must name it")]
+    [InlineData("config/restrictions.json", "BlastWonTotal >= 5", "BlastWonTotal >= 6", "the Pickaxe is taught here, so it must unlock")]
+    [InlineData("levels/040.json", "{ \"Jelly\":", "{ \"Red\":", "no level has the goal Jelly")]
+    [InlineData("levels/040.json", "{ \"Jelly\": ", "{ \"Jelly\": 1", "squares are covered")]
+    public void TheLevelsMustUseAndTeachEverything(string file, string original, string edited, string expected) =>
+        copy.WithEdit(file, original, edited, () => Assert.Contains(CheckVerb.Faults(copy.Path), fault => fault.Contains(expected)));
+
     public sealed class ContentCopy : IDisposable
     {
         private readonly TempFolder _folder = new();

@@ -111,11 +111,12 @@ public static class LevelMoves
             game.WaitUntil(() => game.IsIn(sceneName) && game.Find<BlastLoadingView>() == null, $"the {sceneName} scene");
 
         /// <summary>Does what the level's tutorial asks, until it asks nothing more.</summary>
-        public void FollowTutorial()
+        public void FollowTutorial(Action<BlastTutorialStep>? beforeStep = null)
         {
             var tutorial = game.Get<BlastTutorialController>();
             for (game.WaitForBoard(); tutorial.CurrentStep is { } step; game.WaitForBoard())
             {
+                beforeStep?.Invoke(step);
                 game.Obey(step);
                 game.WaitUntil(() => tutorial.CurrentStep != step, "the tutorial to move on");
             }

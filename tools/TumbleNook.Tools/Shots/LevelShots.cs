@@ -1,0 +1,40 @@
+using TumbleNook.Game.Blast.Rules;
+using TumbleNook.Tools.Driving;
+
+namespace TumbleNook.Tools.Shots;
+
+/// <summary>Every main and bonus level as it stands when the player takes over.</summary>
+public sealed class LevelShots : IShotSet
+{
+    public string Name => "levels";
+
+    public void Take(Studio studio)
+    {
+        using var game = studio.StartGame(prepare: SavedGames.PastTheStorySave());
+        var levels = game.Get<GameDictionary>().LevelsDic;
+        var all = levels.LevelsInfo.Concat(levels.BonusLevelSets.SelectMany(set => set.BonusLevelsInfo));
+        foreach (var level in all.Where(level => studio.Wants(level.AnalyticsName)))
+        {
+            game.StartLevel(level);
+            game.Get<BlastTutorialController>().FinishTutorial();
+            studio.Snap(game, level.AnalyticsName);
+        }
+    }
+}
+
+/// <summary>Every step of every level's tutorial.</summary>
+public sealed class LessonShots : IShotSet
+{
+    public string Name => "lessons";
+
+    public void Take(Studio studio)
+    {
+        using var game = studio.StartGame(prepare: SavedGames.PastTheStorySave(level: 100));
+        var levels = game.Get<GameDictionary>().LevelsDic.LevelsInfo;
+        foreach (var level in levels.Where(level => level.TutorialSteps.Length > 0))
+        {
+            game.StartLevel(level);
+            game.FollowTutorial(step => studio.Snap(game, $"{level.AnalyticsName}-{level.TutorialSteps.IndexOf(step) + 1}"));
+        }
+    }
+}
