@@ -22,6 +22,8 @@ public sealed class Studio(string folder, string language, int width, int height
             prepare?.Invoke(host);
         });
 
+    public TestGame FirstLaunch() => TestGame.FirstLaunch(prepare: host => host.Stage.Resize(width, height), language: language);
+
     /// <summary>Lets entrances finish, then photographs the screen and checks its texts.</summary>
     public void Snap(TestGame game, string name, float settleSeconds = 1.5f)
     {

@@ -9,6 +9,8 @@ namespace TumbleNook.Game.App.Startup;
 /// <summary>The first scene: it chooses the language, shows the loading picture, and leads through "Loading" to the world.</summary>
 public sealed class Preloader : Canvas
 {
+    public const string WorldShownLine = "Preloader: the world is on screen";
+
     private const float BarSeconds = 0.3f;
     private const float DotSeconds = 0.3f;
 
@@ -56,7 +58,12 @@ public sealed class Preloader : Canvas
         }
 
         Reach(JobsDone);
-        LoadScene(SceneNames.World, additive: false).Completed += () => _logger.LogInfo("Preloader: 100%");
+        var stage = Stage;
+        LoadScene(SceneNames.World, additive: false).Completed += () =>
+        {
+            _logger.LogInfo("Preloader: 100%");
+            stage.Post(() => _logger.LogInfo(WorldShownLine));
+        };
     }
 
     private IEnumerable<Wait> CycleDots()

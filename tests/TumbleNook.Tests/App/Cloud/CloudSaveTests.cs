@@ -1,0 +1,222 @@
+using System.Security.Cryptography;
+using TumbleNook.Game;
+using TumbleNook.Game.App.Cloud;
+using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.App.Player;
+using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.App.Social;
+using TumbleNook.Platform.Login;
+using TumbleNook.Platform.Publisher;
+using TumbleNook.Tools.Driving;
+
+namespace TumbleNook.Tests.App.Cloud;
+
+public sealed class CloudSaveTests : IDisposable
+{
+    private const string Account = "player-7";
+
+    private readonly CloudServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Theory]
+    [InlineData(42, 42, 0)]
+    [InlineData(40, 40, 1)]
+    [InlineData(39, 40, 1)]
+    public void TheHigherLevelWinsAndATieStaysLocal(int cloudLevel, int levelAfter, int uploads)
+    {
+        PublishFromAnotherComputer(cloudLevel);
+        using var game = Launch(level: 40, resolved: true);
+        game.EnterWorld();
+        game.AwaitWeb();
+
+        Assert.Equal((levelAfter, uploads), (game.Get<LevelsManager>().CurrentLevel, _server.Uploads));
+        Assert.Equal(uploads == 0 ? "other" : "here", game.Get<UserManager>().Nick);
+        Assert.Equal(game.Get<UserManager>().Nick, NickOf(_server.Copy!));
+    }
+
+    [Fact]
+    public void UploadsCarryTheFileAndTheRevisionAndThreeSavesDuringOneMakeOneMore()
+    {
+        using var game = Launch(level: 3, resolved: false);
+        game.EnterWorld();
+        game.AwaitWeb();
+        Assert.True(_server.Copy!.CloudInfoSave.ConflictsResolved);
+        _server.Http.Calls.Clear();
+
+        game.Get<LevelsManager>().HandleLevelWon();
+        for (var i = 0; i < 3; i++)
+        {
+            game.Get<UserManager>().Nick = $"Ёж {i}";
+            game.Get<CloudSaveManager>().Save("test");
+        }
+
+        var file = game.Get<SaveFile>().ReadBytes();
+        game.AwaitWeb();
+
+        var body = $$$"""{"user":{"provider":"fb","id":"{{{Account}}}","params":{"access_token":"{{{Token(game)}}}"}},"""
+            + """ "device":{"id":"default","name":"Headless"},"data":{"revision":2,"version_code":57,""".TrimStart()
+            + $$$""" "checksum":"{{{Convert.ToHexStringLower(SHA256.HashData(file))}}}","blob":"{{{Convert.ToBase64String(file)}}}"}}""".TrimStart();
+        Assert.Equal(2, _server.Uploads);
+        Assert.Equal(new WebCall("POST", "saves/replace", "application/json", body), _server.Http.Calls.Last());
+        AssertTokenIsInNoFile(game);
+
+        game.Get<CloudSaveManager>().Clear();
+        game.AwaitWeb();
+        Assert.Null(_server.Copy);
+    }
+
+    [Theory]
+    [InlineData(Choice.Cloud, 42, 42, false)]
+    [InlineData(Choice.Local, 7, 7, true)]
+    [InlineData(Choice.LocalWhileServerFails, 7, 42, false)]
+    public void AnUnresolvedPairWaitsForThePlayer(Choice choice, int level, int cloudLevel, bool reportedAsSaved)
+    {
+        PublishFromAnotherComputer(42);
+        using var game = Launch(level: 7, resolved: false);
+        game.LoadUntil(() => game.Find<CloudSaveConflictResolverView>() != null, "the chooser");
+        game.Run(10);
+        Assert.False(game.IsInWorld);
+
+        if (choice == Choice.LocalWhileServerFails)
+            _server.Http.Handler = _ => new Reply("", Status: 500);
+        Choose(game, choice == Choice.Cloud ? 1 : 0);
+        game.EnterWorld();
+
+        Assert.Equal((level, cloudLevel), (game.Get<LevelsManager>().CurrentLevel, _server.Copy!.Levels.CurrentLevel));
+        Assert.True(game.Get<SaveFile>().Read()!.CloudInfoSave.ConflictsResolved);
+        Assert.Empty(game.All<Game.App.Startup.BlockingPage>());
+        Assert.Equal(reportedAsSaved, FilesOf(game).Any(text => text.Contains("local saved successfully")));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACloudCopyTakenDuringPlayIsSafeFromTheRunningGame(bool resolved)
+    {
+        PublishFromAnotherComputer(42);
+        using var game = Launch(level: 7, resolved, loggedIn: false);
+        game.Click(Terms.EntryPoint.LogIn);
+        game.Click(Terms.Sheets.LogIn);
+        game.AwaitWeb();
+        if (!resolved)
+            Choose(game, 1);
+
+        game.Get<LevelsManager>().HandleLevelWon();
+        game.AwaitWeb();
+        game.Click(Terms.CloudSave.Quit);
+        Assert.Equal((true, 0), (game.Host.QuitRequested, _server.Uploads));
+
+        game.Restart();
+        game.EnterWorld();
+        Assert.Equal((42, "other"), (game.Get<LevelsManager>().CurrentLevel, game.Get<UserManager>().Nick));
+    }
+
+    [Theory]
+    [InlineData("down")]
+    [InlineData("slow")]
+    [InlineData("truncating")]
+    [InlineData("500")]
+    [InlineData("<html>")]
+    [InlineData("{}")]
+    [InlineData("""{"data":[null]}""")]
+    [InlineData("""{"data":[{"revision":1,"blob":"not base 64"}]}""")]
+    [InlineData("""{"data":[{"revision":1,"blob":"AAAA"}]}""")]
+    public void AFaultyServerCostsNothing(string fault)
+    {
+        _server.Http.Handler = call => fault switch
+        {
+            "500" => new Reply($"Cannot handle {call.Body}", Status: 500),
+            "truncating" => new Reply("""{"data":[]}""", Truncated: true),
+            _ => new Reply(fault),
+        };
+        using var game = Launch(level: 40, resolved: true);
+        if (fault == "down")
+            _server.Dispose();
+        if (fault == "slow")
+        {
+            _server.Http.Hold();
+            game.Run(7);
+            Assert.True(game.IsInWorld);
+        }
+
+        game.EnterWorld();
+        game.Get<CloudSaveManager>().Save("test");
+        game.AwaitWeb();
+
+        Assert.Equal((40, "here", 0), (game.Get<LevelsManager>().CurrentLevel, game.Get<UserManager>().Nick, _server.Uploads));
+        AssertTokenIsInNoFile(game);
+    }
+
+    [Fact]
+    public void WithoutAServerTheLoginPaysOnceAndTheLocalStoreBringsALostSaveBack()
+    {
+        using var game = SavedGames.PastTheStory(level: 2);
+        List<string> heard = [];
+        var login = game.Get<FbController>();
+        login.LogInEvent += count => heard.Add($"in {count}");
+        login.LogInErrorEvent += (canceled, _, _) => heard.Add($"canceled {canceled}");
+        foreach (var answer in (Term[])[Terms.Common.Cancel, Terms.Sheets.LogIn, Terms.Sheets.LogIn])
+        {
+            login.LogIn();
+            game.Click(answer);
+            game.Step(3);
+        }
+
+        Assert.Equal(["canceled True", "in 0", "in 1"], heard);
+        AssertTokenIsInNoFile(game);
+
+        File.WriteAllText(Path.Combine(game.Host.DataFolder, "save.json"), "{ torn");
+        game.Restart();
+        Assert.True(game.Get<FbController>().IsLoggedIn);
+        Assert.Equal(2, game.Get<LevelsManager>().CurrentLevel);
+        Assert.Equal(game.Get<GameDictionary>().MiscDic.ConnectFbReward.Value, game.Get<UserManager>().GetResourceAmount(ResourceType.Coins));
+    }
+
+    private static string NickOf(SaveModel save) => save.Localization.Localizations.Single().Value;
+
+    private static string Token(TestGame game) => game.Get<ISocialLogin>().CurrentAccessToken!.TokenString;
+
+    private static IEnumerable<string> FilesOf(TestGame game) =>
+        Directory.EnumerateFiles(game.Host.DataFolder, "*", SearchOption.AllDirectories).Select(path =>
+        {
+            using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd();
+        });
+
+    private static void AssertTokenIsInNoFile(TestGame game)
+    {
+        Assert.Contains(FilesOf(game), text => text.Contains("answer to request"));
+        Assert.DoesNotContain(FilesOf(game), text => text.Contains(Token(game)));
+    }
+
+    private static void Choose(TestGame game, int side) =>
+        game.Click(game.All<CloudSaveItem>().ElementAt(side).Subtree().OfType<Button>().Single());
+
+    private void PublishFromAnotherComputer(int level)
+    {
+        using var other = Launch(level, resolved: false, nick: "other");
+        other.EnterWorld();
+        other.AwaitWeb();
+        _server.Http.Calls.Clear();
+    }
+
+    private TestGame Launch(int level, bool resolved, bool loggedIn = true, string nick = "here") => TestGame.FirstLaunch(_server.Build, host =>
+    {
+        LocalConsent.Remember(host, agreementVersion: 1);
+        if (loggedIn)
+            LocalLogin.Remember(host, Account);
+        SavedGames.PastTheStorySave(level, save =>
+        {
+            save.CloudInfoSave.ConflictsResolved = resolved;
+            save.Localization.Localizations.Add(new() { Key = UserManager.NickParameter, Value = nick });
+        })(host);
+    });
+
+    public enum Choice
+    {
+        Cloud,
+        Local,
+        LocalWhileServerFails,
+    }
+}

@@ -1,0 +1,87 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace TumbleNook.Tests;
+
+public sealed record WebCall(string Method, string Path, string? ContentType, string Body);
+
+/// <param name="Truncated">Promises more bytes than it sends.</param>
+public sealed record Reply(string Body, int Status = 200, bool Truncated = false);
+
+/// <summary>A real HTTP server on a free local port, able to misbehave. Requests are handled one at a time.</summary>
+public sealed class LoopbackServer : IDisposable
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly ManualResetEventSlim _answering = new(initialState: true);
+
+    public LoopbackServer(Func<WebCall, Reply> handler)
+    {
+        Handler = handler;
+        _listener.Start();
+        Address = $"http://{_listener.LocalEndpoint}/";
+        new Thread(Serve) { IsBackground = true }.Start();
+    }
+
+    public string Address { get; }
+
+    public Func<WebCall, Reply> Handler { get; set; }
+
+    public ConcurrentQueue<WebCall> Calls { get; } = [];
+
+    /// <summary>Keeps answers back until <see cref="Release"/>.</summary>
+    public void Hold() => _answering.Reset();
+
+    public void Release() => _answering.Set();
+
+    /// <summary>From now on connections are refused.</summary>
+    public void Dispose()
+    {
+        _listener.Dispose();
+        Release();
+    }
+
+    private static WebCall Read(Stream stream)
+    {
+        using var reader = new StreamReader(stream, Encoding.Latin1, leaveOpen: true);
+        var start = reader.ReadLine()?.Split(' ') ?? throw new IOException("The client left.");
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        while (reader.ReadLine()?.Split(": ", 2) is [var name, var value])
+            headers[name] = value;
+        var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"))];
+        reader.ReadBlock(body);
+        return new(start[0], start[1][1..], headers.GetValueOrDefault("Content-Type"), Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body)));
+    }
+
+    private void Serve()
+    {
+        while (true)
+        {
+            try
+            {
+                using var client = _listener.AcceptTcpClient();
+                Answer(client.GetStream());
+            }
+            catch (IOException)
+            {
+                // The client gave up waiting.
+            }
+            catch (Exception stopped) when (stopped is SocketException or InvalidOperationException)
+            {
+                return;
+            }
+        }
+    }
+
+    private void Answer(Stream stream)
+    {
+        var call = Read(stream);
+        Calls.Enqueue(call);
+        _answering.Wait();
+        var reply = Handler(call);
+        var body = Encoding.UTF8.GetBytes(reply.Body);
+        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} X\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+        stream.Write(body.AsSpan(0, reply.Truncated ? body.Length / 2 : body.Length));
+    }
+}
