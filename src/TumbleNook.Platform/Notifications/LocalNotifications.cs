@@ -13,6 +13,7 @@ public sealed class LocalNotifications : Node, INotificationService
     {
         (_clock, _present, _record) = (host.Clock, present, new(host, "notifications.json"));
         _schedule = [.. (_record.Read() ?? []).Where(stored => stored?.FireTs > _clock.UnixSeconds)];
+        WhileEnabled(() => Stage.PauseChanged += OnPause, () => Stage.PauseChanged -= OnPause);
     }
 
     public INotificationListener? Listener { get; set; }
@@ -32,9 +33,14 @@ public sealed class LocalNotifications : Node, INotificationService
         _record.Write(_schedule);
     }
 
-    protected override void Update()
+    protected override void Update() => DeliverDue();
+
+    // A phone would have delivered during the pause, before the game could withdraw anything.
+    private void OnPause(bool paused) => DeliverDue();
+
+    private void DeliverDue()
     {
-        if (_schedule is [var next, ..] && next.FireTs <= _clock.UnixSeconds)
+        while (_schedule is [var next, ..] && next.FireTs <= _clock.UnixSeconds)
             Deliver(next);
     }
 

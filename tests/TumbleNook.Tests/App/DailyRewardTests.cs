@@ -9,7 +9,8 @@ public sealed class DailyRewardTests : IDisposable
 {
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
-    private readonly TestGame _game = SavedGames.PastTheStory(level: 9, save => save.DailyRewardSave = new());
+    private readonly TestGame _game = SavedGames.PastTheStory(change: save =>
+        (save.DailyRewardSave, save.UserProperties.Properties) = (new(), [new(UserProperty.BlastWonTotal, 10)]));
 
     private DailyRewardManager Daily => _game.Get<DailyRewardManager>();
 

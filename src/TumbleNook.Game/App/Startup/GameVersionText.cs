@@ -9,6 +9,6 @@ public sealed class GameVersionText : Text
         : base($"{AppConstants.Version}.{buildConfig.BuildNumber}", Styles.Outlined.Sized(Styles.SmallestSize))
     {
         Alpha = 0.4f;
-        this.Scaled(0.6f).Pinned(Anchor.Bottom, 0, -10);
+        this.Scaled(0.6f).Pinned(Anchor.Bottom, 0, -4);
     }
 }

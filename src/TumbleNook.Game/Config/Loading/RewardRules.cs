@@ -75,6 +75,9 @@ internal static class RewardRules
                 bank => chestIds.IsSupersetOf(bank.GroupOfferChestIds),
                 _ => "GroupOfferChestIds names a chest that is not defined"),
             .. content.All<ChestData>().Must(chest => chest.RewardsVariants.Length > 0, _ => "a chest needs some content"),
+            .. content.All<DailyRewardItem>().Must(
+                day => Named(day.RewardId) is [_, ..] rewards && (rewards.IsChest() || !rewards.Any(RewardsUtils.IsChest)),
+                _ => "a day pays either one chest or some other rewards"),
             .. NoChest<RewardHidable>(reward => Named(reward.miscRewardName)),
             .. NoChest<BankOptionInfo>(option => Named(option.RewardId)),
             .. NoChest<ShopOptionInfo>(option => Named(option.RewardId)),
