@@ -14,7 +14,8 @@ public sealed class BankController : BillingListener
     private readonly CurrencyUtils _currencyUtils;
     private readonly ZuvLogger _logger;
 
-    public BankController(IBillingService billing, BankModel model, UserManager userManager, CurrencyUtils currencyUtils, ZuvLogger logger)
+    public BankController(
+        IBillingService billing, BankModel model, UserManager userManager, CurrencyUtils currencyUtils, ZuvLogger logger)
     {
         (_billing, _model, _userManager, _currencyUtils, _logger) = (billing, model, userManager, currencyUtils, logger);
         billing.SetListener(this);
@@ -65,7 +66,8 @@ public sealed class BankController : BillingListener
         if (!_billing.IsAvailable)
             _logger.LogInfo("BankController Bank is not available, but still try request options");
         var requests = _model.RawOptionInfos
-            .Select(info => new ProductRequest(info.Sku, info.IsConsumable ? ProductRequest.Consumable : ProductRequest.NonConsumable))
+            .Select(info => new ProductRequest(
+                info.Sku, info.IsConsumable ? ProductRequest.Consumable : ProductRequest.NonConsumable))
             .ToList();
         _logger.LogInfo("BankController StartLoadInfoAboutProducts {0}", requests.Count);
         _billing.LoadProducts(requests);
@@ -98,7 +100,8 @@ public sealed class BankController : BillingListener
 
         _logger.LogInfo("BankController: On bank products info loaded: {0}", products.Count);
         _model.SetValidOptions(products);
-        var sample = products is [var first, ..] ? $" sample: sku: {first.Sku} price {first.Price} currency: {first.Currency}" : "";
+        var sample =
+            products is [var first, ..] ? $" sample: sku: {first.Sku} price {first.Price} currency: {first.Currency}" : "";
         ReportDebugInfo($"Products list length: {products.Count}{sample}");
         OptionsRequestSuccessEvent?.Invoke();
 

@@ -38,7 +38,8 @@ public sealed record ProductRequest(string Sku, string Kind)
 /// <param name="Price">As the store writes it, with its currency sign.</param>
 /// <param name="PriceMicros">In millionths of the currency's unit.</param>
 /// <param name="TransactionId">Set on a purchase only.</param>
-public sealed record StoreProduct(string Sku, string Price, long PriceMicros, string Currency, string Type, string TransactionId = "")
+public sealed record StoreProduct(
+    string Sku, string Price, long PriceMicros, string Currency, string Type, string TransactionId = "")
 {
     public const int MicrosPerUnit = 1_000_000;
 }

@@ -16,7 +16,8 @@ public sealed class StoreCatalogue
 
     public CataloguePrice[] Prices { get; init; } = [];
 
-    public static StoreCatalogue Load(string contentFolder) => new ContentReader(contentFolder).ReadFile<StoreCatalogue>(FileName);
+    public static StoreCatalogue Load(string contentFolder) =>
+        new ContentReader(contentFolder).ReadFile<StoreCatalogue>(FileName);
 
     public StoreProduct? Find(string sku, string type) => Array.Find(Prices, price => price.Sku == sku) is { Cents: var cents }
         ? new StoreProduct(sku, PriceText(cents), (long)cents * StoreProduct.MicrosPerUnit / CentsPerUnit, Currency, type)

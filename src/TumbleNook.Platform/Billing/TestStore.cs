@@ -15,8 +15,11 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
 
     public void LoadProducts(IReadOnlyList<ProductRequest> requests)
     {
-        StoreProduct[] products =
-            [.. requests.DistinctBy(request => request.Sku).Select(request => catalogue.Find(request.Sku, request.Kind)).OfType<StoreProduct>()];
+        var products = requests
+            .DistinctBy(request => request.Sku)
+            .Select(request => catalogue.Find(request.Sku, request.Kind))
+            .OfType<StoreProduct>()
+            .ToList();
         stage.Post(() => _listener?.onBankProductsInfoLoaded(products));
     }
 
@@ -50,7 +53,8 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
         foreach (var receipt in Directory.GetFiles(_receipts).Order(StringComparer.Ordinal))
         {
             var sku = File.ReadAllText(receipt);
-            Deliver((catalogue.Find(sku, ProductRequest.Consumable) ?? Unlisted(sku)) with { TransactionId = Path.GetFileName(receipt) });
+            var product = catalogue.Find(sku, ProductRequest.Consumable) ?? Unlisted(sku);
+            Deliver(product with { TransactionId = Path.GetFileName(receipt) });
         }
     }
 
@@ -80,5 +84,6 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
             _listener?.onBankPurchaseSuccess(purchase);
     });
 
-    private void Fail(StoreProduct product, string description) => stage.Post(() => _listener?.onBankPurchaseFailed(product, description));
+    private void Fail(StoreProduct product, string description) =>
+        stage.Post(() => _listener?.onBankPurchaseFailed(product, description));
 }

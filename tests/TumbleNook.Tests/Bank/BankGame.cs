@@ -1,3 +1,4 @@
+using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.App.Saving;
@@ -51,18 +52,20 @@ public abstract class BankGame : IDisposable
     protected void Set(UserProperty counter, int value) => Game.Get<UserPropertiesManager>().SetProperty(counter, value);
 
     /// <summary>Has the store report a payment, with no window or sheet.</summary>
-    protected void Deliver(string sku) => Controller.onBankPurchaseSuccess(Model.GetOptionBySku(sku)!.Product with { TransactionId = "t" });
+    protected void Deliver(string sku) =>
+        Controller.onBankPurchaseSuccess(Model.GetOptionBySku(sku)!.Product with { TransactionId = "t" });
 
     protected StoreProduct Priced(string sku, long micros, string currency = "USD") =>
         Model.GetOptionBySku(sku)!.Product with { PriceMicros = micros, Currency = currency };
 
-    protected int CoinsIn(string sku) => Model.GetOptionBySku(sku)!.Rewards!.Single(reward => reward.RewardType == RewardType.ResourceCoins).Value;
+    protected int CoinsIn(string sku) =>
+        Model.GetOptionBySku(sku)!.Rewards!.Single(reward => reward.RewardType == RewardType.ResourceCoins).Value;
 
     /// <summary>Runs to the next one-second tick with the calendar standing at that second.</summary>
     protected void TickAt(long unixSeconds)
     {
         var ticked = false;
-        var lifecycle = Game.Get<TumbleNook.Game.App.Lifecycle.LifecycleManager>();
+        var lifecycle = Game.Get<LifecycleManager>();
         lifecycle.OneSecondEvent += OnTick;
         while (!ticked)
         {

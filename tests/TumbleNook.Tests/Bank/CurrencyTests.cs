@@ -87,7 +87,10 @@ public sealed class CurrencyTests : IDisposable
     /// <summary>It lists the euro twice, and the later entry is the one that counts.</summary>
     private string Table(int ageSeconds, float euro) =>
         $$"""
-        { "updated": "{{_host.Clock.UtcNow.AddSeconds(-ageSeconds):s}}", "rates": [{ "cur": "EUR", "value": 9 }, { "cur": "EUR", "value": {{euro}} }] }
+        {
+            "updated": "{{_host.Clock.UtcNow.AddSeconds(-ageSeconds):s}}",
+            "rates": [{ "cur": "EUR", "value": 9 }, { "cur": "EUR", "value": {{euro}} }]
+        }
         """;
 
     private void Convert(params (string Code, float Value)[] amounts)

@@ -45,7 +45,8 @@ public sealed class EventOfferTests : BankGame
         var bare = Config with { BankDic = new() { BoosterEventOptionIntervals = Config.BankDic.BoosterEventOptionIntervals } };
         CheckAt(Interval.StartDelaySec + 1);
 
-        new EventOfferController(Offer, Game.Get<GameEventsManager>(), Controller, bare, Game.Host.Clock, new Draws(), new()).CheckEventOffer();
+        new EventOfferController(Offer, Game.Get<GameEventsManager>(), Controller, bare, Game.Host.Clock, new Draws(), new())
+            .CheckEventOffer();
 
         Assert.Null(Offer.CurrentOffer);
     }

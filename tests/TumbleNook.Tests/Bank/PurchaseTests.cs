@@ -165,7 +165,8 @@ public sealed class PurchaseTests : BankGame
         Game.WaitUntilGone<SpecialOptionView>();
         Assert.Equal(["video", .. Model.GetAllOptions().Select(option => option.Sku)], Cards());
 
-        IEnumerable<string> Cards() => Game.All<BankCard>().Select(card => (card as BankOptionView)?.BankOptionData!.Sku ?? "video");
+        IEnumerable<string> Cards() =>
+            Game.All<BankCard>().Select(card => (card as BankOptionView)?.BankOptionData!.Sku ?? "video");
     }
 
     [Fact]

@@ -76,7 +76,8 @@ public sealed class SpecialOfferTests : BankGame
     public void ANeighbourIsNeverAnEndOfTheLadder(int paid, string bigger, string lower)
     {
         Start();
-        Model.SetValidOptions([Priced("morning", 2), Priced("picnic", 4), Priced("garden", 6), Priced("harvest", 8), Priced("pouch", paid)]);
+        Model.SetValidOptions(
+            [Priced("morning", 2), Priced("picnic", 4), Priced("garden", 6), Priced("harvest", 8), Priced("pouch", paid)]);
 
         Assert.Equal((bigger, lower), (Offers.GetBiggerSpecialOffer("pouch"), Offers.GetLowerSpecialOffer("pouch")));
     }

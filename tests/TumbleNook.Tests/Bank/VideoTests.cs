@@ -62,7 +62,8 @@ public sealed class VideoTests : BankGame
 
         var bundles = set.Items.Select(item => Config.MiscDic.GetMiscRewards(item.RewardId)!).ToArray();
         Assert.Equal(bundles[..^1], paid[..^1]);
-        Assert.Contains(Config.RewardsDic.GetChestById(bundles[^1][0].Value).RewardsVariants, variant => variant.Rewards == paid[^1]);
+        Assert.Contains(
+            Config.RewardsDic.GetChestById(bundles[^1][0].Value).RewardsVariants, variant => variant.Rewards == paid[^1]);
         Assert.Contains("0%", Game.Texts());
     }
 

@@ -19,6 +19,7 @@ public sealed class BankBenchmark : IBenchmark
         game.Get<PopupController>().ShowBank(allOptions: true);
         game.Run(3);
         var list = game.WaitFor<BankOptionsListView>();
-        return Frames.Measure("bank window", game.Host, () => list.Offset = list.MaxOffset * (1 + MathF.Sin((float)game.Stage.Time)) / 2);
+        return Frames.Measure(
+            "bank window", game.Host, () => list.Offset = list.MaxOffset * (1 + MathF.Sin((float)game.Stage.Time)) / 2);
     }
 }

@@ -6,7 +6,9 @@ using TumbleNook.Platform.Video;
 
 namespace TumbleNook.Tools.Check;
 
-/// <summary>Every option has a price and a picture, every offer can start and end, and the stand-ins' files fit the game's.</summary>
+/// <summary>
+/// Every option has a price and a picture, every offer can start and end, and the stand-ins' files fit the game's.
+/// </summary>
 public sealed class TheBankCanSell : IContentRule
 {
     public IEnumerable<ContentException> Check(LoadedContent content, string contentFolder) =>
@@ -32,7 +34,8 @@ public sealed class TheBankCanSell : IContentRule
     private static IEnumerable<ContentException> CheckOffers(LoadedContent content) =>
     [
         .. content.All<BankOptionInfo>().Must(
-            option => option.Type != BankOptionType.SpecialOffer || content.Config.BankDic.TryGetSpecialOfferInfo(option.Sku) != null,
+            option => option.Type != BankOptionType.SpecialOffer
+                || content.Config.BankDic.TryGetSpecialOfferInfo(option.Sku) != null,
             option => $"the special offer \"{option.Sku}\" has no timing"),
         .. content.All<SpecialOfferInfo>().Must(
             offer => offer is { Duration: > 0, MarkerIcon.IsNone: false }, _ => "a special offer needs a duration and a marker"),
@@ -55,7 +58,8 @@ public sealed class TheBankCanSell : IContentRule
             .. content.All<VideoAdDic>().Must(
                 _ => placements.Distinct().Count() == placements.Length, _ => "every placement needs a name of its own"),
             .. content.All<VideoAdDic>().Must(
-                dic => dic is { Sets: [_, ..], BankVideoRewardIds: [_, ..] }, _ => "the bar needs a set, and the bank video a reward"),
+                dic => dic is { Sets: [_, ..], BankVideoRewardIds: [_, ..] },
+                _ => "the bar needs a set, and the bank video a reward"),
             .. VideoCaps.Load(contentFolder).PerHour.Where(cap => !placements.Contains(cap.Placement))
                 .Select(cap => new ContentException(VideoCaps.FileName, cap.Placement, "there is no such placement")),
         ];

@@ -16,7 +16,9 @@ public static class BankMoves
         /// <summary>The world asks the store shortly after it appears. No offer runs before the answer.</summary>
         public void WaitForPrices() => game.WaitUntil(() => game.Get<BankModel>().IsOptionsLoadedAndValid, "the store's prices");
 
-        /// <summary>The store's answers go astray for the rest of the run. Called before the first one, it keeps every offer away.</summary>
+        /// <summary>
+        /// The store's answers go astray for the rest of the run. Called before the first one, it keeps every offer away.
+        /// </summary>
         public void SilenceStore() => game.Get<IBillingService>().SetListener(null);
 
         public void OpenBank()
@@ -42,7 +44,9 @@ public static class BankMoves
             }
         }
 
-        /// <summary>Clicks the card of that sku and confirms on the store's sheet. The purchase arrives on the next frame.</summary>
+        /// <summary>
+        /// Clicks the card of that sku and confirms on the store's sheet. The purchase arrives on the next frame.
+        /// </summary>
         public void PayFor(string sku)
         {
             var card = game.WaitFor<BankOptionView>(card => card.BankOptionData?.Sku == sku);

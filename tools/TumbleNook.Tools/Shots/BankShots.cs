@@ -4,7 +4,6 @@ using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.Bank;
 using TumbleNook.Game.Bank.Offers;
-using TumbleNook.Game.Bank.Video;
 using TumbleNook.Game.Bank.Views;
 using TumbleNook.Game.Bank.Views.Cards;
 using TumbleNook.Game.Ui.Popups;
@@ -105,7 +104,7 @@ public sealed class BankShots : IShotSet
         studio.Snap(game, "video-bar");
         for (var video = 0; video < 3; video++)
         {
-            game.Host.Sleep(TimeSpan.FromSeconds(game.Get<BarVideoModel>().IsCooldown ? game.Get<BarVideoModel>().CooldownBacktimer + 1 : 0));
+            game.Host.Sleep(TimeSpan.FromSeconds(game.Get<GameDictionary>().VideoAdDic.Cooldown));
             game.Click(Terms.VideoAd.Watch);
             if (video == 0)
                 studio.Snap(game, "video-sheet");

@@ -4,7 +4,9 @@ using TumbleNook.Game.Foundation.Logging;
 
 namespace TumbleNook.Game.Bank.Currency;
 
-/// <summary>Gets the run's table of rates: the local file or the built-in table, refreshed once if it is over a day old.</summary>
+/// <summary>
+/// Gets the run's table of rates: the local file or the built-in table, refreshed once if it is over a day old.
+/// </summary>
 /// <param name="address">While it is blank, nothing is requested.</param>
 public sealed class CurrencyConverter(string address, string filePath, IHost host, WebClient web, ZuvLogger logger)
 {

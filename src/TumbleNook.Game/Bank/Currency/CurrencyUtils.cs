@@ -25,7 +25,9 @@ public sealed class CurrencyUtils
 
     public CurrencyConverter Converter { get; }
 
-    /// <summary>Calls back once, in the order asked, as soon as the rates are there; with 0 for a currency that has no rate.</summary>
+    /// <summary>
+    /// Calls back once, in the order asked, as soon as the rates are there; with 0 for a currency that has no rate.
+    /// </summary>
     public void Convert(string currencyCode, float value, Action<float>? callback)
     {
         _queue.Enqueue(new CurrencyRequestQueueItem(callback, value, currencyCode));

@@ -85,7 +85,8 @@ public sealed class EventOfferController
         var isChosen = !string.IsNullOrWhiteSpace(_model.SavedSku)
             && _model.SavedIntervalIndex == index && _model.SavedEventType == eventInfo.EventType;
         var sku = isChosen ? _model.SavedSku : options.GetRandom(_random).Sku;
-        _logger.LogInfo(LogPrefix + " found valid interval, fill it with {0} sku: {1}", isChosen ? "saved data!" : "new data,", sku);
+        _logger.LogInfo(
+            LogPrefix + " found valid interval, fill it with {0} sku: {1}", isChosen ? "saved data!" : "new data,", sku);
         _model.SetValidOffer(sku, eventInfo.EventType, index, startedTs + intervals[index].EndSec);
         OfferChangedEvent?.Invoke();
         return true;

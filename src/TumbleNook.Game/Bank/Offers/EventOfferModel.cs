@@ -2,7 +2,9 @@ using TumbleNook.Game.App.Saving;
 
 namespace TumbleNook.Game.Bank.Offers;
 
-/// <summary>The option on offer during a live event, and the saved choice that keeps it the same throughout one interval.</summary>
+/// <summary>
+/// The option on offer during a live event, and the saved choice that keeps it the same throughout one interval.
+/// </summary>
 public sealed class EventOfferModel(BankModel bankModel, IClock clock) : ISavable
 {
     private long _offerEndTs;
@@ -32,8 +34,12 @@ public sealed class EventOfferModel(BankModel bankModel, IClock clock) : ISavabl
         (SavedIntervalIndex, SavedSku, SavedEventType) = (save.IntervalIndex, save.Sku, save.SavedEventType);
     }
 
-    public void Save(SaveModel saveModel) =>
-        saveModel.EventOfferSave = new() { IntervalIndex = SavedIntervalIndex, Sku = SavedSku ?? "", SavedEventType = SavedEventType };
+    public void Save(SaveModel saveModel) => saveModel.EventOfferSave = new EventOfferSave
+    {
+        IntervalIndex = SavedIntervalIndex,
+        SavedEventType = SavedEventType,
+        Sku = SavedSku ?? "",
+    };
 
     public void InitWithDefaultValues() => (SavedIntervalIndex, SavedSku, SavedEventType) = (0, null, EventType.Booster);
 }

@@ -9,7 +9,9 @@ using TumbleNook.Game.Ui.Rewards;
 
 namespace TumbleNook.Game.Bank.Offers;
 
-/// <summary>Sells three options one after another and adds a chest for the third. After a cooldown it draws three new ones.</summary>
+/// <summary>
+/// Sells three options one after another and adds a chest for the third. After a cooldown it draws three new ones.
+/// </summary>
 public sealed class GroupOfferController
 {
     /// <summary>Lets the last step's rewards land first.</summary>
@@ -38,8 +40,10 @@ public sealed class GroupOfferController
         Stage stage,
         ZuvLogger logger)
     {
-        (_bankController, _bankModel, _model, _properties, _userManager) = (bankController, bankModel, model, properties, userManager);
-        (_bankDic, _lifecycle, _popupController, _stage, _logger) = (dictionary.BankDic, lifecycle, popupController, stage, logger);
+        (_bankController, _bankModel, _model) = (bankController, bankModel, model);
+        (_properties, _userManager) = (properties, userManager);
+        (_bankDic, _lifecycle, _popupController) = (dictionary.BankDic, lifecycle, popupController);
+        (_stage, _logger) = (stage, logger);
         bankController.OptionsRequestSuccessEvent += BankOnOptionsRequestSuccessEvent;
         bankController.BuyOptionSuccessEvent += BankOnBuyOptionSuccessEvent;
     }
@@ -144,8 +148,11 @@ public sealed class GroupOfferController
 
     private void StartNewGroupOffer()
     {
-        var (first, second, third) = (Draw(_bankDic.GroupOfferOptions1), Draw(_bankDic.GroupOfferOptions2), Draw(_bankDic.GroupOfferOptions3));
-        _logger.LogInfo("GroupOfferController: Start new group offer with {0}, {1}, {2} @ {3}", first.Sku, second.Sku, third.Sku, Now);
+        var first = Draw(_bankDic.GroupOfferOptions1);
+        var second = Draw(_bankDic.GroupOfferOptions2);
+        var third = Draw(_bankDic.GroupOfferOptions3);
+        _logger.LogInfo(
+            "GroupOfferController: Start new group offer with {0}, {1}, {2} @ {3}", first.Sku, second.Sku, third.Sku, Now);
         _model.SetCurrentOffer(first, second, third, Now, rewardTakenTs: 0);
         UpdateBacktimer();
         GroupOfferStartedEvent?.Invoke();

@@ -3,7 +3,8 @@ using TumbleNook.Game.App.Saving;
 namespace TumbleNook.Game.Bank.Offers;
 
 /// <summary>The group offer's three steps and its times. In a run in which it never starts, the save keeps what it had.</summary>
-public sealed class GroupOfferModel(BankModel bankModel, GameDictionary dictionary, IRestrictionChecker restrictions, IClock clock)
+public sealed class GroupOfferModel(
+    BankModel bankModel, GameDictionary dictionary, IRestrictionChecker restrictions, IClock clock)
     : ISavable
 {
     private GroupOfferItemData[] _steps = NoSteps;
@@ -83,8 +84,11 @@ public sealed class GroupOfferModel(BankModel bankModel, GameDictionary dictiona
 
     public void Save(SaveModel saveModel)
     {
-        if (IsInitialized)
-            saveModel.GroupOfferSave = new() { Offer1 = Offer1, Offer2 = Offer2, Offer3 = Offer3, StartTs = StartTs, RewardTakenTs = RewardTakenTs };
+        if (!IsInitialized)
+            return;
+        var save = saveModel.GroupOfferSave;
+        (save.Offer1, save.Offer2, save.Offer3) = (Offer1, Offer2, Offer3);
+        (save.StartTs, save.RewardTakenTs) = (StartTs, RewardTakenTs);
     }
 
     public void InitWithDefaultValues() =>

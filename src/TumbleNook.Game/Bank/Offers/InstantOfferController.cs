@@ -54,7 +54,8 @@ public sealed class InstantOfferController
         {
             if (!_restrictions.CheckRestrictions(gate.Restrictions))
                 continue;
-            _logger.LogInfo("InstantOfferController: Restrictions complete - show random offer, restrictions set index: {0}", index);
+            _logger.LogInfo(
+                "InstantOfferController: Restrictions complete - show random offer, restrictions set index: {0}", index);
             _model.CurrentInstantOffer = _bankModel.GetOptionBySku(_bankDic.InstantOptions.GetRandom(_random).Sku);
             _model.RestrictionSetIndex = index;
         }

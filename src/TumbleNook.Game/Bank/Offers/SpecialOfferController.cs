@@ -34,7 +34,8 @@ public sealed class SpecialOfferController
         ZuvLogger logger)
     {
         (_bankController, _bankModel, _model, _properties) = (bankController, bankModel, model, properties);
-        (_bankDic, _lifecycle, _popupController, _clock, _logger) = (dictionary.BankDic, lifecycle, popupController, clock, logger);
+        (_bankDic, _lifecycle, _popupController) = (dictionary.BankDic, lifecycle, popupController);
+        (_clock, _logger) = (clock, logger);
         bankController.OptionsRequestSuccessEvent += Start;
     }
 
@@ -150,7 +151,8 @@ public sealed class SpecialOfferController
         else
         {
             _logger.LogError(
-                "SpecialOfferController: next special offer for line1 somehow not found, current completed special offer is: {0}", ended);
+                "SpecialOfferController: next special offer for line1 somehow not found, current completed special offer is: {0}",
+                ended);
         }
     }
 
@@ -193,7 +195,8 @@ public sealed class SpecialOfferController
         // Reports are grouped by this text, so it does not follow the class's own name.
         var timing = _bankDic.TryGetSpecialOfferInfo(sku) == null ? "" : "Dictionary.Bank.SpecialOfferInfo";
         SpecialOfferStrangeErrorEvent?.Invoke(
-            $"error, something is null: specialOffer is {timing} optionData is  lastPaymentPrice {_bankModel.LastPaymentPrice} sku {sku}");
+            $"error, something is null: specialOffer is {timing} optionData is "
+            + $" lastPaymentPrice {_bankModel.LastPaymentPrice} sku {sku}");
     }
 
     private void TakeIntoUse(SpecialOfferData offer)
@@ -207,7 +210,8 @@ public sealed class SpecialOfferController
     {
         if (_model.CurrentSpecialOffer?.Sku != option.Sku)
             return;
-        _logger.LogInfo("{0}: user bought current special offer {1} run bough cooldown", nameof(SpecialOfferController), option.Sku);
+        _logger.LogInfo(
+            "{0}: user bought current special offer {1} run bough cooldown", nameof(SpecialOfferController), option.Sku);
         _model.OnBoughtCurrentOffer();
         Tick();
     }

@@ -16,7 +16,8 @@ public sealed class SpecialOfferData(BankOptionData bankOptionData, SpecialOffer
     /// <summary>The first second in which it is hidden; 0 once it is bought.</summary>
     public long VisibleEndTs => BoughtTs > 0 ? 0 : StartTs + SpecialOfferInfo.Duration;
 
-    public long ValidEndTs => BoughtTs > 0 ? BoughtTs + SpecialOfferInfo.BoughtCooldown : VisibleEndTs + SpecialOfferInfo.Cooldown;
+    public long ValidEndTs =>
+        BoughtTs > 0 ? BoughtTs + SpecialOfferInfo.BoughtCooldown : VisibleEndTs + SpecialOfferInfo.Cooldown;
 
     /// <summary>Seconds of visible time left, as of the last tick.</summary>
     public long VisibleBacktimer { get; set; }

@@ -3,7 +3,8 @@ using TumbleNook.Game.App.Saving;
 namespace TumbleNook.Game.Bank.Offers;
 
 /// <summary>Holds the special offer. In a run whose options never load, the save keeps the offer it had.</summary>
-public sealed class SpecialOfferModel(BankModel bankModel, GameDictionary dictionary, IRestrictionChecker restrictions, IClock clock)
+public sealed class SpecialOfferModel(
+    BankModel bankModel, GameDictionary dictionary, IRestrictionChecker restrictions, IClock clock)
     : ISavable
 {
     public event Action? NeedToSaveEvent;
@@ -34,7 +35,12 @@ public sealed class SpecialOfferModel(BankModel bankModel, GameDictionary dictio
     public SpecialOfferData? CreateSpecialOffer(string sku, long startTs, long boughtTs) =>
         bankModel.GetOptionBySku(sku) is { } option && dictionary.BankDic.TryGetSpecialOfferInfo(sku) is { } info
             ? new SpecialOfferData(option, info)
-            { Sku = sku, StartTs = startTs, BoughtTs = boughtTs, VisibleBacktimer = info.Duration }
+            {
+                Sku = sku,
+                StartTs = startTs,
+                BoughtTs = boughtTs,
+                VisibleBacktimer = info.Duration,
+            }
             : null;
 
     public void OnBoughtCurrentOffer()
@@ -86,5 +92,6 @@ public sealed class SpecialOfferModel(BankModel bankModel, GameDictionary dictio
     public void InitWithDefaultValues() => (SavedOffer, CurrentSpecialOffer) = (null, null);
 
     private bool NeedShowPopup(RestrictionData[] gate) =>
-        bankModel.IsOptionsLoadedAndValid && VisibleOffer is { ShownInCurrentSession: false } && restrictions.CheckRestrictions(gate);
+        bankModel.IsOptionsLoadedAndValid && VisibleOffer is { ShownInCurrentSession: false }
+        && restrictions.CheckRestrictions(gate);
 }

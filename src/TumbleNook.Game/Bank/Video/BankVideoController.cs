@@ -4,7 +4,9 @@ using TumbleNook.Game.Foundation.Logging;
 
 namespace TumbleNook.Game.Bank.Video;
 
-/// <summary>The video at the top of the bank. Its reward is drawn when it is first offered, and stays until it is earned.</summary>
+/// <summary>
+/// The video at the top of the bank. Its reward is drawn when it is first offered, and stays until it is earned.
+/// </summary>
 public sealed class BankVideoController(
     GameDictionary dictionary,
     VideoAdCommonController videos,
@@ -41,7 +43,8 @@ public sealed class BankVideoController(
 
     /// <summary>The bank opens itself at most once between two watched videos.</summary>
     public bool NeedAutoShow =>
-        restrictions.CheckRestrictions(dictionary.VideoAdDic.BankVideoAutoOpenRestrictions) && IsVideoAvailable && !_wasAutoOpened;
+        restrictions.CheckRestrictions(dictionary.VideoAdDic.BankVideoAutoOpenRestrictions)
+        && IsVideoAvailable && !_wasAutoOpened;
 
     public void OnBankAutoShown()
     {

@@ -101,7 +101,8 @@ public sealed class BarVideoController(
             logger.LogInfo("BarVideoController: user complete restrictions, select first random set");
             ApplyNewSet(lastVideoTs: 0);
         }
-        else if (model.CurrentIndex is >= 0 and < VideoAdDic.ProgressBarVideoNum && _config.TryGetInfoById(model.CurrentSetId) is { } set)
+        else if (model.CurrentIndex is >= 0 and < VideoAdDic.ProgressBarVideoNum
+            && _config.TryGetInfoById(model.CurrentSetId) is { } set)
         {
             model.OnSetApply(set, model.CurrentIndex, model.LastVideoTs);
         }

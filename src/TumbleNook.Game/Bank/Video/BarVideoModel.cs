@@ -56,7 +56,8 @@ public sealed class BarVideoModel(GameDictionary dictionary, IRestrictionChecker
     public void Load(SaveModel saveModel)
     {
         var save = saveModel.VideoAdSave;
-        (CurrentSetId, CurrentIndex, LastVideoTs, HideMarker) = (save.CurrentSetId, save.CurrentIndex, save.LastVideoTs, save.HideMarker);
+        (CurrentSetId, CurrentIndex, LastVideoTs, HideMarker) =
+            (save.CurrentSetId, save.CurrentIndex, save.LastVideoTs, save.HideMarker);
     }
 
     public void Save(SaveModel saveModel) => saveModel.VideoAdSave = new VideoAdSave

@@ -33,7 +33,9 @@ public sealed class LivesVideoController(
     {
         logger.LogInfo("LivesVideoController: watch restore lives video success, give user a reward");
         popupController.ShowPopup<OpenChestPopup, OpenChestPopupOptions>(new(
-            ForcedRewards: dictionary.VideoAdDic.RestoreLivesRewards, ResultCallback: TakeCurrentRewardInternal, AutoGiveReward: true));
+            ForcedRewards: dictionary.VideoAdDic.RestoreLivesRewards,
+            ResultCallback: TakeCurrentRewardInternal,
+            AutoGiveReward: true));
     }
 
     private void TakeCurrentRewardInternal(IReadOnlyList<RewardData> rewards)

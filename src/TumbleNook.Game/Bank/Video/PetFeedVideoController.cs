@@ -1,7 +1,8 @@
 namespace TumbleNook.Game.Bank.Video;
 
 /// <summary>The video that pays for a pet's meal in place of food.</summary>
-public sealed class PetFeedVideoController(VideoAdCommonController videos, GameDictionary dictionary, IRestrictionChecker restrictions)
+public sealed class PetFeedVideoController(
+    VideoAdCommonController videos, GameDictionary dictionary, IRestrictionChecker restrictions)
 {
     private readonly VideoPlacement _placement = new(videos, dictionary.VideoAdDic.FeedPetPlacementName);
 

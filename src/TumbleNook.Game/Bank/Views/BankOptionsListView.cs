@@ -41,9 +41,11 @@ public sealed class BankOptionsListView(Instantiator instantiator)
             foreach (var basic in pair)
                 AddCard<BasicOptionView>(row).BankOptionData = basic;
             if (pair.Length == 1 && options.Contains(null))
-                row.Add(new BankMoreOptionsButton(() => ShowAllOptionsEvent?.Invoke(), BasicOptionView.Width)).ShowAnimation(NextDelay);
+                row.Add(new BankMoreOptionsButton(OnMoreClicked, BasicOptionView.Width)).ShowAnimation(NextDelay);
         }
     }
+
+    private void OnMoreClicked() => ShowAllOptionsEvent?.Invoke();
 
     private T AddCard<T>(Widget parent)
         where T : BankCard

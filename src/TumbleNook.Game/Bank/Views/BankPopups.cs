@@ -10,7 +10,8 @@ public static class BankPopups
         public BankAndShopWindow ShowBank(bool allOptions = false) =>
             popups.ShowPopup<BankAndShopWindow, BankAndShopWindowOptions>(new(BankAndShopTabs.Bank, allOptions));
 
-        public BankAndShopWindow ShowShop() => popups.ShowPopup<BankAndShopWindow, BankAndShopWindowOptions>(new(BankAndShopTabs.Shop));
+        public BankAndShopWindow ShowShop() =>
+            popups.ShowPopup<BankAndShopWindow, BankAndShopWindowOptions>(new(BankAndShopTabs.Shop));
 
         public SpecialOfferPopup ShowOffer(string sku, string? autoOpenedAt = null) =>
             popups.ShowPopup<SpecialOfferPopup, SpecialOfferPopupOptions>(new(sku, autoOpenedAt));

@@ -5,7 +5,9 @@ using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Game.Bank.Views;
 
-/// <summary>The developer's preview of any option. An option of a timed kind also becomes the running offer of that kind.</summary>
+/// <summary>
+/// The developer's preview of any option. An option of a timed kind also becomes the running offer of that kind.
+/// </summary>
 public sealed class CheatSpecialOfferPopup(
     Kit kit,
     Instantiator instantiator,
@@ -25,13 +27,15 @@ public sealed class CheatSpecialOfferPopup(
         switch (option?.Info.Type)
         {
             case BankOptionType.SpecialOffer:
-                specialOfferModel.CurrentSpecialOffer = specialOfferModel.CreateSpecialOffer(option.Sku, clock.UnixSeconds, boughtTs: 0);
+                specialOfferModel.CurrentSpecialOffer =
+                    specialOfferModel.CreateSpecialOffer(option.Sku, clock.UnixSeconds, boughtTs: 0);
                 break;
             case BankOptionType.Instant:
                 instantOfferModel.CurrentInstantOffer = option;
                 break;
             case BankOptionType.BoosterEvent or BankOptionType.ConsumableEvent:
-                eventOfferModel.SetValidOffer(option.Sku, EventType.Booster, intervalIndex: 1, clock.UnixSeconds + EventOfferSeconds);
+                eventOfferModel.SetValidOffer(
+                    option.Sku, EventType.Booster, intervalIndex: 1, clock.UnixSeconds + EventOfferSeconds);
                 break;
         }
 

@@ -4,7 +4,9 @@ using TumbleNook.Game.Ui.Widgets;
 
 namespace TumbleNook.Game.Bank.Views;
 
-/// <summary>A medallion at the edge of the world with the time left under it. While hidden it takes no room in its column.</summary>
+/// <summary>
+/// A medallion at the edge of the world with the time left under it. While hidden it takes no room in its column.
+/// </summary>
 public abstract class OfferMarker : Button
 {
     protected static readonly TextStyle LabelStyle = new(Styles.SmallestSize, Color.White);

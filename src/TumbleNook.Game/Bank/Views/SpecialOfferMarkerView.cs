@@ -3,7 +3,9 @@ using TumbleNook.Game.Bank.Offers;
 
 namespace TumbleNook.Game.Bank.Views;
 
-/// <summary>Shows the special offer in the world. It also makes the run's first request for options, without which no offer starts.</summary>
+/// <summary>
+/// Shows the special offer in the world. It also makes the run's first request for options, without which no offer starts.
+/// </summary>
 public sealed class SpecialOfferMarkerView : OfferMarker
 {
     /// <summary>Lets the world appear first.</summary>
@@ -15,10 +17,16 @@ public sealed class SpecialOfferMarkerView : OfferMarker
         : base(default, lifecycle, () => model.CurrentSpecialOffer?.VisibleBacktimer ?? 0, controller.OnMarkerClicked)
     {
         _model = model;
-        UntilDestroyed(() => controller.SpecialOfferChangedEvent += Refresh, () => controller.SpecialOfferChangedEvent -= Refresh);
+        UntilDestroyed(
+            () => controller.SpecialOfferChangedEvent += Refresh,
+            () => controller.SpecialOfferChangedEvent -= Refresh);
         Refresh();
         this.After(RequestDelaySeconds, controller.Init);
     }
 
-    private void Refresh() => (Icon.Sprite, Active) = (_model.VisibleOffer?.SpecialOfferInfo.MarkerIcon ?? default, _model.VisibleOffer != null);
+    private void Refresh()
+    {
+        Icon.Sprite = _model.VisibleOffer?.SpecialOfferInfo.MarkerIcon ?? default;
+        Active = _model.VisibleOffer != null;
+    }
 }

@@ -12,7 +12,11 @@ public sealed class SpecialOfferPopup : OfferPopup, IPopup<SpecialOfferPopupOpti
     private readonly SpecialOfferController _controller;
 
     public SpecialOfferPopup(
-        Kit kit, Instantiator instantiator, PopupController popupController, SpecialOfferController controller, BankModel bankModel)
+        Kit kit,
+        Instantiator instantiator,
+        PopupController popupController,
+        SpecialOfferController controller,
+        BankModel bankModel)
         : base(kit, instantiator, popupController, controller) => (_bankModel, _controller) = (bankModel, controller);
 
     public void Show(SpecialOfferPopupOptions options)

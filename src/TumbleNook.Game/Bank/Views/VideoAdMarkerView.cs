@@ -11,15 +11,22 @@ public sealed class VideoAdMarkerView : OfferMarker
     private readonly BarVideoModel _model;
     private readonly Image _watchView;
 
-    public VideoAdMarkerView(BarVideoController controller, BarVideoModel model, PopupController popupController, LifecycleManager lifecycle)
-        : base(Art.Pictures.MarkerVideo, lifecycle, () => model.CooldownBacktimer, () => popupController.ShowShop())
+    public VideoAdMarkerView(
+        BarVideoController controller, BarVideoModel model, PopupController popups, LifecycleManager lifecycle)
+        : base(Art.Pictures.MarkerVideo, lifecycle, () => model.CooldownBacktimer, () => popups.ShowShop())
     {
         _model = model;
         _watchView = AddLabel(Art.Kit.BarGreen, new Text(Terms.VideoAd.Watch, Tone.Go.Text(LabelStyle.Size)));
         controller.Init();
-        UntilDestroyed(() => controller.CooldownStatusChangedEvent += Refresh, () => controller.CooldownStatusChangedEvent -= Refresh);
-        UntilDestroyed(() => controller.FeatureAvailableChangedEvent += Refresh, () => controller.FeatureAvailableChangedEvent -= Refresh);
-        UntilDestroyed(() => controller.HideMarkerChangedEvent += OnHideChanged, () => controller.HideMarkerChangedEvent -= OnHideChanged);
+        UntilDestroyed(
+            () => controller.CooldownStatusChangedEvent += Refresh,
+            () => controller.CooldownStatusChangedEvent -= Refresh);
+        UntilDestroyed(
+            () => controller.FeatureAvailableChangedEvent += Refresh,
+            () => controller.FeatureAvailableChangedEvent -= Refresh);
+        UntilDestroyed(
+            () => controller.HideMarkerChangedEvent += OnHideChanged,
+            () => controller.HideMarkerChangedEvent -= OnHideChanged);
         Refresh();
     }
 

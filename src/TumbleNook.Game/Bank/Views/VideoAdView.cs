@@ -19,7 +19,8 @@ public sealed class VideoAdView : Column
     private readonly TextButton _watchButton;
     private readonly IdleButtonAnimation _idleAnimation;
 
-    public VideoAdView(Kit kit, VideoAdProgressBar progressBar, BarVideoController controller, BarVideoModel model, LifecycleManager lifecycle)
+    public VideoAdView(
+        Kit kit, VideoAdProgressBar progressBar, BarVideoController controller, BarVideoModel model, LifecycleManager lifecycle)
         : base(Kit.Gap)
     {
         (_model, _progressBar) = (model, progressBar);
@@ -44,8 +45,12 @@ public sealed class VideoAdView : Column
                 kit.Row(hideToggle, kit.Caption(Terms.VideoAd.HideMarker, width: 640))));
 
         UntilDestroyed(() => controller.NewBarSetEvent += OnNewSet, () => controller.NewBarSetEvent -= OnNewSet);
-        UntilDestroyed(() => controller.CooldownStatusChangedEvent += Refresh, () => controller.CooldownStatusChangedEvent -= Refresh);
-        UntilDestroyed(() => controller.FeatureAvailableChangedEvent += Refresh, () => controller.FeatureAvailableChangedEvent -= Refresh);
+        UntilDestroyed(
+            () => controller.CooldownStatusChangedEvent += Refresh,
+            () => controller.CooldownStatusChangedEvent -= Refresh);
+        UntilDestroyed(
+            () => controller.FeatureAvailableChangedEvent += Refresh,
+            () => controller.FeatureAvailableChangedEvent -= Refresh);
         OnNewSet(model.CurrentSetId);
     }
 

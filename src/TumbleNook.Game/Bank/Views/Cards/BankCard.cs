@@ -3,7 +3,9 @@ using TumbleNook.Game.Ui.Rewards;
 
 namespace TumbleNook.Game.Bank.Views.Cards;
 
-/// <summary>A card that is one large button, with a smaller one on it that does the same. It is unseen until it is shown.</summary>
+/// <summary>
+/// A card that is one large button, with a smaller one on it that does the same. It is unseen until it is shown.
+/// </summary>
 public abstract class BankCard : Button, IBankOptionListElement
 {
     public const float FullWidth = 840;
@@ -58,7 +60,8 @@ public abstract class BankCard : Button, IBankOptionListElement
         RewardRenderers.ShowAnimations(OnRewardsLanded, RewardStaggerSeconds);
     }
 
-    protected static Text Head(Phrase title, Tone tone, float width) => new Text(title, tone.Text(46)).Within(width).Pinned(Anchor.Top, 0, -8);
+    protected static Text Head(Phrase title, Tone tone, float width) =>
+        new Text(title, tone.Text(46)).Within(width).Pinned(Anchor.Top, 0, -8);
 
     protected abstract void Press();
 

@@ -18,7 +18,8 @@ public abstract class BankOptionView : BankCard
     protected BankOptionView(CardServices services, SpriteId face, Tone headTone, float width, float height)
         : base(face, width, height, Tone.Go)
     {
-        (_instantiator, _bankController, _bankDic) = (services.Instantiator, services.BankController, services.Dictionary.BankDic);
+        (_instantiator, _bankController) = (services.Instantiator, services.BankController);
+        _bankDic = services.Dictionary.BankDic;
         TitleLabel = Head("", headTone, width / 2);
         _markerLabel = new Text("", Tone.Danger.Text(Styles.SmallestSize)).Within(170).At(0, 4);
         MarkerView = new Row { MinSize = new Vector2(0, 72), Padding = new Insets(26, 0) }
@@ -76,7 +77,8 @@ public abstract class BankOptionView : BankCard
             if (reward.GetResourceData() is { } resource)
             {
                 var scale = BankOptionData!.Info.Type == BankOptionType.Basic ? 1 : BundleResourceScale;
-                RewardRenderers.Add(ResourcesContainer.Add(_instantiator.Create<BankResourceRewardRendererView>(resource).Scaled(scale)));
+                var view = _instantiator.Create<BankResourceRewardRendererView>(resource);
+                RewardRenderers.Add(ResourcesContainer.Add(view.Scaled(scale)));
             }
             else if (reward.RewardType == RewardType.LifeAccount)
             {

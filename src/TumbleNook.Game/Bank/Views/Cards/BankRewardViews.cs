@@ -36,8 +36,9 @@ public sealed class BankResourceRewardRendererView : Row, IRewardRendererWithAni
     public void ShowAnimation(float delay)
     {
         var counter = _flyingObjects.GetTargetByResourceType(_resource.Resource);
-        _flyingObjects.ShowCopies(
-            _icon, _resource.Amount, counter, EndScale, delay, () => CompleteAnimationEvent?.Invoke(), StartScale, arcDirection: true);
+        _flyingObjects.ShowCopies(_icon, _resource.Amount, counter, EndScale, delay, OnLanded, StartScale, arcDirection: true);
+
+        void OnLanded() => CompleteAnimationEvent?.Invoke();
     }
 }
 

@@ -28,7 +28,9 @@ public sealed class BankVideoOptionView : BankCard
             Head(Terms.VideoAd.BankTitle, Tone.Quiet, FullWidth / 2),
             new Image(Art.Pictures.VideoReward, 260, 208).Pinned(Anchor.Left, 10, 10),
             new Widget().Stretched(BodyMargins).With(rewards, BuyButton.Pinned(Anchor.Right)));
-        UntilDestroyed(() => controller.VideoWatchSuccessEvent += OnWatched, () => controller.VideoWatchSuccessEvent -= OnWatched);
+        UntilDestroyed(
+            () => controller.VideoWatchSuccessEvent += OnWatched,
+            () => controller.VideoWatchSuccessEvent -= OnWatched);
     }
 
     protected override void Press() => _controller.WatchBankVideo();

@@ -29,7 +29,8 @@ public sealed class BonusOptionView(CardServices services) : BundleOptionView(se
 
 public sealed class InstantOptionView(CardServices services) : BundleOptionView(services, Art.Bank.CardBlue, Tone.Neutral);
 
-public sealed class EventOptionView(CardServices services) : BundleOptionView(services, Art.Bank.CardRed, Tone.Danger, height: 264);
+public sealed class EventOptionView(CardServices services)
+    : BundleOptionView(services, Art.Bank.CardRed, Tone.Danger, height: 264);
 
 /// <summary>Also counts down the running special offer.</summary>
 public sealed class SpecialOptionView : BundleOptionView
