@@ -9,8 +9,7 @@ public sealed class DailyRewardTests : IDisposable
 {
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
-    private readonly TestGame _game = SavedGames.PastTheStory(change: save =>
-        (save.DailyRewardSave, save.UserProperties.Properties) = (new(), [new(UserProperty.BlastWonTotal, 10)]));
+    private readonly TestGame _game = SavedGames.PastTheStory(level: 22, save => save.DailyRewardSave = new());
 
     private DailyRewardManager Daily => _game.Get<DailyRewardManager>();
 

@@ -35,7 +35,7 @@ public sealed class DailyBonusWindowPopup : BasePopup, IPopup
         }
 
         Add(kit.Dialog(Terms.DailyReward.Title, onClose: Close,
-            kit.Caption(Terms.DailyReward.Desc),
+            kit.Caption(Terms.DailyReward.Desc, 700),
             new Grid(Columns, CellGap).With(_rewardViews),
             kit.Button(Terms.Common.Take, Tone.Go, Take))
             .Peeking(new Image(Art.Pictures.DailyGift, 350, 280), shown: 0.75f)).Position += new Vector2(0, -60);

@@ -24,7 +24,7 @@ public sealed class ChangeAvatarPopup : BasePopup, IPopup
     private readonly IconButton _prevButton;
     private readonly IconButton _nextButton;
     private readonly Text _hintText;
-    private readonly Widget _hint;
+    private readonly Column _hint;
     private int _tempAvatarId;
 
     public ChangeAvatarPopup(Kit kit, UserManager userManager, GameDictionary gameDictionary, IRestrictionChecker restrictions)
@@ -43,13 +43,14 @@ public sealed class ChangeAvatarPopup : BasePopup, IPopup
         _prevButton = kit.IconButton(Art.Icons.Arrow, Tone.Neutral, () => TurnPage(-1), 120).Named("Previous");
         _prevButton.Icon.Scale = new Vector2(-1, 1);
         _nextButton = kit.IconButton(Art.Icons.Arrow, Tone.Neutral, () => TurnPage(1), 120).Named("Next");
-        _hintText = kit.Paragraph("", 640);
-        _hint = kit.Speech(_hintText).Hidden();
+        _hintText = kit.Paragraph("", 600);
+        _hint = kit.Speech(kit.Row(kit.Icon(Art.Icons.Lock, 72), _hintText)).Hidden();
+        _hint.MinSize = new Vector2(760, 0);
 
         Add(kit.Dialog(Terms.ChangeAvatar.Title, onClose: Close,
             kit.Spotlight(_currentAvatar, raysSize: 520),
             _nameField,
-            new Column().With(_scroll).With(_hint.Pinned(Anchor.Top, 0, 190)),
+            new Column().With(_scroll).With(_hint.Pinned(Anchor.Top, 0, 172)),
             kit.Row(_prevButton, kit.Button(Terms.Common.Ok, Tone.Go, Confirm, 480), _nextButton)));
         Select(userManager.AvatarId);
     }

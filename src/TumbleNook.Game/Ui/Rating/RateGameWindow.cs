@@ -25,6 +25,7 @@ public sealed class RateGameWindow : BasePopup, IPopup
         foreach (var (index, star) in _stars.Index())
         {
             var button = starButtons.Add(new ButtonWithPointerEvents(StarSize, StarSize).With(kit.Icon(Art.Icons.StarEmpty, StarSize), star));
+            star.Active = star == _stars[^1];
             button.PointerEnterEvent += () => Choose(index + 1);
         }
 
