@@ -63,6 +63,9 @@ click() {
   xdotool click 1
 }
 
+# click_until X Y COMMAND...: one attempt for "eventually". Clicks unless the command succeeds already.
+click_until() { "${@:3}" || { click "$1" "$2" && sleep 0.5 && false; }; }
+
 press_key() { xdotool key "$1"; }
 
 # picture NAME: keeps what the window shows as NAME.png, and fails if it stays blank.
@@ -80,3 +83,16 @@ expect_change() { eventually "\"$1\" to give way to \"$2\"" has_changed "$@"; }
 
 # expect_in FILE PATTERN: waits for a match in a file of the data folder.
 expect_in() { eventually "\"$2\" in $1" grep -qE "$2" "TumbleNook/$1"; }
+
+# Before start_game: a save of a player at level 1 whom no quest or tutorial will interrupt.
+skip_the_story() {
+  mkdir -p TumbleNook
+  cat >TumbleNook/save.json <<SAVE
+{
+  "Levels": { "CurrentLevel": 1, "LastBlastWon": true },
+  "User": { "Resources": [{ "Resource": 3, "Amount": 5 }], "LastSaveTs": $(date +%s) },
+  "Quests": { "CurrentChapterId": "chapter_end" },
+  "WorldTutorial": { "CompletedTutorials": [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 100, 101] }
+}
+SAVE
+}

@@ -32,6 +32,7 @@ public sealed class BoardFrameBenchmark : IBenchmark
         }
 
         bool IsPlayable(KeyValuePair<CellCoordinates, CellModel> entry) =>
-            entry.Value is { HasModifier: false, CellType: not CellType.Rainbow and var type } && behaviours.GetBehaviour(type).CanBeCollected(entry.Key);
+            entry.Value is { HasModifier: false, CellType: not CellType.Rainbow and var type }
+                && behaviours.GetBehaviour(type).CanBeCollected(entry.Key);
     }
 }

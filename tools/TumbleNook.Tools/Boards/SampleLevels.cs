@@ -46,7 +46,9 @@ public sealed class SampleLevels(CellsDic cells)
         "PortalsInfo": [{ "TopEnter": [3, 5], "BottomExit": [5, 3] }, { "TopEnter": [5, 5], "BottomExit": [3, 3] }],
         """);
 
-    /// <summary>The most to draw: a full board with a third of it under tiled overlays, creatures, and explosives raining in.</summary>
+    /// <summary>
+    /// The most to draw: a full board with a third of it under tiled overlays, creatures, and explosives raining in.
+    /// </summary>
     public LevelInfo Busiest => Read("""
         "Goals": { "Red": 300, "Blue": 300, "Green": 300, "JellyClean": 12 },
         "Board": [
@@ -69,7 +71,7 @@ public sealed class SampleLevels(CellsDic cells)
     /// <summary>One step of each type, the last on a consumable's button.</summary>
     public LevelInfo Tutorial => Read("""
         "Goals": { "Red": 15, "Blue": 15, "Green": 15 },
-        "Board": [". . . . . . .", ". . . . . . .", ". . B G B . .", ". B R R R B .", ". . G R G . .", ". . . B . . .", ". . . . . . ."],
+        "Board": [".......", ".......", "..BGB..", ".BRRRB.", "..GRG..", "...B...", "......."],
         "GiveConsumable": "Pickaxe",
         "TutorialSteps": [
           { "HighlightElements": ["GoalsList", "Character"], "MessageType": "Text", "MessageText": "Items/CannonDescription" },
@@ -77,7 +79,10 @@ public sealed class SampleLevels(CellsDic cells)
             "StepType": "CollectGems", "HighlightCellsByCoordinates": [{ "Coordinates": [3, 3], "Neighbours": true }],
             "ShowPointer": true, "PointerCoordinates": [3, 3], "MessageType": "Text", "MessageText": "Items/RainbowDescription",
           },
-          { "StepType": "ClickOnHighlighted", "HighlightElements": "ConsumablePickaxe", "MessageType": "Image", "MessageImage": "icons/pickaxe" },
+          {
+            "StepType": "ClickOnHighlighted", "HighlightElements": "ConsumablePickaxe",
+            "MessageType": "Image", "MessageImage": "icons/pickaxe",
+          },
         ],
         """);
 
@@ -112,8 +117,9 @@ public sealed class SampleLevels(CellsDic cells)
                 continue;
             foreach (var (index, (dx, dy)) in indexes.Zip(block))
             {
-                (level.Geometry[index], level.Cells[index], level.States[index]) =
-                    dx + dy == 0 ? (true, info.CellType, state) : (true, CellType.MultiBlockPart, MultiBlockCellUtils.OffsetToState(dx, dy));
+                (level.Geometry[index], level.Cells[index], level.States[index]) = dx + dy == 0
+                    ? (true, info.CellType, state)
+                    : (true, CellType.MultiBlockPart, MultiBlockCellUtils.OffsetToState(dx, dy));
             }
 
             return true;

@@ -10,12 +10,13 @@ namespace TumbleNook.Tools.Shots;
 public sealed class BoardShots : IShotSet
 {
     private const int StripFrames = 10;
+    private const int LevelWithAllTools = 25;
 
     public string Name => "board";
 
     public void Take(Studio studio)
     {
-        using var game = studio.StartGame();
+        using var game = studio.StartGame(prepare: SavedGames.PastTheStorySave(LevelWithAllTools));
         var samples = new SampleLevels(game.Get<GameDictionary>().CellsDic);
         foreach (var (index, level) in samples.Catalogue().Index())
             Snap(level, $"pieces-{index + 1}");

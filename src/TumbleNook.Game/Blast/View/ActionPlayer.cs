@@ -7,7 +7,9 @@ using TumbleNook.Game.Blast.View.Modifiers;
 
 namespace TumbleNook.Game.Blast.View;
 
-/// <summary>Turns one record into orders for views, effects and sounds, and holds the queue for those that must end first.</summary>
+/// <summary>
+/// Turns one record into orders for views, effects and sounds, and holds the queue for those that must end first.
+/// </summary>
 public sealed class ActionPlayer(
     ActionQueue queue,
     BoardPieces pieces,
@@ -143,7 +145,8 @@ public sealed class ActionPlayer(
         });
     }
 
-    private void StartMove(BaseCellView view, IReadOnlyList<CellMoveData> legs, Action<CellCoordinates, ModifierUpdateData> tellOverlay)
+    private void StartMove(
+        BaseCellView view, IReadOnlyList<CellMoveData> legs, Action<CellCoordinates, ModifierUpdateData> tellOverlay)
     {
         var (target, release) = (legs[^1].TargetCoordinates, queue.Hold());
         hints.Await(target);
@@ -199,12 +202,16 @@ public sealed class ActionPlayer(
         var delay = Delay(update.Distance);
         if (update.ReachedGoalType != LevelGoalType.NoGoal)
             goalsAnimator.CollectGoal(delay, update.ReachedGoalType, view, cellDestroyed: false);
-        ShowReason(update.Reason, (update.Source, update.OldModel.CellType), (update.Coordinates, update.CellModel.CellType), delay);
+        ShowReason(
+            update.Reason, (update.Source, update.OldModel.CellType), (update.Coordinates, update.CellModel.CellType), delay);
     }
 
     /// <summary>Starts the reason's effect early enough for its impact to fall on the moment of the change.</summary>
     private void ShowReason(
-        CellUpdateReason reason, (CellCoordinates Square, CellType Type) source, (CellCoordinates Square, CellType Type) target, float delay)
+        CellUpdateReason reason,
+        (CellCoordinates Square, CellType Type) source,
+        (CellCoordinates Square, CellType Type) target,
+        float delay)
     {
         effects.Show<IUpdateReasonAnimation>(dictionary.CellsDic.GetUpdateReasonAnimationPrefab(reason), default, effect =>
         {

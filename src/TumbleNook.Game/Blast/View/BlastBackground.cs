@@ -14,8 +14,10 @@ public sealed class BlastBackground : Image
         : base(dictionary.CellsDic.BlastBg.GetSprite(themeModel.CurrentTheme))
     {
         Fit = ImageFit.Cover;
-        UntilDestroyed(() => controller.ConsumableModeEnabledEvent += Darken, () => controller.ConsumableModeEnabledEvent -= Darken);
-        UntilDestroyed(() => controller.ConsumableModeDisabledEvent += Lighten, () => controller.ConsumableModeDisabledEvent -= Lighten);
+        UntilDestroyed(
+            () => controller.ConsumableModeEnabledEvent += Darken, () => controller.ConsumableModeEnabledEvent -= Darken);
+        UntilDestroyed(
+            () => controller.ConsumableModeDisabledEvent += Lighten, () => controller.ConsumableModeDisabledEvent -= Lighten);
     }
 
     private void Darken(ConsumableType type) => Shade(ColorConsumable);

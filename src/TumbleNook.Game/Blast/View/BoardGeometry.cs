@@ -21,7 +21,8 @@ public sealed class BoardGeometry(BlastModel model, GameDictionary dictionary)
     public Vector2 CalcCellPosition(CellCoordinates coordinates, int width = 1, int height = 1) =>
         new Vector2(coordinates.X + (width - 1) / 2f, coordinates.Y + (height - 1) / 2f) - Middle;
 
-    public Vector2 CalcCellPosition(CellCoordinates coordinates, CellInfo info) => CalcCellPosition(coordinates, info.Width, info.Height);
+    public Vector2 CalcCellPosition(CellCoordinates coordinates, CellInfo info) =>
+        CalcCellPosition(coordinates, info.Width, info.Height);
 
     public Vector2 CalcCellPosition(CellCoordinates coordinates, CellType type) =>
         type is CellType.Missing or CellType.MultiBlockPart

@@ -85,7 +85,8 @@ public sealed class BoardInput : Node
         _tutorialCellsProvider.GetCellsToHighlight(step, _highlightedCells);
         _pieces.SetTutorialHighlight(_highlightedCells, true);
         _clickableCells.Clear();
-        _clickableCells.UnionWith(step is { ShowPointer: true, ClickOnlyAtPointer: true } ? [step.PointerCoordinates] : _highlightedCells);
+        _clickableCells.UnionWith(
+            step is { ShowPointer: true, ClickOnlyAtPointer: true } ? [step.PointerCoordinates] : _highlightedCells);
     }
 
     private void OnHideTutorialStep()

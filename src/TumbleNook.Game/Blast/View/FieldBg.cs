@@ -9,9 +9,10 @@ public sealed class FieldBg : Node
     /// <summary>By <see cref="Blocks"/> mask, from 1.</summary>
     private static readonly SpriteId[] Sprites =
     [
-        Art.Board.Tiles.Corner1, Art.Board.Tiles.Corner2, Art.Board.Tiles.Corner3, Art.Board.Tiles.Corner4, Art.Board.Tiles.Corner5,
-        Art.Board.Tiles.Corner6, Art.Board.Tiles.Corner7, Art.Board.Tiles.Corner8, Art.Board.Tiles.Corner9, Art.Board.Tiles.Corner10,
-        Art.Board.Tiles.Corner11, Art.Board.Tiles.Corner12, Art.Board.Tiles.Corner13, Art.Board.Tiles.Corner14, Art.Board.Tiles.Corner15,
+        Art.Board.Tiles.Corner1, Art.Board.Tiles.Corner2, Art.Board.Tiles.Corner3, Art.Board.Tiles.Corner4,
+        Art.Board.Tiles.Corner5, Art.Board.Tiles.Corner6, Art.Board.Tiles.Corner7, Art.Board.Tiles.Corner8,
+        Art.Board.Tiles.Corner9, Art.Board.Tiles.Corner10, Art.Board.Tiles.Corner11, Art.Board.Tiles.Corner12,
+        Art.Board.Tiles.Corner13, Art.Board.Tiles.Corner14, Art.Board.Tiles.Corner15,
     ];
 
     private readonly BoardGeometry _geometry;
@@ -41,7 +42,8 @@ public sealed class FieldBg : Node
                 if (mask == Blocks.None)
                     continue;
                 var tile = _tilesPool.Obtain();
-                (tile.Sprite, tile.Position) = (Sprites[(int)mask - 1], _geometry.CalcCellPosition(new CellCoordinates(x, y), 2, 2));
+                (tile.Sprite, tile.Position) =
+                    (Sprites[(int)mask - 1], _geometry.CalcCellPosition(new CellCoordinates(x, y), 2, 2));
             }
         }
 

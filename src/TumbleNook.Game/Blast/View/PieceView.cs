@@ -1,6 +1,8 @@
 namespace TumbleNook.Game.Blast.View;
 
-/// <summary>What the views of pieces and of bubbles share: sorting, dimming, the clips of rigs/board/cell.json, and their end.</summary>
+/// <summary>
+/// What the views of pieces and of bubbles share: sorting, dimming, the clips of rigs/board/cell.json, and their end.
+/// </summary>
 public abstract class PieceView : Node
 {
     protected static readonly Color DisabledColor = new(0.4f, 0.4f, 0.4f);
@@ -60,7 +62,8 @@ public abstract class PieceView : Node
 
     public virtual float GetStartGoalScale() => 1;
 
-    protected static Animator CreateAnimator(AssetLibrary assets) => new(assets.Clips("board/cell"), 1 / BoardGeometry.ArtUnitsPerCell);
+    protected static Animator CreateAnimator(AssetLibrary assets) =>
+        new(assets.Clips("board/cell"), 1 / BoardGeometry.ArtUnitsPerCell);
 
     /// <summary>Undoes whatever the view's last use left behind.</summary>
     protected void ResetLook()

@@ -34,8 +34,10 @@ public sealed class JellyModifierInfo : CustomModifierInfo
 
     private static NeighbourEnum NeighboursMask(SpritePositionEnum piece) => piece switch
     {
-        SpritePositionEnum.TopLeft or SpritePositionEnum.CenterTopLeft => NeighbourEnum.Left | NeighbourEnum.LeftTop | NeighbourEnum.Top,
-        SpritePositionEnum.TopRight or SpritePositionEnum.CenterTopRight => NeighbourEnum.Right | NeighbourEnum.RightTop | NeighbourEnum.Top,
+        SpritePositionEnum.TopLeft or SpritePositionEnum.CenterTopLeft =>
+            NeighbourEnum.Left | NeighbourEnum.LeftTop | NeighbourEnum.Top,
+        SpritePositionEnum.TopRight or SpritePositionEnum.CenterTopRight =>
+            NeighbourEnum.Right | NeighbourEnum.RightTop | NeighbourEnum.Top,
         SpritePositionEnum.BottomLeft or SpritePositionEnum.CenterBottomLeft =>
             NeighbourEnum.Left | NeighbourEnum.LeftBottom | NeighbourEnum.Bottom,
         _ => NeighbourEnum.Right | NeighbourEnum.RightBottom | NeighbourEnum.Bottom,

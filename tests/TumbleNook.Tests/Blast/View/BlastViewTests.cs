@@ -77,7 +77,8 @@ public sealed class BlastViewTests
         Assert.Equal("top-left-outer top-right-outer bottom-left-outer bottom-right-outer", Corners(board[2, 1]));
         Assert.Equal("", Corners(board[1, 1]));
 
-        static string Corners(Node view) => string.Join(' ', OpenBoard.Pictures(view).Where(name => name.StartsWith("top") || name.StartsWith("bottom")));
+        static string Corners(Node view) =>
+            string.Join(' ', OpenBoard.Pictures(view).Where(name => name.StartsWith("top") || name.StartsWith("bottom")));
     }
 
     [Fact]
@@ -85,9 +86,11 @@ public sealed class BlastViewTests
     {
         var lone = new Corner(default, new ParameterLine(false, true, false), default);
         var coveredBelow = lone with { Bottom = new ParameterLine(true, true, true) };
-        var info = new JellyModifierInfo { SpriteParameters = [new(lone, TopLeft("first")), new(coveredBelow, TopLeft("second"))] };
+        var info =
+            new JellyModifierInfo { SpriteParameters = [new(lone, TopLeft("first")), new(coveredBelow, TopLeft("second"))] };
 
-        var fault = Assert.Throws<InvalidOperationException>(() => info.GetSprite(NeighbourEnum.None, SpritePositionEnum.TopLeft));
+        var fault =
+            Assert.Throws<InvalidOperationException>(() => info.GetSprite(NeighbourEnum.None, SpritePositionEnum.TopLeft));
         Assert.Equal("Can`t cache sprite second, because collides with first", fault.Message);
 
         static CellSprites TopLeft(string sprite) => new(new(new SpriteId(sprite), default), default, default, default);
@@ -171,7 +174,8 @@ public sealed class BlastViewTests
 
         Assert.False(board.View.IsPlayingAnimation);
         board.Game.Run(3);
-        Assert.Equal((6, 6, 5), (board.Game.All<PieceView>().Count(), board.Game.All<SimpleCellView>().Count(), board.Counter(LevelGoalType.Red)));
+        Assert.Equal((6, 6, 5),
+            (board.Game.All<PieceView>().Count(), board.Game.All<SimpleCellView>().Count(), board.Counter(LevelGoalType.Red)));
     }
 
     [Fact]

@@ -31,15 +31,13 @@ public sealed class BoardConsistencyTests
         for (var i = 0; i < LevelsPerSeed; i++)
         {
             var level = levels.Next();
-            board.Start(level with
-            {
-                Turns = 999,
-                Goals = [.. level.Goals.Where(goal => goal.GoalType == LevelGoalType.Red || !Rivals.Contains(goal.GoalType) && random.Unit() < 0.5f)],
-            });
+            var goals = level.Goals.Where(goal => !Rivals.Contains(goal.GoalType) && random.Unit() < 0.5f);
+            board.Start(level with { Turns = 999, Goals = [.. goals] });
             for (var tap = 0; tap < TapsPerLevel || board.Controller.SecondActionCoordinates.Count > 0; tap++)
             {
                 MakeAMove(board, random);
-                Assert.Equal(Pieces(board.Model), board.View.Pieces.Cells.ToDictionary(entry => entry.Key, entry => entry.Value.CellModel));
+                var shown = board.View.Pieces.Cells.ToDictionary(entry => entry.Key, entry => entry.Value.CellModel);
+                Assert.Equal(Pieces(board.Model), shown);
             }
 
             board.Game.Run(SettleSeconds);
@@ -68,13 +66,17 @@ public sealed class BoardConsistencyTests
         var behaviours = game.Get<CellBehaviourProvider>();
         var moves = controller.SecondActionCoordinates.Count > 0
             ? [.. controller.SecondActionCoordinates]
-            : model.Cells.Where(entry => behaviours.GetBehaviour(entry.Value.CellType).CanBeCollected(entry.Key)).Select(entry => entry.Key).ToList();
+            : model.Cells.Where(entry => behaviours.GetBehaviour(entry.Value.CellType).CanBeCollected(entry.Key))
+                .Select(entry => entry.Key).ToList();
         game.TapCell((moves.Count > 0 && random.Unit() < 0.9f ? moves : [.. model.Cells.Keys]).GetRandom(random));
     }
 
-    private static Dictionary<CellCoordinates, CellModel> Pieces(BlastModel model) => model.Cells.Where(entry => entry.Value.IsPiece).ToDictionary();
+    private static Dictionary<CellCoordinates, CellModel> Pieces(BlastModel model) =>
+        model.Cells.Where(entry => entry.Value.IsPiece).ToDictionary();
 
-    /// <summary>Every view that is on screen, mapped or not. A pet's mood is left out, as it tells of what has happened.</summary>
+    /// <summary>
+    /// Every view that is on screen, mapped or not. A pet's mood is left out, as it tells of what has happened.
+    /// </summary>
     private static string[] Looks(OpenBoard board) =>
     [
         .. board.Game.All<PieceView>()

@@ -46,7 +46,8 @@ public sealed class BoardHudTests
     public void TheBoardFitsBetweenTheDisplaysAndTheControls(int screenWidth, int screenHeight, int width, int height)
     {
         const float controlsHeight = 260;
-        using var board = new OpenBoard(new TestLevel(string.Join('\n', Enumerable.Repeat(string.Join(' ', Enumerable.Repeat("?", width)), height))));
+        using var board = new OpenBoard(
+            new TestLevel(string.Join('\n', Enumerable.Repeat(string.Join(' ', Enumerable.Repeat("?", width)), height))));
         board.Game.Stage.Resize(screenWidth, screenHeight);
         board.Game.Step(2);
 

@@ -13,7 +13,8 @@ public sealed class BoardTutorialTests
     [Fact]
     public void OneClickIsOneStepAndLiftedElementsReturnToTheirPlaces()
     {
-        var step = new BlastTutorialStep { HighlightElements = BlastTutorialElementType.GoalsList | BlastTutorialElementType.Character };
+        var step =
+            new BlastTutorialStep { HighlightElements = BlastTutorialElementType.GoalsList | BlastTutorialElementType.Character };
         using var board = new OpenBoard(new TestLevel(Layout));
         var (goals, hud) = (board.Game.WaitFor<CurrentGoalsList>(), board.Game.WaitFor<BlastHud>());
         var home = (goals.Parent, goals.SiblingIndex, goals.WorldRect, hud.Children.Count);
@@ -48,7 +49,8 @@ public sealed class BoardTutorialTests
         var next = new BlastTutorialStep();
         using var board = new OpenBoard(new TestLevel(Layout) { Tutorial = [collect, next] });
         var tutorial = board.Game.Get<BlastTutorialController>();
-        Assert.True(board[2, 0].Sorting?.Layer > BoardLayers.TutorialDimmer && board[3, 0].Sorting?.Layer < BoardLayers.TutorialDimmer);
+        Assert.True(
+            board[2, 0].Sorting?.Layer > BoardLayers.TutorialDimmer && board[3, 0].Sorting?.Layer < BoardLayers.TutorialDimmer);
         Assert.Equal(board[0, 0].Position, board.Game.WaitFor<TutorialPointerView>().Position);
 
         board.Click(3, 0);

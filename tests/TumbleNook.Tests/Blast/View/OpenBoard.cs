@@ -41,7 +41,8 @@ public sealed class OpenBoard : IDisposable
     /// <summary>Taps without waiting for the board.</summary>
     public void Click(int x, int y) => Game.Host.Click(Game.ScreenPointOf(new CellCoordinates(x, y)));
 
-    public int Counter(LevelGoalType goal) => ((BaseGoalViewCountered)Game.WaitFor<BlastHud>().Goals.GetGoalView(goal)!).CounterValue;
+    public int Counter(LevelGoalType goal) =>
+        ((BaseGoalViewCountered)Game.WaitFor<BlastHud>().Goals.GetGoalView(goal)!).CounterValue;
 
     public void Dispose() => Game.Dispose();
 }

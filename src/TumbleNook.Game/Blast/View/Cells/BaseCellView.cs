@@ -140,14 +140,17 @@ public abstract class BaseCellView : PieceView
     }
 
     /// <summary>Schedules the effect of the piece's end, whether it is destroyed or flies to a goal.</summary>
-    public void TryStartDestroyAnimation(CellToDestroyData cellData, float delay, IReadOnlyList<CellToDestroyData> allDestroyedCells)
+    public void TryStartDestroyAnimation(
+        CellToDestroyData cellData, float delay, IReadOnlyList<CellToDestroyData> allDestroyedCells)
     {
-        if (NeedDestroyAnimation(cellData) && (cellData.ReachedGoalType == LevelGoalType.NoGoal || CellInfo.ShowDestroyAnimationWhenGoal))
+        var isGoal = cellData.ReachedGoalType != LevelGoalType.NoGoal;
+        if (NeedDestroyAnimation(cellData) && (!isGoal || CellInfo.ShowDestroyAnimationWhenGoal))
             ShowDestroyEffect(cellData, delay, allDestroyedCells);
     }
 
     /// <summary>Shows a change in place. One that involves an overlay animates the overlay alone.</summary>
-    /// <param name="completeCallback">Gets the notices for the overlays around this one. It may be called at once, or twice.</param>
+    /// <param name="completeCallback">Gets the notices for the overlays around this one. It may be called at once, or
+    /// twice.</param>
     public void AnimateUpdate(
         CellToUpdateData update, float delay, bool updateModifier, Action<IReadOnlyList<CellToUpdateData>> completeCallback)
     {
@@ -178,14 +181,16 @@ public abstract class BaseCellView : PieceView
 
     public IReadOnlyList<CellToUpdateData> UpdateModifierAfterMove(CellToUpdateData update) => _modifier.UpdateAfterMove(update);
 
-    public void UpdateModifierSpecial(CellCoordinates coordinates, ModifierUpdateData data) => _modifier.View?.UpdateSpecial(coordinates, data);
+    public void UpdateModifierSpecial(CellCoordinates coordinates, ModifierUpdateData data) =>
+        _modifier.View?.UpdateSpecial(coordinates, data);
 
     /// <summary>An overlay next to this one has come or gone.</summary>
     public void RedrawModifier(CellCoordinates coordinates) => _modifier.View?.Redraw(coordinates);
 
     /// <summary>The entry of the kind's pictures for the current theme, or the nearest one that exists.</summary>
     protected SpriteId SpriteAt(int index) =>
-        CellInfo.SkinnableSprites[Math.Clamp(index, 0, CellInfo.SkinnableSprites.Length - 1)].GetSprite(Services.ThemeModel.CurrentTheme);
+        CellInfo.SkinnableSprites[Math.Clamp(index, 0, CellInfo.SkinnableSprites.Length - 1)]
+            .GetSprite(Services.ThemeModel.CurrentTheme);
 
     protected void ShowDestroyEffect(CellToDestroyData cellData, float delay, IReadOnlyList<CellToDestroyData> allDestroyedCells)
     {

@@ -14,7 +14,8 @@ public sealed class CookiesTrayCellView : BaseCellWithBackSprite
 
     public CookiesTrayCellView(CellViewServices services)
         : base(services) =>
-        _cookies = [.. Places.Select(place => Look.Add(new Image(default, CookieScale) { Position = place / BoardGeometry.ArtUnitsPerCell }))];
+        _cookies = Array.ConvertAll(
+            Places, place => Look.Add(new Image(default, CookieScale) { Position = place / BoardGeometry.ArtUnitsPerCell }));
 
     public override void AnimateDestroy(float delay, Action completeCallback)
     {

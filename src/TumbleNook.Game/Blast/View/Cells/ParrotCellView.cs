@@ -24,7 +24,8 @@ public sealed class ParrotCellView(CellViewServices services) : BaseCellView(ser
         _parrot = null;
         if (customInfo is not ParrotCustomCellInfo info)
         {
-            Services.Console.Error($"CustomInfo is not ParrotCustomCellInfo ({Services.Geometry.CoordinatesAt(Position)}): {customInfo}");
+            Services.Console.Error(
+                $"CustomInfo is not ParrotCustomCellInfo ({Services.Geometry.CoordinatesAt(Position)}): {customInfo}");
             return;
         }
 

@@ -23,7 +23,8 @@ public sealed class SimpleCellView : BaseCellWithBackSprite
 
     public override void UpdateNeighborsCount(int neighborsCount)
     {
-        _specialCellInfo = Services.BehaviourProvider.GetBehaviour(CellModel.CellType).GetSpecialCellInfo(CellModel, neighborsCount);
+        _specialCellInfo =
+            Services.BehaviourProvider.GetBehaviour(CellModel.CellType).GetSpecialCellInfo(CellModel, neighborsCount);
         RefreshIcon();
     }
 

@@ -10,7 +10,8 @@ public sealed record Debris(ParticleStyle Style, int Count, bool TakesPieceColor
     /// <summary>The longest that any bit lives.</summary>
     public const float Seconds = 0.75f;
 
-    public static Debris Chips { get; } = new(Tossed(0.52f, Art.Board.Effects.Chip, Art.Board.Effects.ChipShard), 5, TakesPieceColor: true);
+    public static Debris Chips { get; } =
+        new(Tossed(0.52f, Art.Board.Effects.Chip, Art.Board.Effects.ChipShard), 5, TakesPieceColor: true);
 
     public static Debris Shards { get; } = new(Tossed(0.55f, Art.Board.Effects.ChipShard), 7, TakesPieceColor: true);
 
@@ -27,8 +28,8 @@ public sealed record Debris(ParticleStyle Style, int Count, bool TakesPieceColor
 
     public static ParticleStyle Bubbles { get; } = Scattered(0.34f, 3, Art.Board.Effects.Bubble) with { Gravity = -6 };
 
-    public static ParticleStyle Sparks { get; } =
-        Scattered(0.5f, 14, Art.Board.Effects.Spark, Art.Board.Effects.Star) with { Colors = [Color.White, Palette.Yellow.Light] };
+    public static ParticleStyle Sparks { get; } = Scattered(0.5f, 14, Art.Board.Effects.Spark, Art.Board.Effects.Star)
+        with { Colors = [Color.White, Palette.Yellow.Light] };
 
     public static ParticleStyle Glitter { get; } = Scattered(0.5f, 4, Art.Board.Effects.Spark) with { Colors = RainbowColors };
 
@@ -38,7 +39,10 @@ public sealed record Debris(ParticleStyle Style, int Count, bool TakesPieceColor
         Scattered(0.6f, 1.5f, Art.Board.Effects.Smoke) with { Seconds = (0.25f, 0.4f), EndScale = 1.4f, FadeShare = 0.8f };
 
     private static Color[] RainbowColors =>
-        [Palette.Red.Light, Palette.Orange.Light, Palette.Yellow.Light, Palette.Green.Light, Palette.Blue.Light, Palette.Purple.Light];
+    [
+        Palette.Red.Light, Palette.Orange.Light, Palette.Yellow.Light,
+        Palette.Green.Light, Palette.Blue.Light, Palette.Purple.Light,
+    ];
 
     public static Debris Drops(Color color) => new(Tossed(0.44f, Art.Board.Effects.Droplet) with { Colors = [color] }, 9);
 

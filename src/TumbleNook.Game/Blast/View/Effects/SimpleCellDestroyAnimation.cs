@@ -23,7 +23,8 @@ public sealed class SimpleCellDestroyAnimation : BaseBlastAnimation, IDestroyAni
         _particles = Add(new Particles(debris.Style));
     }
 
-    public void Setup(CellToDestroyData cellData, IReadOnlyList<CellToDestroyData> cellsToDestroy) => _cellType = cellData.CellModel.CellType;
+    public void Setup(CellToDestroyData cellData, IReadOnlyList<CellToDestroyData> cellsToDestroy) =>
+        _cellType = cellData.CellModel.CellType;
 
     public void Setup(CellToUpdateData cellData) => _cellType = cellData.CellModel.CellType;
 
@@ -33,22 +34,6 @@ public sealed class SimpleCellDestroyAnimation : BaseBlastAnimation, IDestroyAni
         _flash.Tint = Color.Lerp(color ?? Color.White, Color.White, 0.5f);
         _flash.PlayOnce();
         _particles.Burst(_debris.Count, color: color);
-        this.After(Debris.Seconds, Complete);
-    }
-}
-
-/// <summary>A bubble bursts into small ones.</summary>
-public sealed class SimpleCellModifierDestroyAnimation : BaseBlastAnimation, IDestroyCellModifierAnimation
-{
-    private const int BubbleCount = 8;
-
-    private readonly Particles _particles;
-
-    public SimpleCellModifierDestroyAnimation() => (_particles, NeedWaitForEnd) = (Add(new Particles(Debris.Bubbles)), false);
-
-    public override void Play()
-    {
-        _particles.Burst(BubbleCount);
         this.After(Debris.Seconds, Complete);
     }
 }

@@ -1,6 +1,5 @@
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Foundation;
-using TumbleNook.Game.Ui;
 
 namespace TumbleNook.Game.Blast.View.Hud;
 
@@ -25,7 +24,12 @@ public sealed class BlastGoalsAnimator : Node
     private int _inFlight;
 
     public BlastGoalsAnimator(
-        BlastHud hud, BoardCamera camera, BlastController controller, LevelGoalsTracker goalsTracker, GameDictionary dictionary, Instantiator instantiator)
+        BlastHud hud,
+        BoardCamera camera,
+        BlastController controller,
+        LevelGoalsTracker goalsTracker,
+        GameDictionary dictionary,
+        Instantiator instantiator)
     {
         (_goalsContainer, _camera, _goalsTracker, _goals) = (hud.Goals, camera, goalsTracker, dictionary.GoalsDic);
         _projectilesPool = new SceneObjectPool<GoalProjectile>(() => instantiator.Create<GoalProjectile>(), this);
@@ -39,7 +43,8 @@ public sealed class BlastGoalsAnimator : Node
     public bool IsPlayingAnimation => _inFlight > 0;
 
     /// <param name="startCallback">Called when the projectile takes off.</param>
-    /// <returns>False when the goal wants no projectile, as when it has just grown. Its counter is then stepped at once.</returns>
+    /// <returns>False when the goal wants no projectile, as when it has just grown. Its counter is then stepped at
+    /// once.</returns>
     public bool CollectGoal(float delay, LevelGoalType goalType, PieceView view, bool cellDestroyed, Action? startCallback = null)
     {
         var shown = (_goalsContainer.GetGoalView(goalType) as BaseGoalViewCountered)?.CounterValue;
@@ -69,8 +74,9 @@ public sealed class BlastGoalsAnimator : Node
         {
             var share = time / duration;
             var sag = MathF.Sin(share * MathF.PI) * AdditionalStrength * cellSize;
-            projectile.Scaled(float.Lerp(startScale, targetScale, share))
-                .At(float.Lerp(start.X, target.X, Ease.InOutSine.At(share)), float.Lerp(start.Y, target.Y, Ease.InCubic.At(share)) - sag);
+            var way = new Vector2(Ease.InOutSine.At(share), Ease.InCubic.At(share));
+            projectile.Position = start + (target - start) * way - Vector2.UnitY * sag;
+            projectile.Scale = new Vector2(float.Lerp(startScale, targetScale, share));
             yield return Wait.NextFrame;
         }
 
@@ -86,19 +92,5 @@ public sealed class BlastGoalsAnimator : Node
         StopAllRoutines();
         _projectilesPool.FreeAllCreated();
         _inFlight = 0;
-    }
-}
-
-public sealed class GoalProjectile(GameDictionary dictionary, ThemeModel themeModel, AssetLibrary assets) : Image
-{
-    /// <summary>The longer side of the icon, in squares.</summary>
-    public float IconSizeInUnits { get; private set; }
-
-    /// <param name="cellSize">The side of a square in canvas units.</param>
-    public void Init(LevelGoalType goalType, float cellSize)
-    {
-        Sprite = dictionary.GoalsDic.GetGoalInfo(goalType).SkinnableIcon.GetSprite(themeModel.CurrentTheme);
-        var size = assets.SizeOf(Sprite) / BoardGeometry.ArtUnitsPerCell;
-        (IconSizeInUnits, Size) = (Math.Max(size.X, size.Y), size * cellSize);
     }
 }

@@ -29,7 +29,8 @@ public sealed class BlastHud : Widget
             new Text(Terms.Blast.Turns, Styles.Caption with { Weight = FontWeight.Black, Size = 44 }).Within(220).At(0, 60),
             turns.Within(220).At(0, -18));
         var levelStyle = Styles.Outlined.Sized(44);
-        var level = new Row(12).With(new Text(Terms.Blast.Level, levelStyle), instantiator.Create<BlastLevelNumTextField>(levelStyle));
+        var level =
+            new Row(12).With(new Text(Terms.Blast.Level, levelStyle), instantiator.Create<BlastLevelNumTextField>(levelStyle));
 
         Add(
             level.Pinned(Anchor.Top, -285, -36),
@@ -52,7 +53,8 @@ public sealed class BlastHud : Widget
     {
         _tutorialElements[type] = element;
         if (element is Button)
-            element.Add(new ShowOnlyInTutorial(type, _tutorial).With(new TutorialHand(150).Turned(180).At(0, element.Size.Y / 4)));
+            element.Add(
+                new ShowOnlyInTutorial(type, _tutorial).With(new TutorialHand(150).Turned(180).At(0, element.Size.Y / 4)));
     }
 
     public IEnumerable<Widget> ElementsOf(BlastTutorialElementType types) =>

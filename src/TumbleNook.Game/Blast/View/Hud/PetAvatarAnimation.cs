@@ -15,7 +15,12 @@ public sealed class PetAvatarAnimation : Widget
     private Rig? _pet;
 
     public PetAvatarAnimation(
-        GameManager gameManager, GameDictionary dictionary, LevelsManager levelsManager, LevelGoalsTracker goalsTracker, ThemeModel themeModel, Kit kit)
+        GameManager gameManager,
+        GameDictionary dictionary,
+        LevelsManager levelsManager,
+        LevelGoalsTracker goalsTracker,
+        ThemeModel themeModel,
+        Kit kit)
         : base(260, 320)
     {
         ShowPet();
@@ -25,8 +30,10 @@ public sealed class PetAvatarAnimation : Widget
         void ShowPet()
         {
             var pets = dictionary.BlastPets;
-            var givesPuzzle = gameManager.CurrentLevelsManager.CurrentLevelRewards.Any(reward => reward.RewardType == RewardType.Puzzle);
-            var rig = givesPuzzle ? pets.PuzzleAnimation : pets.GetPetAnimation(levelsManager.CurrentLevel, themeModel.CurrentTheme);
+            var givesPuzzle =
+                gameManager.CurrentLevelsManager.CurrentLevelRewards.Any(reward => reward.RewardType == RewardType.Puzzle);
+            var rig =
+                givesPuzzle ? pets.PuzzleAnimation : pets.GetPetAnimation(levelsManager.CurrentLevel, themeModel.CurrentTheme);
             _pet?.Destroy();
             _pet = Add(kit.Rig(rig, RigHeight).At(0, -Size.Y / 2));
             _pet.Animator.Idle = IdleClip;

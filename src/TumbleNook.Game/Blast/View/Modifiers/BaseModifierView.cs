@@ -70,10 +70,12 @@ public abstract class BaseModifierView(CellViewServices services) : Node
     }
 
     /// <returns>The squares whose overlays must hear of the move, each with the squares that it concerns.</returns>
-    public virtual IEnumerable<(CellCoordinates, CellCoordinates[])> UpdateBeforeAnimateMove(IReadOnlyList<CellMoveData> legs) => [];
+    public virtual IEnumerable<(CellCoordinates, CellCoordinates[])> UpdateBeforeAnimateMove(IReadOnlyList<CellMoveData> legs) =>
+        [];
 
     /// <inheritdoc cref="UpdateBeforeAnimateMove"/>
-    public virtual IEnumerable<(CellCoordinates, CellCoordinates[])> UpdateAfterAnimateMove(IReadOnlyList<CellMoveData> legs) => [];
+    public virtual IEnumerable<(CellCoordinates, CellCoordinates[])> UpdateAfterAnimateMove(IReadOnlyList<CellMoveData> legs) =>
+        [];
 
     protected abstract void OnInit(CellInfo cellInfo);
 

@@ -67,10 +67,12 @@ public sealed class JellyModifierView(CellViewServices services) : BaseModifierV
         Around.Select(neighbour => centre + neighbour.Offset).Where(Joins).Select(square => (square, sources));
 
     private NeighbourEnum GetJellyNeighbours(CellCoordinates square) =>
-        Around.Where(neighbour => Joins(square + neighbour.Offset)).Aggregate(NeighbourEnum.None, (bits, neighbour) => bits | neighbour.Bit);
+        Around.Where(neighbour => Joins(square + neighbour.Offset))
+            .Aggregate(NeighbourEnum.None, (bits, neighbour) => bits | neighbour.Bit);
 
     private bool Joins(CellCoordinates square) =>
-        Services.Model.Cells.GetValueOrDefault(square) is { IsMissing: false } cell && cell.ModifierType == CellModel.ModifierType;
+        Services.Model.Cells.GetValueOrDefault(square) is { IsMissing: false } cell
+            && cell.ModifierType == CellModel.ModifierType;
 
     private void Render(Func<CellCoordinates, NeighbourEnum> neighboursOf)
     {
@@ -79,28 +81,4 @@ public sealed class JellyModifierView(CellViewServices services) : BaseModifierV
     }
 
     private readonly record struct SubCell(CellCoordinates LocalCoordinates, JellyModifierSubCellView Sub);
-}
-
-/// <summary>One square of a spreading overlay: two pieces in each of four rows, in the order of <see cref="SpritePositionEnum"/>.</summary>
-public sealed class JellyModifierSubCellView : Node
-{
-    private const int Columns = 2;
-    private const int Rows = 4;
-
-    private readonly Image[] _spriteCellParts = new Image[Columns * Rows];
-
-    public JellyModifierSubCellView()
-    {
-        for (var i = 0; i < _spriteCellParts.Length; i++)
-        {
-            var part = new Image(default, 1f / Columns, 1f / Rows) { Fit = ImageFit.Stretch };
-            _spriteCellParts[i] = Add(part).At((i % Columns + 0.5f) / Columns - 0.5f, 0.5f - (i / Columns + 0.5f) / Rows);
-        }
-    }
-
-    public void UpdateSprite(JellyModifierInfo? info, NeighbourEnum neighbours)
-    {
-        for (var i = 0; i < _spriteCellParts.Length; i++)
-            _spriteCellParts[i].Sprite = info?.GetSprite(neighbours, (SpritePositionEnum)(1 << i)) ?? default;
-    }
 }

@@ -21,7 +21,8 @@ internal sealed class ModifierSlot(CellViewServices services) : Node
         Change(update, type => Flags(type).OnUpdate);
 
     /// <summary>Like <see cref="UpdateModifier"/>, but no description may refuse it.</summary>
-    public IReadOnlyList<CellToUpdateData> UpdateAfterMove(CellToUpdateData update) => Change(update, _ => new OnUpdateViewParameter());
+    public IReadOnlyList<CellToUpdateData> UpdateAfterMove(CellToUpdateData update) =>
+        Change(update, _ => new OnUpdateViewParameter());
 
     /// <summary>The piece sets out or has landed. The model read here is the one at the end of the whole turn.</summary>
     public void OnMove(MoveStage stage, IReadOnlyList<CellMoveData> legs, Action<CellCoordinates, ModifierUpdateData> tell)
@@ -43,7 +44,8 @@ internal sealed class ModifierSlot(CellViewServices services) : Node
 
         if (View == null || canUpdate == false)
             return;
-        foreach (var (neighbour, sources) in stage == MoveStage.Begin ? View.UpdateBeforeAnimateMove(legs) : View.UpdateAfterAnimateMove(legs))
+        var neighbours = stage == MoveStage.Begin ? View.UpdateBeforeAnimateMove(legs) : View.UpdateAfterAnimateMove(legs);
+        foreach (var (neighbour, sources) in neighbours)
             tell(neighbour, new JellyModifierUpdateData(sources, stage));
     }
 
@@ -69,7 +71,8 @@ internal sealed class ModifierSlot(CellViewServices services) : Node
 
     private IReadOnlyList<CellToUpdateData> CreateModifier(CellCoordinates coordinates, CellModel cell, bool animate)
     {
-        View = Add(services.Instantiator.Create<BaseModifierView>(services.CellsDic.GetModifierView(cell.ModifierType, services.Console)));
+        var template = services.CellsDic.GetModifierView(cell.ModifierType, services.Console);
+        View = Add(services.Instantiator.Create<BaseModifierView>(template));
         var notices = View.Init(coordinates, services.CellsDic.GetCellInfo(cell.CellType), cell);
         if (animate)
             View.AnimateAppear();

@@ -25,5 +25,6 @@ public sealed class SpriteModifierView(CellViewServices services) : BaseModifier
         _picture.Scaled(AppearScale).ScaleTo(1, AppearSeconds, Ease.OutBack);
     }
 
-    protected override void OnInit(CellInfo cellInfo) => Add(_picture).Size = new Vector2(Math.Min(cellInfo.Width, cellInfo.Height));
+    protected override void OnInit(CellInfo cellInfo) =>
+        Add(_picture).Size = new Vector2(Math.Min(cellInfo.Width, cellInfo.Height));
 }

@@ -1,6 +1,8 @@
 namespace TumbleNook.Game.Blast.View.Tutorial;
 
-/// <summary>Keeps an element's place in its layout while the element is lifted into another parent, such as over a dimmer.</summary>
+/// <summary>
+/// Keeps an element's place in its layout while the element is lifted into another parent, such as over a dimmer.
+/// </summary>
 public sealed class GuiPlaceholder : Widget
 {
     private Node? _placeholderParent;

@@ -33,7 +33,13 @@ public sealed class TutorialView : Widget
     private readonly List<GuiPlaceholder> _elementPlaceholders = [];
 
     public TutorialView(
-        BlastTutorialController tutorial, BlastController controller, BlastHud hud, BoardCamera camera, TutorialMessageView messageView, Kit kit, ZuvLogger logger)
+        BlastTutorialController tutorial,
+        BlastController controller,
+        BlastHud hud,
+        BoardCamera camera,
+        TutorialMessageView messageView,
+        Kit kit,
+        ZuvLogger logger)
     {
         (_tutorial, _hud, _messageView, _logger) = (tutorial, hud, messageView, logger);
 
@@ -79,7 +85,8 @@ public sealed class TutorialView : Widget
             var buttons = elements.OfType<Button>().ToList();
             buttons.ForEach(button => button.Clicked += OnHighlightedClicked);
             if (buttons.Count == 0)
-                _logger.LogError("TutorialView @ blast: Highlighted component must contains Button component to use this type of step");
+                _logger.LogError(
+                    "TutorialView @ blast: Highlighted component must contains Button component to use this type of step");
         }
 
         ShowMessage(step);
