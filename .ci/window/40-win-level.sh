@@ -13,7 +13,7 @@ eventually 'the level to start' click_until 540 1520 grep -q 'Start level 001' T
 
 # The middle square of the bottom row. The board ignores it while the curtain is down and while pieces fall.
 eventually 'the level to be won' click_until 540 1356 grep -qE '"CurrentLevel": ?2' TumbleNook/save.json
-picture last-turn
-expect_change last-turn won-window 60
+is_in_valley() { is_drawn valley && [ "$(difference start valley)" -le 20 ]; }
+eventually 'the way back to the valley' click_until 540 1585 is_in_valley
 close_game
 rm -r copy
