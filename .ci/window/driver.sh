@@ -84,14 +84,17 @@ expect_change() { eventually "\"$1\" to give way to \"$2\"" has_changed "$@"; }
 # expect_in FILE PATTERN: waits for a match in a file of the data folder.
 expect_in() { eventually "\"$2\" in $1" grep -qE "$2" "TumbleNook/$1"; }
 
-# Before start_game: a save of a player at level 1 whom no quest or tutorial will interrupt.
+# Before start_game: a save of a player at level 1 whom no question, quest, tutorial or gift will interrupt.
 skip_the_story() {
   mkdir -p TumbleNook
+  echo '{ "Version": 1, "AcceptedTs": 0 }' >TumbleNook/consent.json
   cat >TumbleNook/save.json <<SAVE
 {
   "Levels": { "CurrentLevel": 1, "LastBlastWon": true },
   "User": { "Resources": [{ "Resource": 3, "Amount": 5 }], "LastSaveTs": $(date +%s) },
   "Quests": { "CurrentChapterId": "chapter_end" },
+  "DailyRewardSave": { "NextRewardTs": 2147483647 },
+  "GameVersionSave": { "PrevSessionGameVersionCode": 1 },
   "WorldTutorial": { "CompletedTutorials": [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 100, 101] }
 }
 SAVE

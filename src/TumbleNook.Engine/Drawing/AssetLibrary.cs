@@ -6,6 +6,7 @@ namespace TumbleNook.Engine.Drawing;
 public sealed class AssetLibrary(string contentFolder) : IDisposable
 {
     private readonly Dictionary<SpriteId, SpriteAsset> _sprites = [];
+    private readonly Dictionary<(string Tiles, int Columns), MosaicAsset> _mosaics = [];
     private readonly Dictionary<RigId, RigAsset> _rigs = [];
     private readonly Dictionary<string, IReadOnlyList<Clip>> _clips = [];
     private readonly Dictionary<FontWeight, SKTypeface> _typefaces = [];
@@ -48,6 +49,14 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
         if (!_sprites.TryGetValue(id, out var sprite))
             _sprites[id] = sprite = ReadSprite(Svg($"art/{id}.svg"));
         return sprite;
+    }
+
+    internal MosaicAsset Mosaic(IReadOnlyList<SpriteId> tiles, int columns)
+    {
+        var key = (string.Join(' ', tiles), columns);
+        if (!_mosaics.TryGetValue(key, out var mosaic))
+            _mosaics[key] = mosaic = new MosaicAsset([.. tiles.Select(id => id.IsNone ? null : Sprite(id))], columns);
+        return mosaic;
     }
 
     internal RigAsset Rig(RigId id)

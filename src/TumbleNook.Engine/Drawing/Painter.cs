@@ -73,6 +73,12 @@ public sealed class Painter : IDisposable
             DrawRaster(sprite, rect, snap: false);
     }
 
+    internal void DrawMosaic(MosaicAsset mosaic, Rect rect)
+    {
+        if (IsVisible(rect))
+            DrawRaster(mosaic, rect, snap: false);
+    }
+
     internal void DrawText(TextBlock text, Rect rect)
     {
         if (IsVisible(rect))

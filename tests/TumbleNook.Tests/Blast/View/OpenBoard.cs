@@ -31,9 +31,11 @@ public sealed class OpenBoard : IDisposable
     /// <summary>The pictures that are drawn under the node, back to front, without their folders.</summary>
     public static string[] Pictures(Node node) =>
     [
-        .. node.Subtree().OfType<Image>()
-            .Where(image => image.ActiveInHierarchy && !image.Sprite.IsNone)
-            .Select(image => Path.GetFileName(image.Sprite.Name)),
+        .. node.Subtree()
+            .Where(part => part.ActiveInHierarchy)
+            .SelectMany(part => part is Image image ? [image.Sprite] : (part as Mosaic)?.Tiles ?? [])
+            .Where(sprite => !sprite.IsNone)
+            .Select(sprite => Path.GetFileName(sprite.Name)),
     ];
 
     public void Start(TestLevel level) => Game.StartLevel(level.ToLevelInfo(Cells));

@@ -1,27 +1,14 @@
 namespace TumbleNook.Game.Blast.View.Modifiers;
 
-/// <summary>
-/// One square of a spreading overlay: two pieces in each of four rows, in the order of <see cref="SpritePositionEnum"/>.
-/// </summary>
+/// <summary>One square of a spreading overlay: two pieces in each of four rows.</summary>
 public sealed class JellyModifierSubCellView : Node
 {
-    private const int Columns = 2;
-    private const int Rows = 4;
+    private static readonly SpritePositionEnum[] Pieces = Enum.GetValues<SpritePositionEnum>()[1..];
 
-    private readonly Image[] _spriteCellParts = new Image[Columns * Rows];
+    private readonly Mosaic _mosaic;
 
-    public JellyModifierSubCellView()
-    {
-        for (var i = 0; i < _spriteCellParts.Length; i++)
-        {
-            var part = new Image(default, 1f / Columns, 1f / Rows) { Fit = ImageFit.Stretch };
-            _spriteCellParts[i] = Add(part).At((i % Columns + 0.5f) / Columns - 0.5f, 0.5f - (i / Columns + 0.5f) / Rows);
-        }
-    }
+    public JellyModifierSubCellView() => _mosaic = Add(new Mosaic(columns: 2, width: 1, height: 1));
 
-    public void UpdateSprite(JellyModifierInfo? info, NeighbourEnum neighbours)
-    {
-        for (var i = 0; i < _spriteCellParts.Length; i++)
-            _spriteCellParts[i].Sprite = info?.GetSprite(neighbours, (SpritePositionEnum)(1 << i)) ?? default;
-    }
+    public void UpdateSprite(JellyModifierInfo? info, NeighbourEnum neighbours) =>
+        _mosaic.Tiles = Array.ConvertAll(Pieces, piece => info?.GetSprite(neighbours, piece) ?? default);
 }
