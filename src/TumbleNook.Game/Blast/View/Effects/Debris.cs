@@ -3,15 +3,14 @@ using TumbleNook.Game.Ui.Rewards;
 
 namespace TumbleNook.Game.Blast.View.Effects;
 
-/// <summary>What flies off when something breaks. Lengths are in squares.</summary>
+/// <summary>What flies off when something breaks. Lengths are in squares. One picture to a style makes a burst one draw.</summary>
 /// <param name="TakesPieceColor">White bits, to be tinted in the colour of the piece.</param>
 public sealed record Debris(ParticleStyle Style, int Count, bool TakesPieceColor = false)
 {
     /// <summary>The longest that any bit lives.</summary>
     public const float Seconds = 0.75f;
 
-    public static Debris Chips { get; } =
-        new(Tossed(0.52f, Art.Board.Effects.Chip, Art.Board.Effects.ChipShard), 5, TakesPieceColor: true);
+    public static Debris Chips { get; } = new(Tossed(0.5f, Art.Board.Effects.Chip), 5, TakesPieceColor: true);
 
     public static Debris Shards { get; } = new(Tossed(0.55f, Art.Board.Effects.ChipShard), 7, TakesPieceColor: true);
 
@@ -28,8 +27,7 @@ public sealed record Debris(ParticleStyle Style, int Count, bool TakesPieceColor
 
     public static ParticleStyle Bubbles { get; } = Scattered(0.34f, 3, Art.Board.Effects.Bubble) with { Gravity = -6 };
 
-    public static ParticleStyle Sparks { get; } = Scattered(0.5f, 14, Art.Board.Effects.Spark, Art.Board.Effects.Star)
-        with { Colors = [Color.White, Palette.Yellow.Light] };
+    public static ParticleStyle Sparks { get; } = Scattered(0.5f, 14, Art.Board.Effects.Star);
 
     public static ParticleStyle Glitter { get; } = Scattered(0.5f, 4, Art.Board.Effects.Spark) with { Colors = RainbowColors };
 
@@ -47,7 +45,7 @@ public sealed record Debris(ParticleStyle Style, int Count, bool TakesPieceColor
     public static Debris Drops(Color color) => new(Tossed(0.44f, Art.Board.Effects.Droplet) with { Colors = [color] }, 9);
 
     /// <summary>Thrown up, to tumble down.</summary>
-    private static ParticleStyle Tossed(float size, params SpriteId[] sprites) => new(sprites)
+    private static ParticleStyle Tossed(float size, SpriteId sprite) => new(sprite)
     {
         Size = size,
         StartScale = (0.55f, 1),
@@ -61,7 +59,7 @@ public sealed record Debris(ParticleStyle Style, int Count, bool TakesPieceColor
     };
 
     /// <summary>Blown outwards, to slow down and shrink away.</summary>
-    private static ParticleStyle Scattered(float size, float speed, params SpriteId[] sprites) => new(sprites)
+    private static ParticleStyle Scattered(float size, float speed, SpriteId sprite) => new(sprite)
     {
         Size = size,
         StartScale = (0.5f, 1),

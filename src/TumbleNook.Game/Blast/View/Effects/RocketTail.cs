@@ -4,7 +4,7 @@ namespace TumbleNook.Game.Blast.View.Effects;
 public sealed class RocketTail : Node
 {
     private const float FlameLength = 3.5f;
-    private const float PuffSpacing = 0.6f;
+    private const float PuffSpacing = 0.8f;
 
     private readonly Node _rocket;
     private readonly Particles _smoke;
