@@ -27,10 +27,16 @@ public sealed class Player(TestGame game, IRandom random)
 {
     private const string TypedName = "Robin";
     private const float GlanceSeconds = 0.3f;
+    private const int LevelsPerSitting = 6;
+
+    /// <summary>Long enough for pets to get hungry, and for days and live events to go by.</summary>
+    private static readonly TimeSpan Break = TimeSpan.FromHours(11);
 
     /// <summary>The words on the buttons that lead on from a window without costing anything.</summary>
     private static readonly Term[] WaysOn =
         [Terms.Common.Take, Terms.Common.Continue, Terms.Common.Ok, Terms.Common.TapToContinue];
+
+    private int _levelsInThisSitting;
 
     private QuestsManager Quests => game.Get<QuestsManager>();
 
@@ -57,15 +63,18 @@ public sealed class Player(TestGame game, IRandom random)
             WatchQuest();
         else if (HasQuestToDo || HasPetToFeed)
             Press(game.Find<QuestButton>());
+        else if (_levelsInThisSitting >= LevelsPerSitting)
+            Rest(Break);
         else if (!game.Get<GameManager>().IsAllLevelsComplete)
             Press(game.Find<PlayButton>());
         else
             throw new JourneyException($"Every level is won, but there is not enough to pay for {Quests.CurrentQuests[0].Id}.");
     }
 
+    // The tutorials that leave a choice are completed by making it.
     private bool FollowTutorial() => game.Find<WorldTutorialView>() switch
     {
-        null or BuyTurnsTutorial or ChooseFoodTutorial => false,
+        null or BuyTurnsTutorial or ChooseFoodTutorial or ChooseWorldObjectTutorial => false,
         var tutorial => Press(tutorial.ArrowTargets.FirstOrDefault(game.CanReach)),
     };
 
@@ -87,7 +96,7 @@ public sealed class Player(TestGame game, IRandom random)
                 break;
             case BuyLivesWindow:
                 if (Dismiss(popup))
-                    game.Host.Sleep(TimeSpan.FromSeconds(game.Get<GameDictionary>().ResourcesDic.LifeRecoveryTimeSec));
+                    Rest(TimeSpan.FromSeconds(game.Get<GameDictionary>().ResourcesDic.LifeRecoveryTimeSec));
                 break;
             default:
                 Dismiss(popup);
@@ -140,8 +149,14 @@ public sealed class Player(TestGame game, IRandom random)
 
     private void PlayBoard()
     {
-        if (game.Get<BlastController>().IsPlaying)
-            game.PlayOut();
+        if (game.Get<BlastController>().IsPlaying && game.PlayOut())
+            _levelsInThisSitting++;
+    }
+
+    private void Rest(TimeSpan duration)
+    {
+        game.Host.Sleep(duration);
+        _levelsInThisSitting = 0;
     }
 
     private bool Dismiss(Node window) => Press(
