@@ -9,6 +9,9 @@ public sealed class Painter : IDisposable
     private const int TilePixels = 512;
     private const int MostColorFilters = 512;
 
+    /// <summary>Pictures this near the screen are rasterised ahead, to be ready when they scroll in.</summary>
+    private const float LookAheadPixels = 256;
+
     // Scaling a node reuses its pixels: mipmapped when much smaller, rasterised twice as large when much bigger.
     private const float MipmapBelowScale = 0.6f;
     private const float EnlargeAboveScale = 1.4f;
@@ -65,11 +68,9 @@ public sealed class Painter : IDisposable
 
     internal void DrawSprite(SpriteAsset sprite, Rect rect)
     {
-        if (!IsVisible(rect))
-            return;
-        if (sprite.Slice is { } slice)
+        if (sprite.Slice is { } slice && IsVisible(rect))
             DrawSliced(sprite, slice, rect);
-        else
+        else if (sprite.Slice == null && IsVisible(rect, LookAheadPixels))
             DrawRaster(sprite, rect, snap: false);
     }
 
@@ -91,7 +92,8 @@ public sealed class Painter : IDisposable
 
     private static SKSizeI Pixels(Vector2 size) => new(Math.Max((int)MathF.Round(size.X), 1), Math.Max((int)MathF.Round(size.Y), 1));
 
-    private bool IsVisible(Rect rect) => rect.Size is { X: > 0, Y: > 0 } && rect.Transformed(State.Matrix).Overlaps(_screen);
+    private bool IsVisible(Rect rect, float margin = 0) =>
+        rect.Size is { X: > 0, Y: > 0 } && rect.Transformed(State.Matrix).Overlaps(_screen.Inset(-margin));
 
     private void DrawRaster(IRasterSource source, Rect rect, bool snap)
     {
@@ -110,6 +112,8 @@ public sealed class Painter : IDisposable
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, nodeScale < MipmapBelowScale ? SKMipmapMode.Linear : SKMipmapMode.None);
         if (tiled)
             DrawTiles(source, size, matrix, sampling);
+        else if (!IsVisible(rect))
+            _rasters.Prefetch(source, size, SKRectI.Create(size));
         else if (_rasters.Get(source, size, SKRectI.Create(size), trim: true) is { Image: { } image } raster)
             _canvas.DrawImage(image, raster.Area, sampling, _imagePaint);
     }
@@ -120,8 +124,8 @@ public sealed class Painter : IDisposable
             return;
         var seen = _screen.Transformed(toPixels);
 
-        // Asked for together, the missing tiles are made side by side; those just off the screen are ready when they scroll in.
-        foreach (var tile in TilesUnder(seen.Inset(-TilePixels / 2f), size))
+        // Asked for together, the missing tiles are made side by side.
+        foreach (var tile in TilesUnder(seen.Inset(-LookAheadPixels), size))
             _rasters.Prefetch(source, size, tile);
         foreach (var tile in TilesUnder(seen, size))
         {
