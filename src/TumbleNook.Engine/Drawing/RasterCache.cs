@@ -22,7 +22,11 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
     {
         var key = new Key(source, size.Width, size.Height, region.Left, region.Top, trim);
         if (!_rasters.TryGetValue(key, out var raster))
-            raster = Keep(key, _prefetched.Remove(key, out var work) ? work.GetAwaiter().GetResult() : Rasterise(source, size, region, trim));
+        {
+            _prefetched.Remove(key, out var work);
+            raster = Keep(key, work?.GetAwaiter().GetResult() ?? Rasterise(source, size, region, trim));
+        }
+
         raster.LastUsed = _frame;
         return raster;
     }

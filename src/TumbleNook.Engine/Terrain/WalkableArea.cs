@@ -23,7 +23,9 @@ public sealed class WalkableArea
     /// <summary>The point itself if it is inside, else the nearest one that is.</summary>
     public Vector3 Nearest(Vector3 point) => Ground(NearestFirst(Plan(point)).First());
 
-    /// <summary>The points to walk through after <paramref name="from"/>. The last is as near the target as can be reached.</summary>
+    /// <summary>
+    /// The points to walk through after <paramref name="from"/>. The last is as near the target as can be reached.
+    /// </summary>
     public Vector3[] FindPath(Vector3 from, Vector3 to)
     {
         var start = NearestFirst(Plan(from)).First();

@@ -12,7 +12,8 @@ public sealed class PetData
     {
     }
 
-    public PetData(PetInfo info, PetState state, IClock clock) => (Info, Id, CurrentState, _clock) = (info, info.Id, state, clock);
+    public PetData(PetInfo info, PetState state, IClock clock) =>
+        (Info, Id, CurrentState, _clock) = (info, info.Id, state, clock);
 
     public PetInfo Info { get; } = null!;
 

@@ -9,7 +9,9 @@ namespace TumbleNook.Game.World;
 
 public delegate void PetFeedCallback(PetData pet, bool videoWatched);
 
-/// <summary>The one service that changes the world's buildings and pets. It runs on during levels, so pets get hungry then too.</summary>
+/// <summary>
+/// The one service that changes the world's buildings and pets. It runs on during levels, so pets get hungry then too.
+/// </summary>
 public sealed class WorldController : ISavable
 {
     private readonly WorldModel _worldModel;
@@ -141,7 +143,9 @@ public sealed class WorldController : ISavable
             SetMood(pet, state, backtimer);
     }
 
-    /// <summary>Feeds any pet, also a visitor that is not in the world, at the price of the mood that the food leads to.</summary>
+    /// <summary>
+    /// Feeds any pet, also a visitor that is not in the world, at the price of the mood that the food leads to.
+    /// </summary>
     public void FeedPet(
         PetData pet, PetState state, bool watchVideo, PetFeedCallback? onSuccess = null, PetFeedCallback? onFailure = null)
     {

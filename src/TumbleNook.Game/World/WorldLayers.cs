@@ -9,7 +9,9 @@ public static class WorldLayers
     public const int Standing = 2;
     public const int Overhead = 3;
 
-    /// <summary>Puts a node on a point of the world, in front of what stands farther away. Its parent must be at the origin.</summary>
+    /// <summary>
+    /// Puts a node on a point of the world, in front of what stands farther away. Its parent must be at the origin.
+    /// </summary>
     public static T StandAt<T>(this T node, Vector3 point, int layer = Standing)
         where T : Node
     {

@@ -41,7 +41,8 @@ public sealed class WorldView : Node
         UntilDestroyed(SubscribeToPets, UnsubscribeFromPets);
 
         // Auto-play begins by forgetting every model, which no event of the world reports.
-        UntilDestroyed(() => autoPlay.AutoPlayStartedEvent += ShowAllModels, () => autoPlay.AutoPlayStartedEvent -= ShowAllModels);
+        UntilDestroyed(
+            () => autoPlay.AutoPlayStartedEvent += ShowAllModels, () => autoPlay.AutoPlayStartedEvent -= ShowAllModels);
     }
 
     public Building GetWorldObject(string id) => _worldObjects[id];
@@ -130,7 +131,8 @@ public sealed class WorldView : Node
 
     private void SortViews()
     {
-        foreach (var (index, view) in _views.Values.OrderBy<IWorldObject, (int, float)>(view => (view.Layer, view.WorldPosition.Y)).Index())
+        IEnumerable<IWorldObject> views = _views.Values;
+        foreach (var (index, view) in views.OrderBy(view => (view.Layer, view.WorldPosition.Y)).Index())
             view.SortOrder = index;
     }
 }

@@ -33,7 +33,8 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal(2.9f, Cottage.ChangeAnimationDuration, 0.001f);
         _game.Run(2.1f);
         Assert.Null(_game.Find<WorldBuildObjectAnimation>());
-        Assert.Equal((Cottage.Info.Variations[1].WorldView, Vector2.One), (Cottage.SpriteRenderer.Sprite, Cottage.SpriteRenderer.Scale));
+        Assert.Equal(
+            (Cottage.Info.Variations[1].WorldView, Vector2.One), (Cottage.SpriteRenderer.Sprite, Cottage.SpriteRenderer.Scale));
         Assert.True(Cottage.AnimationSpriteRenderer.Sprite.IsNone);
         Assert.Equal(["Smoke2"], Decorations.Where(id => id.StartsWith("Smoke") || id.StartsWith("Weeds")));
     }

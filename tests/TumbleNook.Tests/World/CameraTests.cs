@@ -95,7 +95,8 @@ public sealed class CameraTests : IDisposable
     {
         var reports = new List<float>();
         _camera.AnimateCamera(Vector3.Zero, 1, () => reports.Add(-1));
-        _camera.AnimateCamera(ValleyMiddle, 9999, 1, () => _camera.AnimateCamera(ValleyMiddle, 0, () => reports.Add(_camera.OrthographicSize)));
+        _camera.AnimateCamera(
+            ValleyMiddle, 9999, 1, () => _camera.AnimateCamera(ValleyMiddle, 0, () => reports.Add(_camera.OrthographicSize)));
         _game.Run(2);
         Assert.Equal([780f], reports);
     }

@@ -34,7 +34,8 @@ public sealed class ConditionTests
     public void AMissingPartHoldsBeforeInversion()
     {
         var incomplete = new VariableCondition(new WorldObjectStateSelector(), null, null);
-        var halfAnd = new LogicCondition(incomplete with { Inverted = true }, VariableConditionDB.FindOperation(typeof(bool), "&&")!, null);
+        var halfAnd =
+            new LogicCondition(incomplete with { Inverted = true }, VariableConditionDB.FindOperation(typeof(bool), "&&")!, null);
         BaseCondition[] conditions = [incomplete, halfAnd, halfAnd with { Inverted = true }];
         Assert.Equal([true, true, false], conditions.Select(condition => condition.GetValue(new("Mill", _world, null))));
     }

@@ -39,7 +39,8 @@ public sealed class QuestScriptTests : IDisposable
             new CharacterLookAtActionInfo { Id = "Mira" },
             new DialogActionInfo(),
             new CameraFilterActionInfo { NightValue = 0.5f, Duration = 0 },
-            new CameraMoveActionInfo { Type = CameraMoveActionInfo.MoveType.Character, CharacterId = "Mira", Duration = 0 }), 0.04);
+            new CameraMoveActionInfo { Type = CameraMoveActionInfo.MoveType.Character, CharacterId = "Mira", Duration = 0 }),
+                0.04);
         Assert.Equal(0.5f, _game.WaitFor<NightFilter>().Weight);
 
         Assert.Equal(0.5 + 0.5 + 1.4 + 0.5 + 1 + 1 + 0.3 + 0.3 + 1 + 1.5, SecondsOf(

@@ -46,19 +46,21 @@ internal sealed class Rehearsal(WorldDic world)
         CharacterSetStateActionInfo set => Absent(set.Id) ?? Unknown(set.StateName, Body(set).States),
         CharacterPlayAnimationActionInfo play =>
             Absent(play.Id) ?? Unknown(play.AnimationName, Body(play).Animations.Select(animation => animation.TriggerName)),
-        CharacterRemoveActionInfo remove when _pets.Any(pet => pet.CharacterId == remove.Id) => "a pet must be removed before its character",
+        CharacterRemoveActionInfo remove when _pets.Any(pet => pet.CharacterId == remove.Id) =>
+            "a pet must be removed before its character",
         BaseCharacterActionInfo other => Absent(other.Id),
         PetMoveHomeActionInfo move => Absent(move.PetInfo.CharacterId),
         BasePetActionInfo pet when !_pets.Contains(pet.PetInfo) => $"the pet \"{pet.PetInfo.Id}\" may not have been added yet",
-        PetFeedActionInfo feed when _food < feed.PetInfo.SadState.FeedPrice.Amount => "the quest must give the food for this feeding first",
+        PetFeedActionInfo feed when _food < feed.PetInfo.SadState.FeedPrice.Amount =>
+            "the quest must give the food for this feeding first",
         CameraMoveActionInfo { Type: MoveType.Character } move => Absent(move.CharacterId),
         CameraMoveActionInfo { Type: MoveType.WorldObject } move => Lacks(move.WorldObjectId, _ => true, ""),
         WorldObjectSetStateActionInfo set =>
-            Lacks(set.WorldObjectId, building => set.NewState >= 0 && set.NewState < building.States.Length, $" with state {set.NewState}"),
+            Lacks(set.WorldObjectId, it => set.NewState >= 0 && set.NewState < it.States.Length, $" with state {set.NewState}"),
         WorldObjectSelectVariationInfo select =>
-            Lacks(select.WorldObjectId, building => building.HasVariations && !_built.Contains(building.Id), " that waits to be built"),
+            Lacks(select.WorldObjectId, it => it.HasVariations && !_built.Contains(it.Id), " that waits to be built"),
         LongTapActionInfo tap =>
-            Lacks(tap.WorldObjectId, building => building.Rebuild && _built.Contains(building.Id), " that is built and can be rebuilt"),
+            Lacks(tap.WorldObjectId, it => it.Rebuild && _built.Contains(it.Id), " that is built and can be rebuilt"),
         _ => null,
     };
 
@@ -108,5 +110,5 @@ internal sealed class Rehearsal(WorldDic world)
     private string? Absent(string id) => _characters.Contains(id) ? null : $"the character \"{id}\" may not have been added yet";
 
     private string? Lacks(string id, Func<BuildingInfo, bool> fits, string need) =>
-        world.Valley.Buildings.Any(building => building.Id == id && fits(building)) ? null : $"there is no world object \"{id}\"{need}";
+        world.Valley.Buildings.Any(it => it.Id == id && fits(it)) ? null : $"there is no world object \"{id}\"{need}";
 }

@@ -46,5 +46,6 @@ public sealed class StoryCanBePlayed : IContentRule
     }
 
     private static int StartAmount(GameDictionary config, ResourceType resource) =>
-        config.MiscDic.StartRewards.Where(reward => reward.RewardType.ToString() == $"Resource{resource}").Sum(reward => reward.Value);
+        config.MiscDic.StartRewards.Where(reward => reward.RewardType.ToString() == $"Resource{resource}")
+            .Sum(reward => reward.Value);
 }

@@ -16,7 +16,8 @@ public sealed class ValleyIsSound : IContentRule
             .. content.All<WorldCameraInfo>().Must(
                 camera => 2 * camera.MaxSize * WidestAspect < world.WorldSize.X && 2 * camera.MaxSize < world.WorldSize.Y,
                 _ => "at the largest size a 3:4 screen sees beyond the world"),
-            .. content.All<BuildingInfo>().Must(building => buildings[building.Id].Count() == 1, building => $"{building.Id} is listed twice"),
+            .. content.All<BuildingInfo>().Must(
+                building => buildings[building.Id].Count() == 1, building => $"{building.Id} is listed twice"),
             .. content.All<BuildingInfo>().Must(
                 building => building is { Variations.Length: BuildingInfo.VariationCount } or { Variations: [], Rebuild: false },
                 _ => $"expected {BuildingInfo.VariationCount} variations, or none and no rebuilding"),

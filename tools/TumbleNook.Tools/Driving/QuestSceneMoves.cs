@@ -19,7 +19,9 @@ public static class QuestSceneMoves
 
     extension(TestGame game)
     {
-        /// <summary>Answers whatever the running quest asks, by pointer and text, until it is over or <paramref name="stop"/> holds.</summary>
+        /// <summary>
+        /// Answers whatever the running quest asks, by pointer and text, until it is over or <paramref name="stop"/> holds.
+        /// </summary>
         public void PlayQuest(Func<bool>? stop = null)
         {
             var quests = game.Get<QuestsManager>();

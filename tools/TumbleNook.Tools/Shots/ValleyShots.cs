@@ -38,7 +38,8 @@ public sealed class ValleyShots : IShotSet
         {
             ["title"] = () => game.Find<TitleScreen>() is { Alpha: 1 },
             ["dialog"] = () => game.Find<DialogActionView>() != null,
-            ["dialog-of-two"] = () => game.Find<DialogActionView>()?.Subtree().OfType<DialogNpcView>().All(npc => npc.Portrait.Active) == true,
+            ["dialog-of-two"] = () =>
+                game.Find<DialogActionView>()?.Subtree().OfType<DialogNpcView>().All(npc => npc.Portrait.Active) == true,
             ["text-input"] = () => game.Find<TextInputActionView>() != null,
             ["construction"] = () => game.Find<WorldBuildObjectAnimation>() != null,
             ["long-tap"] = () => game.Find<LongTapActionView>() != null,

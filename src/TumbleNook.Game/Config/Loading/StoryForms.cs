@@ -43,7 +43,8 @@ public static class StoryForms
             [[.. var left, ':'], var text] => Line(left, Nobody, text, rightIsActive: false),
             [[.. var left, ':'], var text, var right] => Line(left, right, text, rightIsActive: false),
             [var left, [.. var right, ':'], var text] => Line(left, right, text, rightIsActive: true),
-            _ => throw node.Expected("a line like \"Mira: Story/Hello\", \"Mira: Story/Hello Bram\" or \"Mira Bram: Story/Hello\""),
+            _ => throw node.Expected(
+                "a line like \"Mira: Story/Hello\", \"Mira: Story/Hello Bram\" or \"Mira Bram: Story/Hello\""),
         };
 
         DialogItem Line(string left, string right, string text, bool rightIsActive) =>

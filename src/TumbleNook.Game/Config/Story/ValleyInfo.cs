@@ -64,7 +64,7 @@ public sealed class LanternInfo
 
     public float Size { get; init; } = 120;
 
-    public Color[] Gradient { get; init; } = [Color.Rgb(0xffd257).WithAlpha(0.3f), Color.Rgb(0xfff0b0).WithAlpha(0.75f)];
+    public Color[] Gradient { get; init; } = [Color.Rgb(0xffd257).WithAlpha(0.6f), Color.Rgb(0xfff0b0).WithAlpha(0.9f)];
 
     public float Duration { get; init; } = 1.6f;
 }

@@ -14,7 +14,8 @@ public sealed class ActionPlayer : BaseActionPlayer
         : base(instantiator, views => views.ActionView)
     {
         _questsManager = questsManager;
-        UntilDestroyed(() => questsManager.QuestStartedEvent += OnQuestStarted, () => questsManager.QuestStartedEvent -= OnQuestStarted);
+        UntilDestroyed(
+            () => questsManager.QuestStartedEvent += OnQuestStarted, () => questsManager.QuestStartedEvent -= OnQuestStarted);
     }
 
     protected override void OnScriptComplete(bool wasEmpty) => _questsManager.OnActionsComplete();

@@ -15,7 +15,8 @@ public static class ActionViews
         Twins<RewardActionView, RewardActionViewAutoPlay>(ActionType.Reward),
         Show<DialogActionView>(ActionType.Dialog),
         Twins<WorldObjectSetStateActionView, WorldObjectSetStateActionViewAutoPlay>(ActionType.WorldObjectSetState),
-        Twins<WorldObjectSelectVariationActionView, WorldObjectSelectVariationActionViewAutoPlay>(ActionType.WorldObjectSelectVariation),
+        Twins<WorldObjectSelectVariationActionView, WorldObjectSelectVariationActionViewAutoPlay>(
+            ActionType.WorldObjectSelectVariation),
         Twins<CameraMoveActionView, CameraMoveActionViewAutoPlay>(ActionType.CameraMove),
         Show<ShowTitleActionView>(ActionType.TitleShow),
         Show<HideTitleActionView>(ActionType.TitleHide),

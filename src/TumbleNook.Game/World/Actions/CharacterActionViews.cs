@@ -14,7 +14,8 @@ public sealed class CharacterSetPositionActionView(CharactersView characters)
         characters.GetCharacterView(action.Id).Place(action.Position, action.Rotation));
 
 public sealed class CharacterSetRotationActionView(CharactersView characters)
-    : InstantActionView<CharacterSetRotationActionInfo>(action => characters.GetCharacterView(action.Id).Rotation = action.Rotation);
+    : InstantActionView<CharacterSetRotationActionInfo>(
+        action => characters.GetCharacterView(action.Id).Rotation = action.Rotation);
 
 public sealed class CharacterSetStateActionView(CharactersView characters)
     : InstantActionView<CharacterSetStateActionInfo>(action =>
@@ -37,7 +38,8 @@ public sealed class CharacterMoveActionView(CharactersView characters) : BaseAct
 
 public sealed class CharacterRotateActionView(CharactersView characters) : BaseActionView<CharacterRotateActionInfo>
 {
-    protected override void Play(CharacterRotateActionInfo action) => characters.GetCharacterView(action.Id).Rotate(action.Angle, Complete);
+    protected override void Play(CharacterRotateActionInfo action) =>
+        characters.GetCharacterView(action.Id).Rotate(action.Angle, Complete);
 }
 
 public sealed class CharacterPlayAnimationActionView(CharactersView characters) : BaseActionView<CharacterPlayAnimationActionInfo>

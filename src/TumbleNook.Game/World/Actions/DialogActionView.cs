@@ -26,7 +26,7 @@ public sealed class DialogActionView : BaseActionView<DialogActionInfo>
         _rightNpc = new DialogNpcView(parameters, isLeft: false);
         NextButton = kit.Icon(Art.Icons.Arrow, 72).Pinned(Anchor.BottomRight, -44, 4);
         NextButton.MoveXTo(-30, 0.5f, Ease.InOutSine).Loop(yoyo: true);
-        SkipButton = kit.Button(Terms.QuestScene.Skip, Tone.Neutral, Complete, 290, 104).Pinned(Anchor.TopRight, -30, -170);
+        SkipButton = kit.Button(Terms.QuestScene.Skip, Tone.Neutral, Complete, 340, 104).Pinned(Anchor.TopRight, -30, -170);
         _talk = new Widget(PanelWidth, PanelHeight).Pinned(Anchor.Bottom).With(
             _leftNpc.Portrait, _rightNpc.Portrait, new Image(Art.Kit.Speech).Stretched(), _leftNpc, _rightNpc, _text, NextButton);
         Add(new Image(Art.World.DialogShade) { Fit = ImageFit.Stretch }.Sized(ShadeWidth, ShadeHeight).Pinned(Anchor.Bottom));

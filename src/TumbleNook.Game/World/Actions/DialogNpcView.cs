@@ -3,7 +3,9 @@ using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.World.Actions;
 
-/// <summary>One side of a conversation: a name plate on the panel's top edge, and a portrait that belongs behind the panel.</summary>
+/// <summary>
+/// One side of a conversation: a name plate on the panel's top edge, and a portrait that belongs behind the panel.
+/// </summary>
 public sealed class DialogNpcView : Image
 {
     private const float ScaleWhenInactive = 0.8f;

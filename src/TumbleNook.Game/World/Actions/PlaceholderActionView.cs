@@ -2,7 +2,9 @@ using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.World.Actions;
 
-/// <summary>A caption in plain, untranslated text: a sound such as "Zzz", or a note where a scene is still to be written.</summary>
+/// <summary>
+/// A caption in plain, untranslated text: a sound such as "Zzz", or a note where a scene is still to be written.
+/// </summary>
 public sealed class PlaceholderActionView : BaseActionView<PlaceholderActionInfo>
 {
     private const float PopSeconds = 0.3f;

@@ -17,7 +17,7 @@ public sealed class RewardActionView : BaseActionView<RewardActionInfo>
     {
         (_rewardList, _userManager) = (rewardList, userManager);
         _window = kit.Dialog(Terms.QuestScene.RewardTitle, onClose: null,
-            kit.Spotlight(kit.Picture(Art.Pictures.DailyGift, 340)),
+            kit.Spotlight(kit.Picture(Art.Icons.Gift, 300)),
             kit.Well(rewardList),
             kit.Button(Terms.Common.Take, Tone.Go, OnClickTake));
         Add(new Box(Color.Black.WithAlpha(0.45f)).Stretched().Blocking(), _window);

@@ -37,8 +37,9 @@ public sealed class WorldObjectSelectVariationActionView(WorldUi worldUi, WorldV
     protected override void Play(WorldObjectSelectVariationInfo action)
     {
         var building = worldView.GetWorldObject(action.WorldObjectId);
-        worldUi.ShowChangeWorldObjectWindow(
-            action.WorldObjectId, initVariationId: 0, cancelEnabled: false, () => this.After(building.ChangeAnimationDuration, Complete));
+        worldUi.ShowChangeWorldObjectWindow(action.WorldObjectId, initVariationId: 0, cancelEnabled: false, OnObjectAddedToModel);
+
+        void OnObjectAddedToModel() => this.After(building.ChangeAnimationDuration, Complete);
     }
 }
 
@@ -49,7 +50,8 @@ public sealed class CameraFilterActionView(NightFilter nightFilter) : BaseAction
         var start = nightFilter.Weight;
         if (action.Duration > 0)
         {
-            this.Animate(action.Duration, t => nightFilter.Weight = float.Lerp(start, action.NightValue, t), Ease.Linear).Then(Complete);
+            this.Animate(action.Duration, t => nightFilter.Weight = float.Lerp(start, action.NightValue, t), Ease.Linear)
+                .Then(Complete);
             return;
         }
 

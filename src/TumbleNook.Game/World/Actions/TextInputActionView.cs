@@ -20,9 +20,10 @@ public sealed class TextInputActionView : BaseActionView<TextInputActionInfo>
     public TextInputActionView(Kit kit, GameLocalizationParamsManager parameters)
     {
         _parameters = parameters;
-        _input = kit.TextField(Terms.QuestScene.TypeHere);
+        _input = kit.TextField(placeholder: "");
         _okButton = kit.Button(Terms.Common.Ok, Tone.Go, OnClickOk);
-        _window = kit.Dialog("", onClose: null, _input, _okButton).Peeking(kit.Rig(Rigs.People.Mira, 620).Wearing("front", "happy"));
+        _window = kit.Dialog("", onClose: null, _input, _okButton)
+            .Peeking(kit.Rig(Rigs.People.Mira, 620).Wearing("front", "happy"));
         Add(new Box(Color.Black.WithAlpha(0.45f)).Stretched().Blocking(), _window);
 
         _input.MaxLength = LongestText;

@@ -2,7 +2,9 @@ using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.World.Actions;
 
-/// <summary>The card that covers the world between two scenes. A new fade replaces a running one and drops its callback.</summary>
+/// <summary>
+/// The card that covers the world between two scenes. A new fade replaces a running one and drops its callback.
+/// </summary>
 public sealed class TitleScreen : Widget
 {
     private const float FadeSeconds = 1;

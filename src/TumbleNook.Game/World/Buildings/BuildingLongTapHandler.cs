@@ -45,8 +45,10 @@ public sealed class BuildingLongTapHandler : Widget, IPointerHandler
     void IPointerHandler.OnPointerDown()
     {
         EndPress();
-        if (PressableModel != null)
-            _pressTimer = StartRoutine(TimePress(Stage.Input.Pointer));
+        if (PressableModel == null)
+            return;
+        Stage.Host.Console.Info($"LongTap debug: Screen: {Stage.ScreenSize.X}x{Stage.ScreenSize.Y}");
+        _pressTimer = StartRoutine(TimePress(Stage.Input.Pointer));
     }
 
     void IPointerHandler.OnPointerUp() => EndPress();

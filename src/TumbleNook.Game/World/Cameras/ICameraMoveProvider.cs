@@ -1,6 +1,8 @@
 namespace TumbleNook.Game.World.Cameras;
 
-/// <summary>What the player asks of the camera in this frame. Moves are in pixels, a zoom is a change of the camera's size.</summary>
+/// <summary>
+/// What the player asks of the camera in this frame. Moves are in pixels, a zoom is a change of the camera's size.
+/// </summary>
 public interface ICameraMoveProvider
 {
     /// <summary>A drag is in progress.</summary>

@@ -18,7 +18,8 @@ public sealed class MouseCameraMoveProvider(Stage stage) : ICameraMoveProvider
         var input = stage.Input;
 
         // Divided by the scroll, so a wheel that is spun does not fling the zoom. Over the interface the wheel scrolls lists.
-        _zoomDelta = Math.Abs(input.Wheel) > LeastScroll && !input.IsOverUi(input.Pointer) ? cameraSize / input.Wheel * -ZoomSpeed : 0;
+        _zoomDelta =
+            Math.Abs(input.Wheel) > LeastScroll && !input.IsOverUi(input.Pointer) ? cameraSize / input.Wheel * -ZoomSpeed : 0;
         _moveDelta = IsMoving ? _lastMousePosition - input.Pointer : Vector2.Zero;
         IsMoving = IsMoving ? input.IsDown : input.WentDown && !input.IsOverUi(input.Pointer);
         _lastMousePosition = input.Pointer;

@@ -2,7 +2,9 @@ using TumbleNook.Engine.Terrain;
 
 namespace TumbleNook.Game.World.Characters;
 
-/// <summary>Chooses a character's facing, face and clip from its heading, speed, states and satiety, and turns its head.</summary>
+/// <summary>
+/// Chooses a character's facing, face and clip from its heading, speed, states and satiety, and turns its head.
+/// </summary>
 public sealed class CharacterAnimator : Node
 {
     public const int NoSatiety = -1;

@@ -57,7 +57,8 @@ public sealed class CharactersController : ISavable
     }
 
     public void Save(SaveModel saveModel) =>
-        saveModel.World.Characters = [.. _models.Values.Select(model => new CharacterSaveData(model.Id, model.Position, model.Rotation))];
+        saveModel.World.Characters =
+            [.. _models.Values.Select(model => new CharacterSaveData(model.Id, model.Position, model.Rotation))];
 
     public void InitWithDefaultValues() => RemoveAllCharacters();
 }

@@ -2,7 +2,9 @@ using TumbleNook.Engine.Terrain;
 
 namespace TumbleNook.Game.World.Characters;
 
-/// <summary>A person or a pet in the world. Its position and rotation are the world's; the flat ones of the node follow.</summary>
+/// <summary>
+/// A person or a pet in the world. Its position and rotation are the world's; the flat ones of the node follow.
+/// </summary>
 public sealed class GameCharacterView : Node
 {
     /// <summary>Degrees a second.</summary>

@@ -4,7 +4,9 @@ using TumbleNook.Engine.Content;
 
 namespace TumbleNook.Game.World.Conditions;
 
-/// <summary>Reads a condition such as <c>State == -1 &amp;&amp; !(Variation == 2)</c>. Logic operations group from the left.</summary>
+/// <summary>
+/// Reads a condition such as <c>State == -1 &amp;&amp; !(Variation == 2)</c>. Logic operations group from the left.
+/// </summary>
 public sealed partial class ConditionParser
 {
     /// <summary>Every variable is about the decoration's own world object, so this may be left out.</summary>
@@ -44,9 +46,11 @@ public sealed partial class ConditionParser
     private VariableCondition ReadComparison(string name)
     {
         var selectors = VariableConditionDB.VariableSelectors;
-        var selector = selectors.FirstOrDefault(known => known.VariableName == name || known.VariableName == VariablePrefix + name)
+        var fullName = name.Contains('.') ? name : VariablePrefix + name;
+        var selector = selectors.FirstOrDefault(known => known.VariableName == fullName)
             ?? throw Expected($"one of {string.Join(", ", selectors.Select(known => known.VariableName))}", name);
-        return new VariableCondition(selector, Operation(selector.CompatibleType, Next()), Constant(selector.CompatibleType, Next()));
+        return new VariableCondition(
+            selector, Operation(selector.CompatibleType, Next()), Constant(selector.CompatibleType, Next()));
     }
 
     private BaseCompareOperation Operation(Type kind, string symbol) =>

@@ -19,7 +19,8 @@ public sealed class WorldObjectHasVariationsSelector() : BaseVariableSelector("W
     public override object GetValue(ConditionSubject subject) => subject.Building!.HasVariations;
 }
 
-public sealed class WorldObjectIsVariationSelectedSelector() : BaseVariableSelector("WorldObject.IsVariationSelected", typeof(bool))
+public sealed class WorldObjectIsVariationSelectedSelector()
+    : BaseVariableSelector("WorldObject.IsVariationSelected", typeof(bool))
 {
     public override object GetValue(ConditionSubject subject) => subject.Model.IsVariationSelected;
 }

@@ -11,7 +11,7 @@ public sealed class Lantern : Image
     private NightFilter? _night;
 
     public Lantern(LanternInfo info)
-        : base(Art.Pictures.Glow, info.Size) => (_info, Position, Tint) = (info, info.Offset, info.Gradient[0]);
+        : base(Art.World.LampGlow, info.Size) => (_info, Position, Tint) = (info, info.Offset, info.Gradient[0]);
 
     protected override void OnCreated() => _night = Closest<NightFilter>();
 

@@ -15,7 +15,9 @@ public sealed class AutoPlayActionPlayer : BaseActionPlayer
         : base(instantiator, views => views.AutoPlayView)
     {
         _autoPlay = autoPlay;
-        UntilDestroyed(() => autoPlay.AutoPlayQuestStartedEvent += OnQuestStarted, () => autoPlay.AutoPlayQuestStartedEvent -= OnQuestStarted);
+        UntilDestroyed(
+            () => autoPlay.AutoPlayQuestStartedEvent += OnQuestStarted,
+            () => autoPlay.AutoPlayQuestStartedEvent -= OnQuestStarted);
     }
 
     protected override void OnScriptComplete(bool wasEmpty)

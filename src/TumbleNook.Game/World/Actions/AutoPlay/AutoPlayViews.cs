@@ -10,7 +10,8 @@ public sealed class RewardActionViewAutoPlay(UserManager user)
     : InstantActionView<RewardActionInfo>(action => user.GiveRewards(action.Rewards));
 
 public sealed class TextInputActionViewAutoPlay(GameLocalizationParamsManager parameters)
-    : InstantActionView<TextInputActionInfo>(action => parameters.SetParameterValue(action.LocalizationTagName, action.LocalizationTagName));
+    : InstantActionView<TextInputActionInfo>(
+        action => parameters.SetParameterValue(action.LocalizationTagName, action.LocalizationTagName));
 
 public sealed class WorldObjectSetStateActionViewAutoPlay(WorldController world)
     : InstantActionView<WorldObjectSetStateActionInfo>(action => world.SetState(action.WorldObjectId, action.NewState));
@@ -26,7 +27,8 @@ public sealed class CameraMoveActionViewAutoPlay(WorldCameraController camera, W
 }
 
 public sealed class CharacterSetPositionActionViewAutoPlay(CharactersView characters)
-    : InstantActionView<CharacterSetPositionActionInfo>(action => characters.GetCharacterView(action.Id).Position = action.Position);
+    : InstantActionView<CharacterSetPositionActionInfo>(
+        action => characters.GetCharacterView(action.Id).Position = action.Position);
 
 public sealed class CharacterMoveActionViewAutoPlay(CharactersView characters)
     : InstantActionView<CharacterMoveActionInfo>(action => characters.GetCharacterView(action.Id).Position = action.Position);

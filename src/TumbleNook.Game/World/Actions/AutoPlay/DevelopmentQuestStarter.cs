@@ -4,7 +4,9 @@ using TumbleNook.Game.World.Characters;
 
 namespace TumbleNook.Game.World.Actions.AutoPlay;
 
-/// <summary>Plays any one quest out of turn for a developer: it brings in the cast that the script expects and grants the price.</summary>
+/// <summary>
+/// Plays any one quest out of turn for a developer: it brings in the cast that the script expects and grants the price.
+/// </summary>
 public sealed class DevelopmentQuestStarter : Node
 {
     private const float FacingThePlayer = 180;
