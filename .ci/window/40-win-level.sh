@@ -8,12 +8,17 @@ LEVEL
 skip_the_story
 
 start_game
-eventually 'the level window' click_until 815 1780 has_changed start level-window 30
+expect_in log.txt 'the world is on screen'
+picture title
+eventually 'the valley' click_until 540 1630 has_changed title valley 50
+sleep 1
+picture valley
+eventually 'the level window' click_until 815 1780 has_changed valley level-window 30
 eventually 'the level to start' click_until 540 1520 grep -q 'Start level 001' TumbleNook/log.txt
 
 # The middle square of the bottom row. The board ignores it while the curtain is down and while pieces fall.
 eventually 'the level to be won' click_until 540 1356 grep -qE '"CurrentLevel": ?2' TumbleNook/save.json
-is_in_valley() { is_drawn valley && [ "$(difference start valley)" -le 20 ]; }
+is_in_valley() { is_drawn back && [ "$(difference valley back)" -le 20 ]; }
 eventually 'the way back to the valley' click_until 540 1585 is_in_valley
 close_game
 rm -r copy

@@ -12,6 +12,7 @@ namespace TumbleNook.Game.Blast.View;
 public sealed class BlastScene : Node
 {
     public BlastScene(
+        AssetLibrary assets,
         BlastBackground background,
         BoardCamera camera,
         BlastView board,
