@@ -3,6 +3,7 @@ using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Blast.View.Screen;
+using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
@@ -87,6 +88,9 @@ public static class LevelMoves
                         break;
                     case ExitBlastWindow:
                         game.Click(Terms.ExitBlast.Leave);
+                        break;
+                    case BonusBlastConfirmExitWindow:
+                        game.Click(Terms.BonusBlast.Leave);
                         break;
                     case not null:
                         game.Click("Close");

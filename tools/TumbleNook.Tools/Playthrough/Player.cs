@@ -5,6 +5,7 @@ using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Blast.View;
 using TumbleNook.Game.Blast.View.Screen;
+using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Levels;
@@ -93,6 +94,12 @@ public sealed class Player(TestGame game, IRandom random)
                 break;
             case NoMoreTurnsWindow window:
                 Press(window.GiveUpButton);
+                break;
+            case BonusBlastWindow:
+                Press(ButtonSaying(popup, Terms.BonusBlast.Complete) ?? ButtonSaying(popup, Terms.Common.Play));
+                break;
+            case BonusBlastConfirmExitWindow:
+                Press(ButtonSaying(popup, Terms.BonusBlast.Leave));
                 break;
             case BuyLivesWindow:
                 if (Dismiss(popup))

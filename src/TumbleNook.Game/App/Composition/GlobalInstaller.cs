@@ -113,6 +113,8 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
         bind.Single<Events.Visitors.EventPetsController>();
         bind.Single<Events.Rating.EventActionsObserver>();
         bind.Single<Events.GameEventControllersFactory>();
+        bind.Single<Events.Views.EventViewServices>();
+        bind.Single<Events.Views.EventOverlays>();
         bind.PerUse<Events.EventSequence>();
     }
 

@@ -1,6 +1,6 @@
 namespace TumbleNook.Game.Config.Features;
 
-/// <summary>A live event. By itself it describes one that has no rules of its own, only an offer.</summary>
+/// <summary>A live event. Its class picks its rules.</summary>
 public class BaseEventInfo
 {
     private const int SecondsPerHour = 3600;

@@ -6,7 +6,8 @@ internal static class FeatureRules
 {
     private const int OrdinaryDays = 6;
 
-    public static IEnumerable<ContentException> Check(LoadedContent content) => CheckIds(content).Concat(CheckCounts(content));
+    public static IEnumerable<ContentException> Check(LoadedContent content) =>
+        CheckIds(content).Concat(CheckCounts(content)).Concat(EventRules.Check(content));
 
     private static IEnumerable<ContentException> CheckIds(LoadedContent content)
     {
@@ -34,10 +35,6 @@ internal static class FeatureRules
             .. content.All<PuzzleConfiguration>().Must(
                 puzzle => puzzle.Zones.SelectMany(zone => zone.puzzles).All(piece => piece >= 0 && piece < puzzle.GetSize),
                 _ => "a zone names a piece outside the picture"),
-            .. content.All<EventsDic>().Must(
-                dic => dic.EventSequences.Index().All(
-                    line => line.Item.EventsSequence.All(item => item.EventInfo.sequenceId == line.Index)),
-                _ => "an event's SequenceId must be the index of the line that lists it"),
         ];
 
         IEnumerable<ContentException> Character<T>(Func<T, string?> idOf) => content.All<T>().Must(
@@ -48,7 +45,6 @@ internal static class FeatureRules
     private static IEnumerable<ContentException> CheckCounts(LoadedContent content)
     {
         var config = content.Config;
-        var botNames = config.BotNamesDic.names.Distinct().Count();
         return
         [
             .. content.The<ShopDic>().Describes(
@@ -62,10 +58,6 @@ internal static class FeatureRules
             .. content.All<VideoAdSetInfo>().Must(
                 set => set.Items.Length == VideoAdDic.ProgressBarVideoNum,
                 _ => $"a set has {VideoAdDic.ProgressBarVideoNum} videos"),
-            .. content.All<BoosterEventInfo>().Must(
-                rating => rating.Rewards.Length > 0, _ => "a rating event needs a reward tier"),
-            .. content.All<BoosterEventInfo>().Must(
-                rating => rating.BotsCount <= botNames, _ => "there are more rivals than names"),
         ];
     }
 }

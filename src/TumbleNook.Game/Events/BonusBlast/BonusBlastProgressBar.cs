@@ -11,12 +11,12 @@ public sealed class BonusBlastProgressBar : MilestoneBar
 
     private readonly int _numElements;
 
-    public BonusBlastProgressBar(Kit kit, int numElements)
+    public BonusBlastProgressBar(int numElements)
         : base(numElements, (Kit.ContentWidth - 40 - 2 * Padding) / Math.Max(numElements - 1, 1), Padding)
     {
         _numElements = numElements;
         for (var i = 0; i < numElements; i++)
-            Put(kit.Icon(Tone.Quiet.Round, 76).With(kit.Label(i + 1, 44).At(0, 4)), PlaceOf(i), 0);
+            Put(new MilestoneNumber(i + 1), PlaceOf(i), 0);
     }
 
     /// <summary>Fills it up to the level just won, and to its end after the last.</summary>

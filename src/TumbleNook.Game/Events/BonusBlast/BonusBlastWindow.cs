@@ -22,7 +22,6 @@ public sealed class BonusBlastWindow : BasePopup, IPopup<BonusBlastWindowOptions
     private const float RewardsRise = 135;
     private const float ResourceBarRoom = 60;
 
-    private readonly Kit _kit;
     private readonly BonusBlastDic _config;
     private readonly BonusBlastController _controller;
     private readonly BonusBlastModel _model;
@@ -52,7 +51,7 @@ public sealed class BonusBlastWindow : BasePopup, IPopup<BonusBlastWindowOptions
         Instantiator instantiator,
         StartLevelBoostersSelector boostersSelector)
     {
-        (_kit, _config, _controller, _model, _gameManager) = (kit, dictionary.BonusBlastDic, controller, model, gameManager);
+        (_config, _controller, _model, _gameManager) = (dictionary.BonusBlastDic, controller, model, gameManager);
         (_popupController, _themeModel, _instantiator) = (popupController, themeModel, instantiator);
         ShowResourceBar = true;
         var dialog = kit.Dialog(Terms.BonusBlast.Title, onClose: AskToLeave,
@@ -61,7 +60,7 @@ public sealed class BonusBlastWindow : BasePopup, IPopup<BonusBlastWindowOptions
             _playGroup = kit.Column(
                 kit.Caption(Terms.BonusBlast.Boosters),
                 _boostersSelector = boostersSelector,
-                kit.Button(Terms.BonusBlast.Play, Tone.Go, Play)),
+                kit.Button(Terms.Common.Play, Tone.Go, Play)),
             _completeButton = kit.Button(Terms.BonusBlast.Complete, Tone.Go, Leave));
         Add(new Widget().At(0, -ResourceBarRoom).With(dialog.Peeking(_happyPetImage = kit.Icon(default, 440), shown: 0.72f)));
         WhileEnabled(() => sceneLoader.SceneLoadedEvent += OnSceneLoaded, () => sceneLoader.SceneLoadedEvent -= OnSceneLoaded);
@@ -87,7 +86,7 @@ public sealed class BonusBlastWindow : BasePopup, IPopup<BonusBlastWindowOptions
     {
         _track.DestroyChildren();
         _rewardRenderers.Clear();
-        var bar = _track.Add(new BonusBlastProgressBar(_kit, _model.BonusLevelsLength).Pinned(Anchor.Bottom, 0, 16));
+        var bar = _track.Add(new BonusBlastProgressBar(_model.BonusLevelsLength).Pinned(Anchor.Bottom, 0, 16));
         for (var i = 0; i < _model.BonusLevelsLength; i++)
         {
             var card = _instantiator.Create<MilestoneRewards>(_controller.GetLevelRewards(_model.CurrentBonusBlastId, i + 1));
@@ -129,7 +128,7 @@ public sealed class BonusBlastWindow : BasePopup, IPopup<BonusBlastWindowOptions
     private void AskToLeave()
     {
         if (_gameManager.BlastType == BlastType.Bonus && !_model.IsComplete)
-            _popupController.ShowPopup<BonusBlastConfirmExitWindow, BonusBlastConfirmExitWindowOptions>(new(ExitCallback: Leave));
+            _popupController.AskToLeaveBonusRun(Leave);
         else
             Leave();
     }

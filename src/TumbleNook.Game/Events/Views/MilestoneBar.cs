@@ -12,14 +12,20 @@ public class MilestoneBar : Widget
     private readonly float _intervalGap;
     private readonly float _padding;
 
-    public MilestoneBar(int ticks, float intervalGap, float padding)
-        : base(intervalGap * Math.Max(ticks - 1, 0) + 2 * padding, Height)
+    /// <summary>One without ticks.</summary>
+    public MilestoneBar(float width)
+        : base(width, Height)
     {
-        (_intervalGap, _padding) = (intervalGap, padding);
         Add(new Image(Art.Kit.BarTrack).Stretched());
         _bar = Add(new Image(Art.Kit.BarGreen) { Fill = 0 }.Stretched(Height / 7));
+    }
+
+    public MilestoneBar(int ticks, float intervalGap, float padding)
+        : this(intervalGap * Math.Max(ticks - 1, 0) + 2 * padding)
+    {
+        (_intervalGap, _padding) = (intervalGap, padding);
         for (var i = 0; i < ticks; i++)
-            Put(new Image(Art.Kit.Tick, TickSize), PlaceOf(i), 0);
+            PutTick(PlaceOf(i));
     }
 
     /// <summary>From 0 to 1.</summary>
@@ -30,6 +36,8 @@ public class MilestoneBar : Widget
     /// <summary>Hangs a view on the bar, with its middle at that place and height.</summary>
     public T Put<T>(T view, float place, float y)
         where T : Node => Add(view.At(XOf(place), y));
+
+    public void PutTick(float place) => Put(new Image(Art.Kit.Tick, TickSize), place, 0);
 
     public float XOf(float place) => place - Size.X / 2;
 

@@ -29,6 +29,26 @@ public sealed class EventPetsController(
 
     public event Action<EventPetData>? PetEventRemovedEvent;
 
+    /// <summary>All four of them, for a view that only needs to refresh.</summary>
+    public event Action<EventPetData>? VisitsChangedEvent
+    {
+        add
+        {
+            PetEventStartedEvent += value;
+            PetEventEndEvent += value;
+            PetEventFedEvent += value;
+            PetEventRemovedEvent += value;
+        }
+
+        remove
+        {
+            PetEventStartedEvent -= value;
+            PetEventEndEvent -= value;
+            PetEventFedEvent -= value;
+            PetEventRemovedEvent -= value;
+        }
+    }
+
     private int Now => (int)clock.UnixSeconds;
 
     /// <summary>Restores the saved visits and starts the clock. Only the first call does anything.</summary>

@@ -1,5 +1,8 @@
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.Bank.Views;
+using TumbleNook.Game.Events.Feeding;
+using TumbleNook.Game.Events.Views;
+using TumbleNook.Game.Events.Visitors;
 using TumbleNook.Game.Foundation;
 
 namespace TumbleNook.Game.Ui.Hud;
@@ -22,8 +25,10 @@ public sealed class HudButtons : Widget
         (_gameManager, Stretch) = (gameManager, 0);
 
         Add(SideColumn(Anchor.TopLeft, ColumnMargin).With(
-            // TODO: the markers of the live events, the visiting pet and the feeding rewards go under the avatar.
-            make.Create<ChangeAvatarButton>()));
+            make.Create<ChangeAvatarButton>(),
+            make.Create<EventViewContainer>(),
+            make.Create<EventPetsMarkerView>(),
+            make.Create<FeedProgressMarker>()));
 
         Add(SideColumn(Anchor.TopRight, -ColumnMargin).With(
             make.Create<SettingsButton>(),

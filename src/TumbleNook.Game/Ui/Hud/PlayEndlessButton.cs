@@ -1,3 +1,4 @@
+using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.Ui.Hud;
@@ -5,7 +6,7 @@ namespace TumbleNook.Game.Ui.Hud;
 /// <summary>Takes the play button's place once every level is won.</summary>
 public sealed class PlayEndlessButton : TextButton
 {
-    // TODO: a click calls BonusBlastController.StartEndlessBlast.
-    public PlayEndlessButton()
-        : base(Terms.Common.Play, Tone.Special, null, PlayButton.Width, PlayButton.Height) => WithIcon(Art.Icons.Infinity);
+    public PlayEndlessButton(BonusBlastController bonusBlast)
+        : base(Terms.Common.Play, Tone.Special, bonusBlast.StartEndlessBlast, PlayButton.Width, PlayButton.Height) =>
+        WithIcon(Art.Icons.Infinity);
 }

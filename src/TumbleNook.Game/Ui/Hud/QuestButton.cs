@@ -1,3 +1,4 @@
+using TumbleNook.Game.Events.Feeding;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.Ui.Quests;
 using TumbleNook.Game.World.Tutorials;
@@ -9,13 +10,13 @@ public sealed class QuestButton : IconButton
 {
     private readonly TutorialPlayer _tutorialPlayer;
 
-    public QuestButton(NewQuestMark newQuestIcon, HungryPetMark hungryPetIcon, TutorialPlayer tutorialPlayer)
+    public QuestButton(
+        NewQuestMark newQuestIcon, HungryPetMark hungryPetIcon, NewCollectionMark collectionIcon, TutorialPlayer tutorialPlayer)
         : base(Art.Icons.Quests, Tone.Gold, null, size: 200)
     {
         _tutorialPlayer = tutorialPlayer;
         Add(newQuestIcon.Pinned(Anchor.TopRight, 22, 26), hungryPetIcon.Pinned(Anchor.TopLeft, -22, 26));
-
-        // TODO: pin the pet collection's mark to the bottom right corner.
+        Add(collectionIcon.Pinned(Anchor.BottomRight, 22, -14));
     }
 
     protected override void OnEnabled() =>

@@ -3,6 +3,7 @@ using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Sound;
 using TumbleNook.Game.Bank.Offers;
 using TumbleNook.Game.Blast.View.Screen;
+using TumbleNook.Game.Events.Views;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.Ui.Popups;
@@ -31,6 +32,7 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
     private readonly Box _sky;
     private readonly Widget _party;
     private readonly Rig _pet;
+    private readonly EventViewContainer _eventViewContainer;
     private readonly Row _rewardsContainer;
     private readonly Widget _customRewardsContainer;
     private readonly SceneObjectPool<WinRewardView> _winRewardsPool;
@@ -57,10 +59,10 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
         _pet = kit.Rig(dictionary.BlastPets.GetPetAnimation(wonLevel, ThemeId.Default), 520);
         _pet.Wearing("front", "happy").Animator.Idle = "IdleHappy";
 
-        // TODO: an EventViewContainer between the rewards and the button; ignore Continue while its view is playing an animation.
+        _eventViewContainer = instantiator.Create<EventViewContainer>();
         var dialog = kit.Dialog(Terms.BlastWonWindow.Title, onClose: null,
             new Column().With(_starAnimation = starAnimation, _customRewardsContainer = new Widget().Stretched()),
-            _rewardsContainer = kit.Well(),
+            new Column().With(_rewardsContainer = kit.Well(), _eventViewContainer),
             kit.Button(Terms.Common.Continue, Tone.Go, Continue)).Peeking(_pet, shown: 0.72f);
         _party = Add(new Widget().At(0, -ResourceBarRoom).With(new Celebration(), dialog));
         _rewardAnimation = Add(rewardAnimation);
@@ -141,6 +143,8 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
 
     private void Continue()
     {
+        if (_eventViewContainer.EventView is { IsPlayingAnimation: true })
+            return;
         StopAnimations();
         if (!_instantOffer.TryShowOffer())
             _gameManager.ReturnToWorld();

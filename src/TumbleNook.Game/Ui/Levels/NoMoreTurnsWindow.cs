@@ -1,6 +1,8 @@
 using System.Globalization;
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.Blast.Rules;
+using TumbleNook.Game.Events.BonusBlast;
+using TumbleNook.Game.Events.Views;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.Ui.Popups;
@@ -23,6 +25,8 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
     private readonly ThemeModel _themeModel;
     private readonly ZuvLogger _logger;
     private readonly TutorialPlayer _tutorialPlayer;
+    private readonly PopupController _popupController;
+    private readonly EventOverlays _overlays;
     private readonly Widget _bgContainer;
     private readonly Column _stack;
     private readonly Column _eventOverlayContainer;
@@ -43,11 +47,14 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
         ThemeModel themeModel,
         Localizer localizer,
         ZuvLogger logger,
+        PopupController popupController,
+        EventOverlays overlays,
         TutorialPlayer tutorialPlayer,
         NoMoreTurnsBankOptionView bankOptionView)
     {
         (_dictionary, _gameManager, _themeModel, _logger) = (dictionary, gameManager, themeModel, logger);
         (_tutorialPlayer, ShowResourceBar) = (tutorialPlayer, true);
+        (_popupController, _overlays) = (popupController, overlays);
         _bgContainer = Add(new Widget().Stretched());
 
         var dialog = kit.Dialog(Terms.NoMoreTurnsWindow.Title, onClose: GiveUp,
@@ -91,7 +98,8 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
 
         var tutorialShown = TryShowTutorial(WorldTutorialType.BuyTurns) || TryShowTutorial(WorldTutorialType.BuyTurnsContinuous);
 
-        // TODO: ShowOverlay: the bonus run's in a Bonus blast; in a Default one, that of GameEventsManager.GetPriorityNoMoreTurnsOverlay().
+        if (_eventOverlay == null && _overlays.CreateForNoMoreTurns(blastType) is { } overlay)
+            ShowOverlay(overlay);
         if (tutorialShown)
         {
             _logger.LogInfo("NoMoreTurns window - tutorial was shown, do not show bank option in this window");
@@ -145,8 +153,10 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
 
     private void GiveUp()
     {
-        // TODO: in a Bonus blast, ask first: BonusBlastConfirmExitWindow with Quit as its exit callback.
-        Quit();
+        if (_gameManager.BlastType == BlastType.Bonus)
+            _popupController.AskToLeaveBonusRun(Quit);
+        else
+            Quit();
     }
 
     private void Quit()

@@ -2,6 +2,8 @@ using TumbleNook.Game.App.DailyReward;
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.Bank.Views;
+using TumbleNook.Game.Events.Rating;
+using TumbleNook.Game.Events.Views;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Rating;
@@ -24,9 +26,14 @@ public sealed class ShowEventOnAwake(
     GameVersionController versionController,
     RateGameModel rateGameModel,
     RateGameController rateGameController,
+    EventViewServices events,
+    EventActionsObserver actionsObserver,
     Localizer localizer,
     ZuvLogger logger) : Node
 {
+    /// <summary>After this many windows, the start of a live event is announced on the next visit.</summary>
+    private const int MostWindowsBeforeEvent = 2;
+
     private IBasePopup? _currentPopup;
 
     /// <summary>How many windows were counted on this visit to the world.</summary>
@@ -40,14 +47,16 @@ public sealed class ShowEventOnAwake(
         rateGameController.Init();
         dailyRewardManager.TryToShowRewardWindow();
         RunPass();
-
-        // TODO: GameEventsManager.NewEventStartedEvent runs a pass; unsubscribe when disabled.
+        events.Events.NewEventStartedEvent += OnNewEventStarted;
     }
 
     protected override void OnDisabled()
     {
         popups.PopupClosedEvent -= OnPopupClosed;
+        events.Events.NewEventStartedEvent -= OnNewEventStarted;
     }
+
+    private void OnNewEventStarted(BaseEventInfo info) => RunPass();
 
     private void OnPopupClosed(IBasePopup popup)
     {
@@ -68,11 +77,8 @@ public sealed class ShowEventOnAwake(
                 return;
         }
 
-        if (TryVersion() || TryWelcomeBack() || TryOffer())
+        if (TryVersion() || TryWelcomeBack() || TryOffer() || TryEventStart() || TryRatingEventAfterLevel())
             return;
-
-        // TODO: the live event's start window while WindowsShown < 2, then the rating event's window after a level.
-
         TryRating();
     }
 
@@ -92,6 +98,30 @@ public sealed class ShowEventOnAwake(
     private bool TryWelcomeBack() => userManager.NeedWelcomeBackReward && Await(popups.ShowPopup<WelcomeBackWindow>());
 
     private bool TryOffer() => gameManager.BlastPlayed && offers.ShowFirstDue() is { } popup && Await(popup);
+
+    private bool TryEventStart()
+    {
+        if (!events.Events.NeedToShowStartWindow || WindowsShown >= MostWindowsBeforeEvent)
+            return false;
+        WindowsShown++;
+        events.Events.NeedToShowStartWindow = false;
+        var line = events.Events.GetPrioritySequence()!;
+        _currentPopup = events.OpenStartPopup(line);
+        if (_currentPopup is BoosterEventRatingView)
+            actionsObserver.StartRatingPopupShowEvent(line.CurrentEventInfo!.AnalyticsName);
+        return true;
+    }
+
+    private bool TryRatingEventAfterLevel()
+    {
+        if (!gameManager.BlastPlayed || events.Events.GetAllSequences().FirstOrDefault(line => line.NeedToShowAfterBlast) is not { } due)
+            return false;
+        logger.LogInfo("EventOfferAutoShow : blastPlayed && _gameEventsManager.NeedToShowAfterBlast");
+        logger.LogInfo("EventOfferAutoShow : show window itself for: {0}", due.CurrentEventInfo!.AnalyticsName);
+        due.NeedToShowAfterBlast = false;
+        _currentPopup = events.OpenStartPopup(due);
+        return true;
+    }
 
     private bool TryRating()
     {

@@ -1,3 +1,4 @@
+using TumbleNook.Game.Events.Visitors;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.World;
@@ -11,10 +12,13 @@ public sealed class PetsListView : Widget
     private readonly Instantiator _instantiator;
     private readonly WorldController _worldController;
     private readonly WorldModel _worldModel;
+    private readonly EventPetsController _eventPetsController;
+    private readonly EventPetsModel _eventPetsModel;
     private readonly TutorialPlayer _tutorialPlayer;
     private readonly WorldTutorialController _tutorialController;
     private readonly RowList _list;
     private readonly SceneObjectPool<PetListItem> _petItemPool;
+    private readonly SceneObjectPool<EventPetListItem> _eventPetItemPool;
     private readonly List<PetRow> _rows = [];
 
     public PetsListView(
@@ -22,21 +26,25 @@ public sealed class PetsListView : Widget
         Instantiator instantiator,
         WorldController worldController,
         WorldModel worldModel,
+        EventPetsController eventPetsController,
+        EventPetsModel eventPetsModel,
         TutorialPlayer tutorialPlayer,
         WorldTutorialController tutorialController)
         : base(Kit.ContentWidth, QuestsWindow.ListHeight)
     {
         (_instantiator, _worldController, _worldModel) = (instantiator, worldController, worldModel);
         (_tutorialPlayer, _tutorialController) = (tutorialPlayer, tutorialController);
+        (_eventPetsController, _eventPetsModel) = (eventPetsController, eventPetsModel);
         _list = Add(new RowList(kit, Size.Y, Terms.QuestsWindow.NoPets));
         _petItemPool = NewPool<PetListItem>();
+        _eventPetItemPool = NewPool<EventPetListItem>();
     }
 
     public event Action? CloseQuestsWindowEvent;
 
     protected override void OnEnabled()
     {
-        // TODO: also update when a visiting pet's event starts, is fed, ends or is removed.
+        _eventPetsController.VisitsChangedEvent += OnVisitsChanged;
         _worldController.PetChangedEvent += OnPetsChanged;
         _worldController.PetAddedEvent += OnPetsChanged;
         _worldController.PetRemovedEvent += OnPetsChanged;
@@ -46,6 +54,7 @@ public sealed class PetsListView : Widget
 
     protected override void OnDisabled()
     {
+        _eventPetsController.VisitsChangedEvent -= OnVisitsChanged;
         _worldController.PetChangedEvent -= OnPetsChanged;
         _worldController.PetAddedEvent -= OnPetsChanged;
         _worldController.PetRemovedEvent -= OnPetsChanged;
@@ -62,12 +71,16 @@ public sealed class PetsListView : Widget
 
     private void OnPetsChanged(PetData pet) => UpdatePets();
 
+    private void OnVisitsChanged(EventPetData visit) => UpdatePets();
+
     private void UpdatePets()
     {
         _petItemPool.FreeAllCreated();
+        _eventPetItemPool.FreeAllCreated();
         _rows.Clear();
 
-        // TODO: first a row (a PetRow, from a pool of its own) for each visiting pet whose time has not run out.
+        foreach (var visit in _eventPetsModel.AllEventPetsListSorted.Where(visit => visit.IsActive))
+            AddRow(_eventPetItemPool).Show(visit);
         foreach (var pet in _worldModel.Pets)
             AddRow(_petItemPool).Show(pet);
         _list.IsEmpty = _rows.Count == 0;

@@ -1,4 +1,5 @@
 using TumbleNook.Game.App.Quests;
+using TumbleNook.Game.Events.Feeding;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.Ui.Popups;
@@ -41,15 +42,15 @@ public sealed class QuestsWindow : BasePopup, IPopup<QuestsWindowOptions>
         _chapterView = make.Create<ChapterHeader>().Pinned(Anchor.Top);
         _questsListView = make.Create<QuestsListView>();
         var petsListView = make.Create<PetsListView>();
-
-        // TODO: fill this page with the feeding rewards and the pet collection, and give its tab the collection's mark.
-        var friendsView = new Widget(Kit.ContentWidth, PageHeight);
+        var friendsView = new Column(12) { MinSize = new Vector2(Kit.ContentWidth, PageHeight) }.With(
+            kit.Caption(Terms.FeedProgress.Title), make.Create<FeedProgressView>(),
+            kit.Caption(Terms.FeedProgress.Collection), make.Create<PetCollectionView>());
 
         var tabRow = new Row(14);
         var pages = new Widget(Kit.ContentWidth, PageHeight).With(_chapterView);
         AddTab(QuestsWindowTab.TabQuests, Terms.QuestsWindow.Quests, _questsListView, make.Create<NewQuestMark>());
         AddTab(QuestsWindowTab.TabPets, Terms.QuestsWindow.Pets, petsListView, make.Create<HungryPetMark>());
-        AddTab(QuestsWindowTab.TabFriends, Terms.QuestsWindow.Friends, friendsView, new Widget());
+        AddTab(QuestsWindowTab.TabFriends, Terms.QuestsWindow.Friends, friendsView, make.Create<NewCollectionMark>());
         Add(kit.Dialog(Terms.QuestsWindow.Title, onClose: Close, tabRow, pages).At(0, -100));
 
         petsListView.CloseQuestsWindowEvent += Close;

@@ -1,6 +1,7 @@
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Sound;
 using TumbleNook.Game.Bank.Video;
+using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.Ui.Popups;
@@ -19,6 +20,7 @@ public delegate void PetStateEvent(string petId, PetState state);
 public sealed class FeedPetView : BasePopup, IPopup<FeedPetViewOptions>
 {
     private const string AnalyticsSource = "FeedPetView";
+    private const float BonusStripTop = 170;
 
     private static readonly PetState[] Foods = [PetState.Sad, PetState.Normal, PetState.Happy];
 
@@ -30,6 +32,7 @@ public sealed class FeedPetView : BasePopup, IPopup<FeedPetViewOptions>
     private readonly GameSoundManager _soundManager;
     private readonly GameLocalizationParamsManager _names;
     private readonly ChoicePanel _panel;
+    private readonly BonusBlastAtFeedPetView _bonusBlastAtFeedPetView;
     private readonly RewardList _rewards;
     private FeedPetVariationView _selected;
     private PetData? _petData;
@@ -59,8 +62,7 @@ public sealed class FeedPetView : BasePopup, IPopup<FeedPetViewOptions>
         var gifts = kit.Well(_rewards);
         (gifts.MinSize, gifts.Padding) = (new Vector2(484, 150), 0);
         _panel = Add(new ChoicePanel(kit, VariationViews, gifts, Terms.FeedPet.Feed, OnClickApply, OnClickCancel));
-
-        // TODO: pin the strip with the pet's bonus run under the resource bar, and give it the pet's id in Show.
+        _bonusBlastAtFeedPetView = Add(instantiator.Create<BonusBlastAtFeedPetView>().Pinned(Anchor.Top, 0, -BonusStripTop));
         WhileEnabled(
             () => userManager.ResourcesChangedEvent += UpdateOkButton,
             () => userManager.ResourcesChangedEvent -= UpdateOkButton);
@@ -75,6 +77,8 @@ public sealed class FeedPetView : BasePopup, IPopup<FeedPetViewOptions>
 
     public IReadOnlyList<FeedPetVariationView> VariationViews { get; }
 
+    public PetState SelectedState => _selected.PetState;
+
     public Button ApplyButton => _panel.ApplyButton;
 
     public Button CancelButton => _panel.CancelButton;
@@ -82,6 +86,7 @@ public sealed class FeedPetView : BasePopup, IPopup<FeedPetViewOptions>
     public void Show(FeedPetViewOptions options)
     {
         (_petData, CancelButton.Active, _completeCallback) = options;
+        _bonusBlastAtFeedPetView.PetId = _petData.Id;
         _panel.Title.Content = Terms.FeedPet.Title.With("PET", _names.GetNpcCurrentNick(_petData.Info.NpcInfo));
 
         foreach (var view in VariationViews)

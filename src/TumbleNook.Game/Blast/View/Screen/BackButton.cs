@@ -1,5 +1,6 @@
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.Blast.Rules;
+using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.Ui.Popups;
 
@@ -30,8 +31,9 @@ public sealed class BackButton : IconButton
         if (!_gameManager.IsPlayingBlast)
             return;
 
-        // TODO: in a Bonus blast open BonusBlastConfirmExitWindow instead, whose exit calls LoseAndReturnToWorld(BlastType.Bonus).
-        if (_gameManager.CurrentLevelsManager.CurrentLevelRewards.CountPuzzlePieces() > 0)
+        if (_gameManager.BlastType == BlastType.Bonus)
+            _popupController.AskToLeaveBonusRun(() => _gameManager.LoseAndReturnToWorld(BlastType.Bonus));
+        else if (_gameManager.CurrentLevelsManager.CurrentLevelRewards.CountPuzzlePieces() > 0)
             _popupController.ShowPopup<ExitPuzzleBlastWindow>();
         else
             _popupController.ShowPopup<ExitBlastWindow>();

@@ -1,5 +1,6 @@
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Player;
+using TumbleNook.Game.Events.Views;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.Ui.Popups;
@@ -10,13 +11,14 @@ namespace TumbleNook.Game.Blast.View.Screen;
 public class ExitBlastWindow : BasePopup, IPopup
 {
     private readonly GameManager _gameManager;
+    private readonly EventOverlays _overlays;
     private readonly Widget _eventOverlayContainer;
     private IEventExitBlastOverlay? _eventOverlay;
     private bool _eventOverlayDisplayed;
 
-    public ExitBlastWindow(Kit kit, LevelProgressTray progress, GameManager gameManager, UserManager userManager)
+    public ExitBlastWindow(Kit kit, LevelProgressTray progress, GameManager gameManager, UserManager userManager, EventOverlays overlays)
     {
-        _gameManager = gameManager;
+        (_gameManager, _overlays) = (gameManager, overlays);
         var costsLife = !userManager.LifeData.IsAccountActive;
         Add(kit.Dialog(Terms.ExitBlast.Title, onClose: Close,
             progress,
@@ -58,9 +60,7 @@ public class ExitBlastWindow : BasePopup, IPopup
 
     private bool TryShowEventOverlay()
     {
-        // TODO: make it from the ExitFromBlastOverlayPrefab of GameEventsManager.GetPrioritySequence(), if its controller wants it.
-        IEventExitBlastOverlay? overlay = null;
-        if (_eventOverlayDisplayed || overlay == null)
+        if (_eventOverlayDisplayed || _overlays.CreateForExit() is not { } overlay)
             return false;
         _eventOverlayContainer.Add((Node)overlay);
         (_eventOverlay, _eventOverlayDisplayed) = (overlay, true);

@@ -4,6 +4,7 @@ using TumbleNook.Game.Bank.Offers;
 using TumbleNook.Game.Bank.Views;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Blast.View.Hud;
+using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
 
@@ -80,9 +81,10 @@ public sealed class GameOverOverlay : Node
 
     private void ShowResults(LevelWon win)
     {
-        // TODO: for any other blast type open BonusBlastWindow with IsGameOverState.
         if (win.BlastType == BlastType.Default)
             _popupController.ShowPopup<BlastWonWindow, IReadOnlyList<RewardData>>(win.WinRewards);
+        else
+            _popupController.ShowPopup<BonusBlastWindow, BonusBlastWindowOptions>(new(IsGameOverState: true));
     }
 
     private void OfferMoreTurns()
