@@ -54,11 +54,12 @@ public sealed class TestGame : IDisposable
         new(seed, language, prepare, Opening.FirstFrame, build);
 
     /// <summary>Closes the game and opens it again on the same data folder.</summary>
-    public void Restart(TimeSpan away = default)
+    public void Restart(TimeSpan away = default, Action? whileClosed = null)
     {
         var (closed, screen) = (Host, Stage.ScreenSize);
         Close();
         closed.ThrowIfFaulted();
+        whileClosed?.Invoke();
         Host = new HeadlessHost(Repository.Content, _dataFolder, _seed + ++_runs, closed.Clock.UtcNow + away) { Language = closed.Language };
         Stage.Resize((int)screen.X, (int)screen.Y);
         Launch();

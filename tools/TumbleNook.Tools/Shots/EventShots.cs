@@ -1,5 +1,4 @@
 using TumbleNook.Game;
-using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Blast.View.Screen;
@@ -25,11 +24,7 @@ public sealed class EventShots : IShotSet
 
     public void Take(Studio studio)
     {
-        using var game = studio.StartGame(prepare: SavedGames.PastTheStorySave(change: Stock));
-        var config = game.Get<GameDictionary>();
-        var (sets, level) = (config.LevelsDic.BonusLevelSets, config.LevelsDic.BonusLevelSets[^1].BonusLevelsInfo[0]);
-        config.LevelsDic = new() { LevelsInfo = [.. Enumerable.Repeat(level, 2 * Level)], BonusLevelSets = sets };
-        game.Get<LevelsManager>().CurrentLevel = Level;
+        using var game = studio.StartGame(prepare: SavedGames.PastTheStorySave(Level, Stock));
         var events = game.Get<GameEventsManager>();
         ShootWinSeries(studio, game, events);
         ShootWinCount(studio, game, events);
@@ -42,7 +37,7 @@ public sealed class EventShots : IShotSet
     {
         save.User.Resources.AddRange(new(ResourceType.Coins, 900), new(ResourceType.Food, 200));
         save.User.Boosters.Add(new(BoosterType.TwoBombs, 3));
-        save.UserProperties.Properties = [new(UserProperty.BlastWonTotal, Level - 1), new(UserProperty.PetsFed, 4)];
+        save.UserProperties.Properties.Add(new(UserProperty.PetsFed, 4));
         save.FeedProgressSave.LastTakenRewardFeedValue = 100;
         save.FeedProgressSave.PetFeedInfos =
         [
@@ -67,7 +62,7 @@ public sealed class EventShots : IShotSet
         studio.Snap(game, "series-out-of-turns");
         game.Click(offer.ContinueButton);
         game.SkipToWin<BlastWonWindow>();
-        studio.Snap(game, "series-won", settleSeconds: 3.5f);
+        studio.Snap(game, "series-won", settleSeconds: 1.6f);
         game.ReturnToWorld();
         studio.Snap(game, "markers");
     }
@@ -88,7 +83,9 @@ public sealed class EventShots : IShotSet
 
     private static void ShootRating(Studio studio, TestGame game, GameEventsManager events)
     {
-        events.CheatStartEvent(1, GameEventsManager.RatingLine);
+        var line = events.GetSequenceById(GameEventsManager.RatingLine);
+        line.NeedToShowAfterBlast = false;
+        line.CheatStartEvent(1);
         studio.Snap(game, "rating-start");
         game.Click("Rules");
         studio.Snap(game, "rating-rules");
@@ -107,7 +104,7 @@ public sealed class EventShots : IShotSet
         studio.Snap(game, "rating-prizes");
         game.Click("Close");
         events.AddCheatEventScore(GameEventsManager.RatingLine, 590);
-        game.Host.Clock.Advance(events.GetSequenceById(GameEventsManager.RatingLine).SecondsToEventFinish + 1);
+        game.Host.Clock.Advance(line.SecondsToEventFinish + 1);
         game.WaitFor<BoosterEventRatingView>();
         studio.Snap(game, "rating-over");
         game.WaitFor<RewardWindow>();

@@ -14,7 +14,7 @@ public sealed class BonusBlastAtFeedPetView : Row
     private readonly GameDictionary _dictionary;
     private readonly BonusBlastController _controller;
     private readonly Instantiator _instantiator;
-    private readonly Row _rewards = new(12);
+    private readonly Row _rewards = new(28);
     private readonly bool _offersRun;
 
     public BonusBlastAtFeedPetView(
@@ -34,9 +34,9 @@ public sealed class BonusBlastAtFeedPetView : Row
 
         // A run would take the player out of the world in the middle of a quest's script, which then never ends.
         Active = _offersRun = !isFirstFeeding && questsManager.CurrentQuestForAutoPlay == null;
-        Padding = new Insets(28, 14, 36, 18);
-        Add(new Image(Art.Kit.CardGold).Stretched(), kit.Icon(Art.Pictures.MarkerBonusRun, 110));
-        Add(kit.Caption(Terms.BonusBlast.FeedToPlay, 330), _rewards);
+        Padding = new Insets(28, 16, 36, 26);
+        Add(new Image(Art.Kit.CardGold).Stretched(), kit.Icon(Art.Pictures.MarkerBonusRun, 130));
+        Add(new Column().With(kit.Caption(Terms.BonusBlast.FeedToPlay, 450), _rewards));
         UntilDestroyed(() => world.PetFedEvent += OnPetFed, () => world.PetFedEvent -= OnPetFed);
     }
 

@@ -55,7 +55,7 @@ public sealed class BonusBlastWindow : BasePopup, IPopup<BonusBlastWindowOptions
         (_popupController, _themeModel, _instantiator) = (popupController, themeModel, instantiator);
         ShowResourceBar = true;
         var dialog = kit.Dialog(Terms.BonusBlast.Title, onClose: AskToLeave,
-            _description = kit.Paragraph(default),
+            _description = kit.Paragraph(default, 720),
             _track = new Widget(Kit.ContentWidth, TrackHeight),
             _playGroup = kit.Column(
                 kit.Caption(Terms.BonusBlast.Boosters),

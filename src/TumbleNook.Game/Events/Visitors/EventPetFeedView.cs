@@ -41,21 +41,15 @@ public sealed class EventPetFeedView : BasePopup, IPopup<EventPetData>
     {
         _dialogActionView.Active = false;
         var character = _worldDic.Characters.First(character => character.Id == visitor.PetInfo.CharacterId);
-        var figure = Add(_kit.Rig(character.Prefab, FigureHeight).At(0, 200));
-        figure.Animator.Idle = "Idle";
         var feeding = _popupController.ShowPopup<FeedPetView, FeedPetViewOptions>(
             new(new PetData(visitor.PetInfo, PetState.Sad, _clock), CancelEnabled: true));
+        var figure = feeding.Add(_kit.Rig(character.Prefab, FigureHeight).At(0, 120));
+        figure.Animator.Idle = "Idle";
         ShowMood(feeding.SelectedState);
         feeding.DemonstratePetStateEvent += (_, state) => ShowMood(state);
-        feeding.FeedSuccess += (_, state) => Part(Thanks(visitor, state));
-        feeding.FeedFail += (_, _) => Part(visitor.HungryDialog);
+        feeding.FeedSuccess += (_, state) => Say(Thanks(visitor, state), then: Close);
+        feeding.FeedFail += (_, _) => Say(visitor.HungryDialog, then: Close);
 
         void ShowMood(PetState state) => figure.Wearing("front", state.ToString().ToLowerInvariant());
-
-        void Part(DialogItem[] lines)
-        {
-            figure.Active = false;
-            Say(lines, then: Close);
-        }
     }
 }

@@ -1,0 +1,139 @@
+using TumbleNook.Game;
+using TumbleNook.Game.App.Lifecycle;
+using TumbleNook.Game.App.Quests;
+using TumbleNook.Game.Blast.Rules;
+using TumbleNook.Game.Blast.View.Screen;
+using TumbleNook.Game.Events.BonusBlast;
+using TumbleNook.Game.Events.Feeding;
+using TumbleNook.Game.Ui;
+using TumbleNook.Game.Ui.Hud;
+using TumbleNook.Game.Ui.Look;
+using TumbleNook.Game.World;
+using TumbleNook.Game.World.Pets;
+using TumbleNook.Tools.Driving;
+
+namespace TumbleNook.Tests.Events;
+
+public sealed class BonusRunTests : EventsGame
+{
+    private const string PetId = "Dog1";
+
+    private readonly List<(int Level, IReadOnlyList<RewardData> Rewards)> _paid = [];
+
+    private BonusBlastController Runs => Game.Get<BonusBlastController>();
+
+    private ThemeId Theme => Game.Get<ThemeModel>().CurrentTheme;
+
+    [Fact]
+    public void AFeedingAfterTheFirstStartsARunThatPaysEachLevelOnce()
+    {
+        Begin();
+        Feed();
+        Assert.Equal(BlastType.Default, Flow.BlastType);
+
+        Feed();
+        Assert.Equal((BlastType.Bonus, ThemeId.Husky), (Flow.BlastType, Theme));
+        var coins = Coins;
+        for (var level = 1; level <= 3; level++)
+        {
+            Game.EnterBonusLevel();
+            Game.WinLevel();
+        }
+
+        Game.FinishBonusRun();
+
+        Assert.Equal([2, 3, 4], _paid.Select(payment => payment.Level));
+        Assert.Contains(Config.RewardsDic.GetChestById(1).RewardsVariants, variant => variant.Rewards.SequenceEqual(_paid[^1].Rewards));
+        Assert.Equal(coins + CoinsIn(_paid.SelectMany(payment => payment.Rewards)), Coins);
+        Assert.Equal((BlastType.Default, ThemeId.Default, Level), (Flow.BlastType, Theme, Flow.CurrentLevelsManager.CurrentLevel));
+    }
+
+    [Fact]
+    public void AFeedingInAQuestStartsNoRun()
+    {
+        Begin();
+        Game.Get<FeedProgressController>().CheatFeedPet(PetId, 10);
+        var quests = Game.Get<QuestsManager>();
+        var pet = Game.Get<WorldController>().AddPet(Config.PetsDic.AllPets[0]);
+
+        quests.StartQuest(new QuestInfo { Id = "supper", ActionsInfo = [new PetFeedActionInfo { PetInfo = pet.Info }] });
+        BuySnack();
+
+        Game.WaitUntil(() => quests.CurrentQuestForAutoPlay == null, "the quest to end");
+        Assert.Equal(BlastType.Default, Flow.BlastType);
+    }
+
+    [Theory]
+    [InlineData(1, "play on")]
+    [InlineData(1, "quit")]
+    [InlineData(3, "leave")]
+    public void AWonLevelPaysOnceThoughItsWindowIsLeftAtOnce(int levels, string how)
+    {
+        Begin();
+        Runs.StartPetBlast(PetId);
+        Game.Get<BonusBlastModel>().CurrentLevelIndex = levels - 1;
+        Game.EnterBonusLevel();
+        var window = Game.SkipToWin<BonusBlastWindow>();
+        Game.Run(0.3f);
+        Assert.Empty(_paid);
+
+        if (how == "quit")
+            Game.Restart();
+        else
+            Game.Host.Click(Game.Middle(window.Subtree().OfType<TextButton>().Last(button => button.ActiveInHierarchy)));
+        Game.Run(3);
+
+        Assert.Equal(CoinsIn(Assert.Single(_paid).Rewards), Coins);
+        Assert.True(Coins > 0);
+    }
+
+    [Fact]
+    public void LeavingAPetsRunAsksFirstAndCostsNoLife()
+    {
+        Begin();
+        Runs.StartPetBlast(PetId);
+        Game.Click("Close");
+        Game.Click(Terms.BonusBlast.Stay);
+        Game.EnterBonusLevel();
+        Game.Click<BackButton>();
+        Game.Click(Terms.BonusBlast.Stay);
+        Game.LoseLevel();
+        Assert.NotNull(Game.Find<BonusBlastNoMoreTurnsOverlay>());
+        Game.Click(Terms.BonusBlast.Leave);
+        Game.WaitForScene(SceneNames.World);
+
+        Assert.Equal((BlastType.Default, ThemeId.Default, 5), (Flow.BlastType, Theme, User.GetResourceAmount(ResourceType.Life)));
+        Assert.Empty(_paid);
+    }
+
+    [Fact]
+    public void PastTheLastLevelThePlayButtonStartsAnEndlessRunThatIsLeftWithoutAsking()
+    {
+        Start(level: 1000);
+
+        Game.Click<PlayEndlessButton>();
+        Assert.Equal(BlastType.Endless, Flow.BlastType);
+        Game.Click("Close");
+
+        Assert.Equal(BlastType.Default, Flow.BlastType);
+    }
+
+    private void Begin()
+    {
+        Start(save => save.User.Resources.Add(new(ResourceType.Food, 100)));
+        Runs.BonusBlastRewardTakenEvent += (_, level, rewards) => _paid.Add((level, rewards));
+    }
+
+    private void Feed()
+    {
+        var world = Game.Get<WorldController>();
+        world.ShowFeedPetWindow(world.AddPet(Config.PetsDic.AllPets[0]), cancelEnabled: true, null);
+        BuySnack();
+    }
+
+    private void BuySnack()
+    {
+        Game.Click<FeedPetVariationView>(food => food.PetState == PetState.Sad);
+        Game.Click(Game.WaitFor<FeedPetView>().ApplyButton);
+    }
+}
