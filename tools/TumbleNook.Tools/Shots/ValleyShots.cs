@@ -15,7 +15,7 @@ public sealed class ValleyShots : IShotSet
 
     public void Take(Studio studio)
     {
-        using var game = studio.StartGame();
+        using var game = studio.StartGame(prepare: SavedGames.PastTheStorySave(change: save => save.Quests.CurrentChapterId = ""));
         studio.Snap(game, "before");
         PlayFirstChapter(studio, game);
 
