@@ -17,14 +17,14 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly WindowInput _input;
     private readonly Attention _attention;
 
-    public DesktopHost(string contentFolder, string dataFolder)
+    public DesktopHost(string contentFolder, string dataFolder, AssetLibrary assets)
     {
         (ContentFolder, DataFolder) = (contentFolder, Directory.CreateDirectory(dataFolder).FullName);
         _window.FitToMonitor();
         _window.SetIcon(Path.Combine(contentFolder, "art", "brand", "app-icon.svg"));
         _speakers = new Speakers(contentFolder);
         _computer = new Computer(Console);
-        Stage = new Stage(this, _window.Viewport.Width, _window.Viewport.Height);
+        Stage = new Stage(this, _window.Viewport.Width, _window.Viewport.Height, assets);
         _renderer = new Renderer(Stage, _window.Gpu);
         _input = new WindowInput(_window, Stage.Input);
         _attention = new Attention(Stage);

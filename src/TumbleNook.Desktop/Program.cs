@@ -1,5 +1,7 @@
+using System.Runtime;
 using TumbleNook.Desktop;
 using TumbleNook.Game.App;
+using TumbleNook.Game.App.Startup;
 using TumbleNook.Game.Config.Loading;
 
 var contentFolder = Path.Combine(AppContext.BaseDirectory, "content");
@@ -9,9 +11,16 @@ var dataFolder = Path.Combine(
 
 try
 {
-    // Opening the window and reading the configuration take about as long as each other.
+    // Much of a launch is compiling. With the record of the last one, the runtime does that ahead on another core.
+    ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(dataFolder).FullName);
+    ProfileOptimization.StartProfile("launch.profile");
+
+    // These go on while the window opens.
     var config = Task.Run(() => ConfigLoader.Load(contentFolder));
-    using var host = new DesktopHost(contentFolder, dataFolder);
+    var assets = new AssetLibrary(contentFolder) { DrawsEveryFrame = true };
+    WarmUp.Start(assets);
+
+    using var host = new DesktopHost(contentFolder, dataFolder, assets);
     using var game = new GameApp(host.Stage, config.Result);
     host.Run();
     return 0;

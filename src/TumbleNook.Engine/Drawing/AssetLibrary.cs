@@ -10,11 +10,11 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
     private readonly Dictionary<RigId, RigAsset> _rigs = [];
     private readonly Dictionary<string, IReadOnlyList<Clip>> _clips = [];
     private readonly Dictionary<FontWeight, SKTypeface> _typefaces = [];
-    private Task _preloading = Task.CompletedTask;
+    private readonly List<Task> _preloading = [];
     private volatile bool _disposed;
 
     /// <summary>Every frame is drawn, so parsing ahead pays. A headless run draws seldom or never.</summary>
-    internal bool DrawsEveryFrame { get; set; }
+    public bool DrawsEveryFrame { get; set; }
 
     /// <summary>The picture's own size in canvas units.</summary>
     public Vector2 SizeOf(SpriteId id) => Sprite(id).Size;
@@ -31,7 +31,7 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
         return clips;
     }
 
-    /// <summary>Parses pictures on another thread, in this order, so that their first frame does not have to.</summary>
+    /// <summary>Parses pictures on another thread, in this order and beside any other batch, so that their first frame does not have to.</summary>
     public void Preload(IEnumerable<SpriteId> sprites) => Preload(sprites.Where(id => !id.IsNone).Select(Sprite));
 
     public void Preload(IEnumerable<RigId> rigs) => Preload(rigs.Where(id => !id.IsNone).SelectMany(id => Rig(id).Root.Sprites));
@@ -39,7 +39,7 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
     public void Dispose()
     {
         _disposed = true;
-        Task.WaitAny(_preloading);
+        _preloading.ForEach(batch => Task.WaitAny(batch));
         foreach (var asset in _sprites.Values.Concat<IDisposable>(_typefaces.Values))
             asset.Dispose();
     }
@@ -93,13 +93,12 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
         if (!DrawsEveryFrame)
             return;
         var batch = assets.Distinct().ToArray();
-        _preloading = _preloading.ContinueWith(
-            _ =>
-            {
-                foreach (var asset in batch.TakeWhile(_ => !_disposed))
-                    asset.Parse();
-            },
-            TaskScheduler.Default);
+        _preloading.RemoveAll(done => done.IsCompleted);
+        _preloading.Add(Task.Run(() =>
+        {
+            foreach (var asset in batch.TakeWhile(_ => !_disposed))
+                asset.Parse();
+        }));
     }
 
     private SvgFile Svg(string file) => new(Locate(file), file);

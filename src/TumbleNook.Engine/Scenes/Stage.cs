@@ -12,11 +12,12 @@ public sealed class Stage : IDisposable
     private bool _inLayout;
     private bool _quit;
 
-    public Stage(IHost host, int width, int height)
+    /// <param name="assets">A library that is already at work; the stage takes it over.</param>
+    public Stage(IHost host, int width, int height, AssetLibrary? assets = null)
     {
         Host = host;
         ScreenSize = new Vector2(width, height);
-        Assets = new AssetLibrary(host.ContentFolder);
+        Assets = assets ?? new AssetLibrary(host.ContentFolder);
         Localizer = new Localizer(host.ContentFolder, Report);
         Input = new InputRouter(this);
         Scenes = new SceneManager(this);

@@ -13,17 +13,18 @@ namespace TumbleNook.Game.App;
 public sealed class GameApp : IDisposable
 {
     private readonly Stage _stage;
-    private readonly GameDictionary _config;
     private readonly GameLogger _log;
+    private readonly Task<IContainer> _container;
     private IContainer? _services;
 
     public GameApp(Stage stage, GameDictionary config)
     {
-        (_stage, _config) = (stage, config);
+        _stage = stage;
         _log = new GameLogger(stage.Host);
         stage.UnhandledException += exception => _log.Instance.LogError("Unhandled exception: {0}", exception);
         WorldArt.Preload(stage.Assets, config.WorldDic);
         Startup = new StartupServices(stage, config, _log.Instance);
+        _container = Task.Run(() => BuildContainer(config));
 
         stage.Scenes.Register(SceneNames.Preloader, () => new Preloader(Startup.Kit, Startup.Progress, _log.Instance));
         stage.Scenes.Register(SceneNames.Loading, () => new Loader(Startup, config, _log.Instance));
@@ -34,7 +35,7 @@ public sealed class GameApp : IDisposable
 
     public StartupServices Startup { get; }
 
-    /// <summary>Built when the world first loads, because until then the save and the configuration may still be replaced.</summary>
+    /// <summary>Brought to life when the world first loads, because until then the save and the configuration may still be replaced.</summary>
     public IContainer Services => _services ?? throw new InvalidOperationException("The game is still loading.");
 
     public void Dispose()
@@ -46,10 +47,10 @@ public sealed class GameApp : IDisposable
         _log.Dispose();
     }
 
-    private IContainer BuildServices()
+    private IContainer BuildContainer(GameDictionary config)
     {
         var builder = new ContainerBuilder();
-        builder.RegisterModule(new GlobalInstaller(_stage, _config, Startup, _log.Instance));
+        builder.RegisterModule(new GlobalInstaller(_stage, config, Startup, _log.Instance));
         return builder.Build();
     }
 
@@ -58,7 +59,8 @@ public sealed class GameApp : IDisposable
         where TScene : Node =>
         _stage.Scenes.Register(name, () =>
         {
-            _services ??= BuildServices();
+            if (_services == null)
+                EagerBinding.CreateAll(_services = _container.Result);
             var scope = _services.BeginLifetimeScope(install ?? (_ => { }));
             var scene = scope.Resolve<TScene>();
             scene.Destroyed += scope.Dispose;

@@ -28,7 +28,7 @@ public sealed class Bindings(ContainerBuilder builder)
     public void PerUse<T>()
         where T : class => builder.RegisterType<T>();
 
-    /// <summary>One shared object, made as soon as the container is complete.</summary>
+    /// <summary>One shared object, made by <see cref="EagerBinding.CreateAll"/>.</summary>
     public void Eager<T>()
         where T : class
     {
@@ -38,7 +38,7 @@ public sealed class Bindings(ContainerBuilder builder)
 
     /// <summary>Gives something that is bound elsewhere this place among the eager objects.</summary>
     public void Create<T>()
-        where T : class => builder.RegisterBuildCallback(scope => scope.Resolve<T>());
+        where T : class => builder.RegisterInstance(new EagerBinding(typeof(T)));
 
     /// <summary>One shared service that the save manager brings up and saves, after those bound before it.</summary>
     public void Savable<T>()

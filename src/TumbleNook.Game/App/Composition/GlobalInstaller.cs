@@ -53,7 +53,7 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
         bind.Instance(startup.Notifications);
         bind.Instance(startup.LinkOpener);
         bind.Instance(startup.Links);
-        bind.Instance(startup.Bundles.AssetBundleManager);
+        bind.Single(_ => startup.Bundles.AssetBundleManager);
         bind.Instance(startup.PublisherSdk);
         bind.Instance(startup.Publisher);
         bind.Instance(startup.CloudSave);

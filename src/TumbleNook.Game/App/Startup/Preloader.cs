@@ -45,7 +45,10 @@ public sealed class Preloader : Canvas
         _logger.LogInfo("Preloader: Setting up locale");
         Stage.Localizer.Language = Stage.Host.Device.Language is "be" or "uk" ? "ru" : Stage.Host.Device.Language;
         Reach(LanguageChosen);
-        yield return Wait.Seconds(BarSeconds);
+
+        // By the clock, so that the slow first frame counts in full.
+        var barFilled = Stage.Host.Clock.Seconds + BarSeconds;
+        yield return Wait.Until(() => Stage.Host.Clock.Seconds >= barFilled);
 
         var loading = LoadScene(SceneNames.Loading, additive: true);
         yield return Wait.Until(() => loading.IsDone);
