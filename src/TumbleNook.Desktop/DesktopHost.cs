@@ -48,12 +48,20 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public string ContentFolder { get; }
 
-    /// <summary>Shows the window and runs frames until the player, the game or the system ends the run.</summary>
+    /// <summary>Shows the window with a picture that stays until the first frame.</summary>
+    public void Show(Widget splash)
+    {
+        var canvas = Stage.Root.Add(new Canvas(depth: 0).With(splash));
+        _window.Show();
+        _window.Present(_renderer);
+        canvas.Destroy();
+    }
+
+    /// <summary>Runs frames until the player, the game or the system ends the run.</summary>
     public void Run()
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
-        _window.Show();
         var lastFrame = Clock.Seconds;
         while (!_window.CloseRequested && !_computer.QuitRequested)
         {

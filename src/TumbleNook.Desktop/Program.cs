@@ -21,6 +21,7 @@ try
     WarmUp.Start(assets);
 
     using var host = new DesktopHost(contentFolder, dataFolder, assets);
+    host.Show(new TitlePicture());
     using var game = new GameApp(host.Stage, config.Result);
     host.Run();
     return 0;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace TumbleNook.Engine.Content;
 
@@ -16,6 +17,7 @@ public sealed class ContentIndex
 {
     private readonly ContentReader _reader;
     private readonly List<Found<object>> _values = [];
+    private readonly Dictionary<Type, List<int>> _indexesByType = [];
     private readonly HashSet<object> _visited = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Type, PropertyInfo[]> _properties = [];
 
@@ -28,7 +30,14 @@ public sealed class ContentIndex
 
     /// <summary>In the order of the model's properties. A shared record comes once.</summary>
     public IEnumerable<Found<T>> All<T>() =>
-        _values.Where(found => found.Value is T).Select(found => new Found<T>((T)found.Value, found.Node, found.Property));
+        ValuesOf(typeof(T)).Select(found => new Found<T>((T)found.Value, found.Node, found.Property));
+
+    // By type, because every rule asks and there are tens of thousands of values.
+    private IEnumerable<Found<object>> ValuesOf(Type type) => _indexesByType
+        .Where(group => group.Key.IsAssignableTo(type))
+        .SelectMany(group => group.Value)
+        .Order()
+        .Select(index => _values[index]);
 
     private void Visit(object? value, ContentNode node, PropertyInfo? holder)
     {
@@ -36,6 +45,8 @@ public sealed class ContentIndex
             return;
 
         node = _reader.OriginOf(value) ?? node;
+        var type = value.GetType();
+        (CollectionsMarshal.GetValueRefOrAddDefault(_indexesByType, type, out _) ??= []).Add(_values.Count);
         _values.Add(new(value, node, holder));
         if (value is Array list)
         {
@@ -43,7 +54,6 @@ public sealed class ContentIndex
             return;
         }
 
-        var type = value.GetType();
         if (!_properties.TryGetValue(type, out var properties))
             _properties[type] = properties = [.. RecordShape.AuthoredProperties(type)];
         foreach (var property in properties)
