@@ -23,6 +23,8 @@ public sealed class BlastScene : Node
         BlastControls controls,
         GameOverOverlay gameOverOverlay)
     {
+        // Read behind the curtain, so that the first explosion does not stutter.
+        assets.Preload([Rigs.Board.Pop, Rigs.Board.RocketSingle, Rigs.Board.BlastSmall, Rigs.Board.BlastLarge]);
         hud.Add(controls);
         Add(
             new Canvas(Depths.Backdrop).With(background.Stretched()),

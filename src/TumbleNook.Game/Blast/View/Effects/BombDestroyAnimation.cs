@@ -10,7 +10,7 @@ public sealed class BombDestroyAnimation : SkeletalEffect, IDestroyAnimation
     /// <param name="size">Across the blast, in squares.</param>
     public BombDestroyAnimation(AssetLibrary assets, RigId rig, float size)
         : base(new Rig(assets, rig, size)) =>
-        (_sparks, _sparkCount, NeedWaitForEnd) = (Add(new Particles(Debris.Sparks)), (int)(size * SparksPerSquare), false);
+        (_sparks, _sparkCount, NeedWaitForEnd) = (Add(new Particles(Debris.Stars)), (int)(size * SparksPerSquare), false);
 
     public override void Play()
     {

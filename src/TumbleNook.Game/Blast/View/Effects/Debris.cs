@@ -29,6 +29,8 @@ public sealed record Debris(ParticleStyle Style, int Count, bool TakesPieceColor
 
     public static ParticleStyle Sparks { get; } = Scattered(0.5f, 14, Art.Board.Effects.Star);
 
+    public static ParticleStyle Stars { get; } = Scattered(0.85f, 26, Art.Board.Effects.Star);
+
     public static ParticleStyle Glitter { get; } = Scattered(0.5f, 4, Art.Board.Effects.Spark) with { Colors = RainbowColors };
 
     public static ParticleStyle Fire { get; } = Scattered(1, 7, Art.Board.Effects.Fire) with { Seconds = (0.2f, 0.4f) };

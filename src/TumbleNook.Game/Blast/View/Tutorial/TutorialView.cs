@@ -16,6 +16,8 @@ public sealed class TutorialView : Widget
     private const float MessageUnderHud = 680;
     private const float MessageOverControls = 170;
 
+    private const float HintGap = 56;
+
     private const BlastTutorialElementType Displays = BlastTutorialElementType.Character | BlastTutorialElementType.TurnsCounter
         | BlastTutorialElementType.GoalsList | BlastTutorialElementType.RainbowProgress;
 
@@ -47,7 +49,7 @@ public sealed class TutorialView : Widget
         _boardDimmer = camera.Add(new Box(Color.Black.WithAlpha(DimmerAlpha)).Stretched(-2).Hidden());
         _boardDimmer.Sorting = new Sorting(BoardLayers.TutorialDimmer);
         _button = new Button(0, 0, OnButtonClicked) { Squashes = false }.Stretched().Named("TutorialContinue");
-        _continueHint = kit.Label(Terms.Blast.TapToContinue, 40).Pinned(Anchor.Bottom, 0, -56);
+        _continueHint = kit.Label(Terms.Blast.TapToContinue, 40);
         _messagePlace.Add(messageView.With(_continueHint));
         _tutorialContainer = Add(new Widget().Stretched().Hidden().With(_button, _elementsContainer, _messagePlace));
         _placeholdersPool = new SceneObjectPool<GuiPlaceholder>(() => new GuiPlaceholder(), _elementsContainer);
@@ -122,6 +124,8 @@ public sealed class TutorialView : Widget
         else
             _messagePlace.Pinned(Anchor.Top, 0, -MessageUnderHud);
 
+        var isAtBottom = _messagePlace.AnchorPoint == Anchor.Bottom;
+        _continueHint.Pinned(isAtBottom ? Anchor.Top : Anchor.Bottom, 0, isAtBottom ? HintGap : -HintGap);
         _messageView.ShowMessage(step.MessageType, step.MessageText, step.MessageImage);
         _messagePlace.KillTweens();
         _messagePlace.Scaled(0.7f).ScaleTo(1, 0.3f, Ease.OutBack);
