@@ -101,10 +101,15 @@ public sealed class TestPlayer : IDisposable
         var names = new GameLocalizationParamsManager(Host.Stage.Localizer);
         User = new UserManager(_dictionary, new UserPropertiesManager(), names, lifecycle, Host.Clock, logger);
         CloudSave = new StartupServices(Host.Stage, _dictionary, logger).CloudSave;
-        Quests = new QuestsManager(_dictionary, User, CloudSave);
+        Quests = new QuestsManager(_dictionary, User, new EveryReward(), CloudSave);
         AutoPlay = new AutoPlayQuestsManager(Quests, logger);
         File = new SaveFile(_folder["save.json"], logger);
         beforeLoad?.Invoke(User);
         _ = new SaveManager([User, Quests, names], File, Quests, AutoPlay, CloudSave, logger);
+    }
+
+    private sealed class EveryReward : IRewardFilter
+    {
+        public RewardData[] Obtainable(IEnumerable<RewardData> rewards) => [.. rewards];
     }
 }

@@ -88,6 +88,7 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
 
         // The world
         bind.Single<World.WorldModel>();
+        bind.Single<Player.IRewardFilter>(context => context.Resolve<World.Stories.StoryManager>());
 
         // The bank, offers and videos
         bind.Single<Platform.Billing.IBillingService, Platform.Billing.TestStore>();
@@ -157,7 +158,7 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
 
         bind.Savable<Bank.Offers.EventOfferModel>();
 
-        // TODO: StoryManager.
+        bind.Savable<World.Stories.StoryManager>();
     }
 
     /// <summary>In the order in which they are made. What one of them needs is made on the way.</summary>

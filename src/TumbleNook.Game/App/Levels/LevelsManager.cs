@@ -1,11 +1,13 @@
 using TumbleNook.Game.App.Cloud;
+using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Foundation.Logging;
 
 namespace TumbleNook.Game.App.Levels;
 
 /// <summary>The player's place on the main ladder of levels.</summary>
-public sealed class LevelsManager(GameDictionary dictionary, CloudSaveManager cloudSave, ZuvLogger logger) : ISavable, ILevelsManager
+public sealed class LevelsManager(
+    GameDictionary dictionary, CloudSaveManager cloudSave, Lazy<IRewardFilter> rewardFilter, ZuvLogger logger) : ISavable, ILevelsManager
 {
     private const int FirstLevel = 1;
 
@@ -118,8 +120,6 @@ public sealed class LevelsManager(GameDictionary dictionary, CloudSaveManager cl
         var rewards = visible is { } shown
             ? misc.LevelRewards.GetRewards(CurrentLevel, CurrentLevelTryCount, isHard, shown, misc, logger)
             : misc.LevelRewards.GetRewards(CurrentLevel, CurrentLevelTryCount, isHard, misc, logger);
-
-        // TODO: leave out Puzzle rewards when StoryManager.StoryIsCompleteForLevel(CurrentLevel) (take it as Lazy<StoryManager>).
-        return [.. rewards];
+        return rewardFilter.Value.Obtainable(rewards);
     }
 }

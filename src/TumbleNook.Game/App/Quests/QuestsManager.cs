@@ -10,7 +10,8 @@ public delegate void QuestEvent(ChapterInfo chapterInfo, QuestInfo questInfo);
 /// The player's place in the story. A quest of the current chapter is in turn locked, available, running (paid for, its script
 /// playing), awaiting its claim in the quests window, and claimed, which unlocks the quests that require it.
 /// </summary>
-public sealed class QuestsManager(GameDictionary gameDictionary, UserManager userManager, CloudSaveManager cloudSave) : ISavable
+public sealed class QuestsManager(
+    GameDictionary gameDictionary, UserManager userManager, IRewardFilter rewardFilter, CloudSaveManager cloudSave) : ISavable
 {
     public event Action<IReadOnlyList<QuestInfo>>? QuestsUpdatedEvent;
 
@@ -28,6 +29,9 @@ public sealed class QuestsManager(GameDictionary gameDictionary, UserManager use
     public event Action? LastCompletedQuestChanged;
 
     public event Action? NeedToSaveEvent;
+
+    /// <summary>What completing the current chapter would pay now.</summary>
+    public RewardData[] ChapterRewards => rewardFilter.Obtainable(gameDictionary.MiscDic.GetMiscRewards(CurrentChapter.RewardId) ?? []);
 
     /// <summary>The quests that claiming the finishing one will unlock.</summary>
     public event Action<IReadOnlyList<QuestInfo>>? NewQuestsAvailableEvent;
@@ -123,9 +127,7 @@ public sealed class QuestsManager(GameDictionary gameDictionary, UserManager use
     public void CompleteCurrentChapter()
     {
         var completed = CurrentChapter;
-
-        // TODO: leave out Puzzle rewards unless StoryManager.HasAvailableStory.
-        userManager.GiveRewards(gameDictionary.MiscDic.GetMiscRewards(completed.RewardId) ?? []);
+        userManager.GiveRewards(ChapterRewards);
         if (Chapters.SkipWhile(chapter => chapter.Id != completed.Id).ElementAtOrDefault(1) is { } next)
         {
             SetCurrentChapter(next.Id);

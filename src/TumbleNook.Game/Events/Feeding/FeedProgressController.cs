@@ -13,6 +13,7 @@ public sealed class FeedProgressController
     private readonly FeedProgressModel _model;
     private readonly GameDictionary _dictionary;
     private readonly UserManager _userManager;
+    private readonly IRewardFilter _rewardFilter;
     private readonly PopupController _popupController;
     private readonly ZuvLogger _logger;
 
@@ -21,10 +22,12 @@ public sealed class FeedProgressController
         FeedProgressModel model,
         GameDictionary dictionary,
         UserManager userManager,
+        IRewardFilter rewardFilter,
         PopupController popupController,
         ZuvLogger logger)
     {
         (_model, _dictionary, _userManager, _popupController, _logger) = (model, dictionary, userManager, popupController, logger);
+        _rewardFilter = rewardFilter;
         worldController.PetFedEvent += WorldControllerOnPetFedEvent;
         model.SetFeedRewards(dictionary.PetsFeedingRewardsDic.FeedRewards.OrderBy(milestone => milestone.RequiredFeedAmount));
     }
@@ -58,8 +61,7 @@ public sealed class FeedProgressController
         }
     }
 
-    // TODO: leave out Puzzle rewards unless StoryManager.HasAvailableStory.
-    public RewardData[] GetFilteredRewards(string rewardId) => _dictionary.MiscDic.GetMiscRewards(rewardId) ?? [];
+    public RewardData[] GetFilteredRewards(string rewardId) => _rewardFilter.Obtainable(_dictionary.MiscDic.GetMiscRewards(rewardId) ?? []);
 
     public void CheatFeedPet(string petId, int amount)
     {

@@ -8,18 +8,16 @@ namespace TumbleNook.Game.Ui.Rewards;
 public sealed class ChapterCompleteView : RewardRevealPopup, IPopup
 {
     private readonly QuestsManager _questsManager;
-    private readonly GameDictionary _gameDictionary;
 
-    public ChapterCompleteView(Kit kit, RewardList rewards, QuestsManager questsManager, GameDictionary gameDictionary)
+    public ChapterCompleteView(Kit kit, RewardList rewards, QuestsManager questsManager)
         : base(kit, rewards, Terms.ChapterComplete.Title, description: default)
     {
-        (_questsManager, _gameDictionary) = (questsManager, gameDictionary);
+        _questsManager = questsManager;
         Picture.Sprite = Art.Pictures.ChapterComplete;
         DescLabel.Active = false;
         TakeButton.Clicked += questsManager.CompleteCurrentChapter;
         TakeButton.Clicked += Close;
     }
 
-    // TODO: leave puzzle pieces out while the story book has no story available.
-    public void Show() => Reveal(_gameDictionary.MiscDic.GetMiscRewards(_questsManager.CurrentChapter.RewardId) ?? []);
+    public void Show() => Reveal(_questsManager.ChapterRewards);
 }

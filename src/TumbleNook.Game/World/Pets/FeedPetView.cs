@@ -29,6 +29,7 @@ public sealed class FeedPetView : BasePopup, IPopup<FeedPetViewOptions>
     private readonly GamePopupsHelper _popupsHelper;
     private readonly PetFeedVideoController _feedVideo;
     private readonly GameDictionary _gameDictionary;
+    private readonly IRewardFilter _rewardFilter;
     private readonly GameSoundManager _soundManager;
     private readonly GameLocalizationParamsManager _names;
     private readonly ChoicePanel _panel;
@@ -47,11 +48,12 @@ public sealed class FeedPetView : BasePopup, IPopup<FeedPetViewOptions>
         GamePopupsHelper popupsHelper,
         PetFeedVideoController feedVideo,
         GameDictionary gameDictionary,
+        IRewardFilter rewardFilter,
         GameSoundManager soundManager,
         GameLocalizationParamsManager names)
     {
         (_worldController, _tutorialPlayer, _popupsHelper, _feedVideo) = (worldController, tutorialPlayer, popupsHelper, feedVideo);
-        (_gameDictionary, _soundManager, _names) = (gameDictionary, soundManager, names);
+        (_gameDictionary, _rewardFilter, _soundManager, _names) = (gameDictionary, rewardFilter, soundManager, names);
         (ShowBg, ShowResourceBar) = (false, true);
 
         VariationViews = [.. Foods.Select(food => instantiator.Create<FeedPetVariationView>(food))];
@@ -111,9 +113,7 @@ public sealed class FeedPetView : BasePopup, IPopup<FeedPetViewOptions>
         foreach (var view in VariationViews)
             view.Selected = view == food;
         DemonstratePetStateEvent?.Invoke(_petData!.Id, food.PetState);
-
-        // TODO: leave puzzle pieces out of the preview while the story book has no story available.
-        _rewards.Show(_gameDictionary.MiscDic.GetMiscRewards(food.VariationData.RewardId) ?? []);
+        _rewards.Show(_rewardFilter.Obtainable(_gameDictionary.MiscDic.GetMiscRewards(food.VariationData.RewardId) ?? []));
         UpdateOkButton();
     }
 

@@ -1,7 +1,5 @@
 namespace TumbleNook.Game.World.Stories;
 
-// TODO: add PuzzleRewardResolver and its two manipulators along with the story manager.
-
 /// <summary>One card of the book, as the windows show it.</summary>
 public abstract record StoryBaseData(StoryBaseInfo Info, bool Avaliable)
 {
@@ -24,7 +22,22 @@ public sealed record AdventureData(StoryBaseInfo Info, bool Avaliable, Adventure
 }
 
 /// <summary>A story's offer with its named price looked up.</summary>
-public sealed record PriceInfo(bool IsYoutube, ResourceType PriceType, int PriceCount, RewardType RewardType, int RewardCount);
+public sealed record PriceInfo(bool IsYoutube, ResourceType PriceType, int PriceCount, RewardType RewardType, int RewardCount)
+{
+    public ResourceData Price => new(PriceType, PriceCount);
+
+    public BankSource Source => IsYoutube ? BankSource.video : (BankSource)PriceType;
+}
+
+/// <summary>What pieces were paid with, spelled as analytics reports it. The resources have their own numbers.</summary>
+public enum BankSource
+{
+    stars = 0,
+    coins = 1,
+    food = 2,
+    life = 3,
+    video = 4,
+}
 
 /// <summary>An item of a story's shop, as it is shown.</summary>
 public sealed record PriceData(
