@@ -5,6 +5,7 @@ using TumbleNook.Game.Events;
 using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.Events.Rating;
 using TumbleNook.Game.Ui.Meta;
+using TumbleNook.Tests.Blast.Rules;
 using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Events;
@@ -27,8 +28,8 @@ public sealed class RatingTests : EventsGame
     {
         var rules = new BoosterEventRulesInfo
         {
-            spawnedCells = [CellType.BombLarge],
-            spawnedCellsMultipl = [new(CellType.BombLarge, 3)],
+            spawnedCells = [CellType.BombSmall],
+            spawnedCellsMultipl = [new(CellType.BombSmall, 3)],
             usedBoosters = [BoosterType.TwoBombs, BoosterType.TwoBombs],
             usedBoostersMultipl = [new(BoosterType.TwoBombs, 10)],
         };
@@ -36,11 +37,14 @@ public sealed class RatingTests : EventsGame
         RatingLine.OnCurrentEventFinished();
         using var rating = new BoosterEventController(Flow, Game.Get<BlastEventObserver>());
         rating.Init(new BoosterEventInfo { EventRules = rules }, model);
-        User.AddBooster(new(BoosterType.TwoBombs, 1));
         if (isBonus)
             Game.Get<BonusBlastController>().StartPetBlast("Dog1");
 
-        Flow.StartGame([BoosterType.TwoBombs]);
+        var level = new TestLevel("""
+            R R G G
+            B B Y Y
+            """);
+        Flow.StartLevelInfo(level.ToLevelInfo(), [BoosterType.TwoBombs], [CellType.BombSmall, CellType.BombSmall], false);
         if (won)
             Flow.CompleteLevel(fromCheatMenu: true);
         else

@@ -90,7 +90,7 @@ public sealed class EventShots : IShotSet
         game.Click("Rules");
         studio.Snap(game, "rating-rules");
         game.Click("Close");
-        events.AddCheatEventScore(GameEventsManager.RatingLine, 30);
+        events.AddCheatEventScore(GameEventsManager.RatingLine, 45);
         game.EnterLevel(BoosterType.TwoBombs);
         var offer = game.RunOutOfTurns();
         studio.Snap(game, "rating-out-of-turns");

@@ -11,7 +11,7 @@ public abstract class OfferMarker : Button
 {
     protected static readonly TextStyle LabelStyle = new(Styles.SmallestSize, Color.White);
 
-    private const float Width = 180;
+    private const float Width = 196;
     private const float IconSize = 160;
     private const float LabelHeight = 52;
 
@@ -27,5 +27,5 @@ public abstract class OfferMarker : Button
     protected Image TimerView { get; }
 
     protected Image AddLabel(SpriteId pill, Text text) =>
-        Add(new Image(pill, Width, LabelHeight).Pinned(Anchor.Bottom).With(text.Within(Width - 24)));
+        Add(new Image(pill, Width, LabelHeight).Pinned(Anchor.Bottom).With(text.Within(Width - 20)));
 }
