@@ -14,7 +14,7 @@ public sealed class CurrencyTests : IDisposable
     private readonly TempFolder _folder = new();
     private readonly HeadlessHost _host;
     private readonly WebClient _web;
-    private readonly RatesServer _server = new();
+    private readonly LoopbackServer _server = new(_ => new Reply("", Status: 404));
     private readonly CurrencyUtils _currencies;
     private readonly List<float> _answers = [];
 
@@ -33,12 +33,13 @@ public sealed class CurrencyTests : IDisposable
     public void OnlyATableOlderThanADayIsRefreshedAndEveryoneWaitingIsAnsweredInOrder(int ageSeconds, int requests, float rate)
     {
         File.WriteAllText(RatesFile, Table(ageSeconds, euro: 2));
-        _server.Answer = (200, Table(ageSeconds: 0, euro: 4));
+        var fresh = Table(ageSeconds: 0, euro: 4);
+        _server.Handler = _ => new Reply(fresh);
 
         Convert(("EUR", 8), ("EUR", 16));
 
         Assert.Equal([8 / rate, 16 / rate], _answers);
-        Assert.Equal(requests, _server.Requests.Count);
+        Assert.Equal(requests, _server.Calls.Count);
         Assert.Equal(rate, CurrenciesInfo.TryParse(File.ReadAllText(RatesFile))!.RateOf("EUR"));
     }
 
@@ -54,7 +55,7 @@ public sealed class CurrencyTests : IDisposable
     {
         var good = Table(2 * Day, euro: 2);
         File.WriteAllText(RatesFile, good);
-        _server.Answer = (status, body);
+        _server.Handler = _ => new Reply(body, status);
 
         Convert(("EUR", 8));
 

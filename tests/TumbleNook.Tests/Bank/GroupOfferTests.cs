@@ -18,7 +18,7 @@ public sealed class GroupOfferTests : BankGame
 
         foreach (var step in Offer.Steps)
         {
-            Assert.Equal([step.Sku], Game.All<GroupOfferItemView>().Where(card => card.Interactable).Select(card => card.BankOptionData!.Sku));
+            Assert.Equal(step.Sku, Assert.Single(Game.All<GroupOfferItemView>(), card => card.Interactable).BankOptionData!.Sku);
             Game.Buy(step.Sku);
         }
 

@@ -75,7 +75,8 @@ public sealed class VideoTests : BankGame
     {
         const long inSeventyYears = 4_100_000_000;
 
-        Start(change: save => save.VideoAdSave = new() { CurrentSetId = setId, CurrentIndex = index, LastVideoTs = inSeventyYears });
+        Start(change: save => save.VideoAdSave =
+            new() { CurrentSetId = setId, CurrentIndex = index, LastVideoTs = inSeventyYears });
 
         Assert.Equal((true, resumedAt, true), (Bar.IsFeatureAvailable, Bar.CurrentIndex, Bar.IsCooldown));
     }
