@@ -1,5 +1,9 @@
 using TumbleNook.Game.Bank.Offers;
+using TumbleNook.Game.Bank.Views.Cards;
 using TumbleNook.Game.Events;
+using TumbleNook.Game.Events.Rating;
+using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Bank;
 
@@ -18,6 +22,21 @@ public sealed class EventOfferTests : BankGame
     private EventOfferModel Offer => Game.Get<EventOfferModel>();
 
     private EventOptionTimeInterval Interval => Config.BankDic.BoosterEventOptionIntervals[1];
+
+    [Fact]
+    public void TheEventsWindowSellsItsOffer()
+    {
+        Restart(away: TimeSpan.FromMinutes(1));
+        Game.Get<PopupController>().CloseAllPopups();
+        Game.Click<ShowCurrentEventPopupOnClick>();
+        var card = Game.WaitFor<EventOptionView>();
+
+        Game.Buy(card.BankOptionData!.Sku);
+        Game.Run(3);
+
+        Assert.Equal(CoinsIn(Offer.CurrentOffer!.Sku), Coins);
+        Assert.False(Game.CanReach(card.BuyButton));
+    }
 
     [Fact]
     public void AnIntervalHoldsNeitherOfItsBoundarySeconds()

@@ -6,6 +6,8 @@ using TumbleNook.Game.Bank;
 using TumbleNook.Game.Bank.Offers;
 using TumbleNook.Game.Bank.Views;
 using TumbleNook.Game.Bank.Views.Cards;
+using TumbleNook.Game.Events;
+using TumbleNook.Game.Events.Rating;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.World;
 using TumbleNook.Game.World.Pets;
@@ -33,6 +35,7 @@ public sealed class BankShots : IShotSet
         ShootBank(studio, game);
         ShootOffers(studio, game);
         ShootVideos(studio, game);
+        ShootEventOffer(studio, game);
         ShootTrouble(studio, game);
     }
 
@@ -58,8 +61,8 @@ public sealed class BankShots : IShotSet
         popups.ShowOffer(config.InstantOptions[0].Sku);
         studio.Snap(game, "instant-offer");
         game.Click("Close");
-        popups.ShowPopup<CheatSpecialOfferPopup, SpecialOfferPopupOptions>(new(config.BoosterEventOptions[0].Sku));
-        studio.Snap(game, "event-offer-preview");
+        popups.ShowPopup<CheatSpecialOfferPopup, SpecialOfferPopupOptions>(new(config.BasicOptions[0].Sku));
+        studio.Snap(game, "developer-preview");
         game.Click("Close");
     }
 
@@ -126,6 +129,17 @@ public sealed class BankShots : IShotSet
         game.WaitFor<FeedPetView>();
         studio.Snap(game, "video-feeding");
         game.Get<PopupController>().CloseAllPopups();
+    }
+
+    private static void ShootEventOffer(Studio studio, TestGame game)
+    {
+        game.Get<GameEventsManager>().CheatStartEvent(index: 0, GameEventsManager.RatingLine);
+        game.Restart(away: TimeSpan.FromMinutes(1));
+        game.WaitForPrices();
+        game.Get<PopupController>().CloseAllPopups();
+        game.Click<ShowCurrentEventPopupOnClick>();
+        studio.Snap(game, "event-offer", settleSeconds: 2);
+        game.Click("Close");
     }
 
     private static void ShootTrouble(Studio studio, TestGame game)
