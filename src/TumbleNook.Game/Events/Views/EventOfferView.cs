@@ -2,8 +2,6 @@ using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.Bank.Offers;
 using TumbleNook.Game.Bank.Views.Cards;
 using TumbleNook.Game.Foundation.Logging;
-using TumbleNook.Game.Ui.Look;
-using TumbleNook.Game.Ui.Widgets;
 
 namespace TumbleNook.Game.Events.Views;
 
@@ -19,7 +17,6 @@ public sealed class EventOfferView : Column
     private readonly ZuvLogger _logger;
 
     public EventOfferView(
-        Kit kit,
         EventOfferController controller,
         EventOfferModel model,
         EventOptionView optionView,
@@ -27,8 +24,7 @@ public sealed class EventOfferView : Column
         ZuvLogger logger)
     {
         (_controller, _model, _optionView, _logger) = (controller, model, Add(optionView.Hidden()), logger);
-        var timeLeft = new Countdown(lifecycle, Styles.Outlined.Sized(Styles.SmallestSize), () => model.CurrentOfferBacktimer);
-        optionView.Add(new Row(4).Pinned(Anchor.TopRight, -22, -10).With(kit.Icon(Art.Icons.Clock, 52), timeLeft.Within(130)));
+        optionView.ShowTimeLeft(lifecycle, () => model.CurrentOfferBacktimer);
         optionView.BoughtAnimationCompleteEvent += () => optionView.HideAnimation(0);
         UntilDestroyed(() => controller.OfferChangedEvent += OnOfferChanged, () => controller.OfferChangedEvent -= OnOfferChanged);
     }

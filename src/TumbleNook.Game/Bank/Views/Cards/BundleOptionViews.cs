@@ -23,6 +23,14 @@ public abstract class BundleOptionView : BankOptionView
             new Column(8).Pinned(Anchor.Right).With(LifeAccountRewardsContainer, BuyButton)));
         Add(MarkerView);
     }
+
+    /// <summary>Puts a countdown at the end of the card's head.</summary>
+    public void ShowTimeLeft(LifecycleManager lifecycle, Func<long> secondsLeft)
+    {
+        var timeLeft = new Countdown(lifecycle, Styles.Outlined.Sized(Styles.SmallestSize), secondsLeft).Within(180);
+        Add(new Row(4).Pinned(Anchor.TopRight, -22, -10).With(new Image(Art.Icons.Clock, 52), timeLeft));
+        TitleLabel.Within(350).At(-20, TitleLabel.Position.Y);
+    }
 }
 
 public sealed class BonusOptionView(CardServices services) : BundleOptionView(services, Art.Bank.CardGold, Tone.Gold);
@@ -35,11 +43,7 @@ public sealed class EventOptionView(CardServices services)
 /// <summary>Also counts down the running special offer.</summary>
 public sealed class SpecialOptionView : BundleOptionView
 {
-    public SpecialOptionView(CardServices services, Kit kit, SpecialOfferModel model, LifecycleManager lifecycle)
-        : base(services, Art.Bank.CardPurple, Tone.Special)
-    {
-        var style = Styles.Outlined.Sized(Styles.SmallestSize);
-        var timeLeft = new Countdown(lifecycle, style, () => model.CurrentSpecialOffer?.VisibleBacktimer ?? 0).Within(130);
-        Add(new Row(4).Pinned(Anchor.TopRight, -22, -10).With(kit.Icon(Art.Icons.Clock, 52), timeLeft));
-    }
+    public SpecialOptionView(CardServices services, SpecialOfferModel model, LifecycleManager lifecycle)
+        : base(services, Art.Bank.CardPurple, Tone.Special) =>
+        ShowTimeLeft(lifecycle, () => model.CurrentSpecialOffer?.VisibleBacktimer ?? 0);
 }
