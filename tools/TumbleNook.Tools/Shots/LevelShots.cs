@@ -21,20 +21,3 @@ public sealed class LevelShots : IShotSet
         }
     }
 }
-
-/// <summary>Every step of every level's tutorial.</summary>
-public sealed class LessonShots : IShotSet
-{
-    public string Name => "lessons";
-
-    public void Take(Studio studio)
-    {
-        using var game = studio.StartGame(prepare: SavedGames.PastTheStorySave(level: 100));
-        var levels = game.Get<GameDictionary>().LevelsDic.LevelsInfo;
-        foreach (var level in levels.Where(level => level.TutorialSteps.Length > 0))
-        {
-            game.StartLevel(level);
-            game.FollowTutorial(step => studio.Snap(game, $"{level.AnalyticsName}-{level.TutorialSteps.IndexOf(step) + 1}"));
-        }
-    }
-}

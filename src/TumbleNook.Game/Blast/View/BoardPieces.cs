@@ -12,6 +12,7 @@ public sealed class BoardPieces : Node
     private readonly BoardGeometry _geometry;
     private readonly PrefabsPool _prefabsPool;
     private readonly List<Node> _secondActionFrames = [];
+    private readonly List<(CellCoordinates Square, PortalView View)> _portals = [];
 
     public BoardPieces(GameDictionary dictionary, BoardGeometry geometry, Instantiator instantiator) =>
         (_cells, _geometry, _prefabsPool) = (dictionary.CellsDic, geometry, new PrefabsPool(instantiator, this));
@@ -26,6 +27,7 @@ public sealed class BoardPieces : Node
         _prefabsPool.FreeAllCreated();
         Cells.Clear();
         Bubbles.Clear();
+        _portals.Clear();
         _secondActionFrames.Clear();
 
         foreach (var (coordinates, cell) in model.Cells.Where(entry => entry.Value.IsPiece))
@@ -89,6 +91,8 @@ public sealed class BoardPieces : Node
         {
             Cells.GetValueOrDefault(square)?.TutorialHighlight = highlighted;
             Bubbles.GetValueOrDefault(square)?.TutorialHighlight = highlighted;
+            foreach (var portal in _portals.Where(portal => portal.Square == square))
+                portal.View.TutorialHighlight = highlighted;
         }
     }
 
@@ -105,5 +109,6 @@ public sealed class BoardPieces : Node
         var marker = _prefabsPool.Obtain<PortalView>(template);
         marker.Position = _geometry.CalcCellPosition(coordinates);
         marker.OrderInLayer = BoardGeometry.SortingOrder(marker.Position.Y + edge);
+        _portals.Add((coordinates, marker));
     }
 }

@@ -9,4 +9,10 @@ public sealed class PortalView : Node
     {
         set => Sorting = new Sorting(BoardLayers.CellModifiers, value);
     }
+
+    public bool TutorialHighlight
+    {
+        set => Sorting = new Sorting(
+            value ? BoardLayers.HighlightedTutorialCellModifiers : BoardLayers.CellModifiers, Sorting?.Order ?? 0);
+    }
 }

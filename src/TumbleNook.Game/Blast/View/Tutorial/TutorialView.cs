@@ -14,7 +14,7 @@ public sealed class TutorialView : Widget
     // From the nearer edge of the screen to the middle of the message.
     private const float MessageOverHud = 240;
     private const float MessageUnderHud = 680;
-    private const float MessageOverControls = 170;
+    private const float MessageOverControls = 230;
 
     private const float HintGap = 56;
 
