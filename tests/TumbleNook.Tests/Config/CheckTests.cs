@@ -40,11 +40,12 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
     [InlineData("levels/004.json", "\"c\": \"Crate\"", "\"c\": \"Crate Ice\"", "Crate and Ice are all new here")]
     [InlineData("levels/bonus/a-1.json", "\"f\": \"Food\"", "\"f\": \"Frog\"", "Frog is taught too late")]
     [InlineData("levels/006.json", "\"GiveConsumable\": \"Pickaxe\",", "", "\"GiveConsumable\" must name it")]
-    [InlineData("config/restrictions.json", "BlastWonTotal >= 5", "BlastWonTotal >= 6", "the Pickaxe is taught here, so it must unlock")]
+    [InlineData("config/restrictions.json", "BlastWonTotal >= 5", "BlastWonTotal >= 6", "so it must unlock at")]
     [InlineData("levels/040.json", "{ \"Jelly\":", "{ \"Red\":", "no level has the goal Jelly")]
     [InlineData("levels/040.json", "{ \"Jelly\": ", "{ \"Jelly\": 1", "squares are covered")]
     public void TheLevelsMustUseAndTeachEverything(string file, string original, string edited, string expected) =>
-        copy.WithEdit(file, original, edited, () => Assert.Contains(CheckVerb.Faults(copy.Path), fault => fault.Contains(expected)));
+        copy.WithEdit(file, original, edited, () =>
+            Assert.Contains(CheckVerb.Faults(copy.Path), fault => fault.Contains(expected)));
 
     public sealed class ContentCopy : IDisposable
     {

@@ -18,9 +18,10 @@ public sealed class LevelsTeachInOrder : IContentRule
         [
             .. CheckFirstMeetings(levels),
             .. Enum.GetValues<ConsumableType>().SelectMany(tool => CheckTool(content, levels, tool)),
-            .. content.Config.LevelsDic.BonusLevelSets.SelectMany(set => set.BonusLevelsInfo).SelectMany(level => Mechanic.In(level)
-                .Except(basics)
-                .Select(mechanic => places[level].Error($"{mechanic} is taught too late for a bonus level"))),
+            .. from set in content.Config.LevelsDic.BonusLevelSets
+               from level in set.BonusLevelsInfo
+               from mechanic in Mechanic.In(level).Except(basics)
+               select places[level].Error($"{mechanic} is taught too late for a bonus level"),
         ];
     }
 
@@ -40,7 +41,8 @@ public sealed class LevelsTeachInOrder : IContentRule
         }
     }
 
-    private static IEnumerable<ContentException> CheckTool(LoadedContent content, List<Found<LevelInfo>> levels, ConsumableType tool)
+    private static IEnumerable<ContentException> CheckTool(
+        LoadedContent content, List<Found<LevelInfo>> levels, ConsumableType tool)
     {
         var button = Enum.Parse<BlastTutorialElementType>($"Consumable{tool}");
         var winsBefore = levels.FindIndex(found => found.Value.TutorialSteps.Any(step => step.HighlightElements.HasFlag(button)));
