@@ -19,6 +19,8 @@ public sealed class Journey(TestGame game, IRandom random, int restartEvery = 0)
 
     public Action<string>? Log { get; init; }
 
+    private bool IsInQuest => game.Get<QuestsManager>().CurrentQuestForAutoPlay != null;
+
     public void PlayUntil(Func<Progress, bool> goal)
     {
         Tally.Listen(game);
@@ -37,7 +39,7 @@ public sealed class Journey(TestGame game, IRandom random, int restartEvery = 0)
 
             _player.Step();
             var before = kept;
-            if (game.Get<QuestsManager>().CurrentQuestForAutoPlay == null)
+            if (!IsInQuest)
                 kept = Progress.Of(game);
             if (!kept.IsAsFarAs(before))
             {
@@ -53,6 +55,11 @@ public sealed class Journey(TestGame game, IRandom random, int restartEvery = 0)
 
     private void Restart(Progress expected)
     {
+        // A game that is closing still hands out what it owes.
+        game.Stage.Quit();
+        if (!IsInQuest)
+            expected = Progress.Of(game);
+
         game.Restart();
         Tally.Restarts++;
         Tally.Listen(game);
