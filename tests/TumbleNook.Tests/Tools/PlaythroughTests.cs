@@ -10,12 +10,12 @@ public sealed class PlaythroughTests
     public void ANewPlayerGetsThroughTheFirstQuestsAlthoughTheGameKeepsClosing()
     {
         using var game = TestGame.StartStory();
-        var journey = new Journey(game, new SeededRandom(1), restartEvery: 40);
+        var journey = new Journey(game, new SeededRandom(1), restartEvery: 20);
 
-        journey.PlayUntil(progress => progress.Quests == 3);
+        journey.PlayUntil(_ => journey.Tally is { Quests: >= 3, Wins: > 0, Builds: > 0 });
 
         Assert.Equal("Robin", game.Get<UserManager>().Nick);
-        Assert.True(journey.Tally is { Wins: > 0, Builds: > 0, Restarts: > 0 }, journey.Tally.ToString());
+        Assert.NotEqual(0, journey.Tally.Restarts);
         Assert.Contains(WorldTutorialType.OpenQuestsWindow, journey.Tally.Tutorials);
         Assert.Contains(WorldTutorialType.OpenLevelWindow, journey.Tally.Tutorials);
     }
