@@ -76,6 +76,9 @@ public sealed class Player(TestGame game, IRandom random)
     private bool FollowTutorial() => game.Find<WorldTutorialView>() switch
     {
         null or BuyTurnsTutorial or ChooseFoodTutorial or ChooseWorldObjectTutorial => false,
+
+        // A booster could land on the very square that a level's own tutorial points at.
+        BoostersTutorial tutorial => Press(tutorial.BgButton),
         var tutorial => Press(tutorial.ArrowTargets.FirstOrDefault(game.CanReach)),
     };
 
