@@ -51,7 +51,8 @@ public sealed class LoopbackServer : IDisposable
             headers[name] = value;
         var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"))];
         reader.ReadBlock(body);
-        return new(start[0], start[1][1..], headers.GetValueOrDefault("Content-Type"), Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body)));
+        var text = Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body));
+        return new(start[0], start[1][1..], headers.GetValueOrDefault("Content-Type"), text);
     }
 
     private void Serve()
@@ -81,7 +82,8 @@ public sealed class LoopbackServer : IDisposable
         _answering.Wait();
         var reply = Handler(call);
         var body = Encoding.UTF8.GetBytes(reply.Body);
-        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} X\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+        stream.Write(Encoding.ASCII.GetBytes(
+            $"HTTP/1.1 {reply.Status} X\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
         stream.Write(body.AsSpan(0, reply.Truncated ? body.Length / 2 : body.Length));
     }
 }

@@ -35,7 +35,9 @@ public sealed class GameApp : IDisposable
 
     public StartupServices Startup { get; }
 
-    /// <summary>Brought to life when the world first loads, because until then the save and the configuration may still be replaced.</summary>
+    /// <summary>
+    /// Brought to life when the world first loads, because until then the save and the configuration may still be replaced.
+    /// </summary>
     public IContainer Services => _services ?? throw new InvalidOperationException("The game is still loading.");
 
     public void Dispose()

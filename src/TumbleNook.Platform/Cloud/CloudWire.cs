@@ -21,7 +21,8 @@ public static class CloudWire
 
     /// <summary>A member that the text leaves out is null, whatever its type says.</summary>
     /// <exception cref="JsonException">The text is not such a record.</exception>
-    public static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The body is null.");
+    public static T Read<T>(string json) =>
+        JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The body is null.");
 }
 
 public sealed record CloudSaveVoUserData(string Provider, string Id, CloudSaveVoUserParametersData Params);

@@ -19,7 +19,8 @@ public sealed class LocalCloudStore(Stage stage) : ICloudStore
         {
             CloudWire.Request => Request(CloudWire.Read<CloudSaveVoLoadRequest>(json).User),
             CloudWire.Replace => Replace(CloudWire.Read<CloudSaveVoReplaceRequest>(json)),
-            CloudWire.Truncate => CopyOf(CloudWire.Read<CloudSaveVoRemoveRequest>(json).User).Delete() ? Ok(new object()) : Fault(),
+            CloudWire.Truncate =>
+                CopyOf(CloudWire.Read<CloudSaveVoRemoveRequest>(json).User).Delete() ? Ok(new object()) : Fault(),
             _ => throw new ArgumentException($"There is no operation \"{operation}\".", nameof(operation)),
         };
         stage.Post(() => onAnswer(answer));
@@ -41,11 +42,15 @@ public sealed class LocalCloudStore(Stage stage) : ICloudStore
     {
         var data = request.Data with { Revision = request.Data.Revision + 1 };
         var now = stage.Host.Clock.UtcNow.ToString("O", CultureInfo.InvariantCulture);
-        var stored = new CloudSaveVoResponseItemData(data.Revision, data.VersionCode, data.Checksum, data.Blob, now, request.Device);
+        var stored = new CloudSaveVoResponseItemData(
+            data.Revision, data.VersionCode, data.Checksum, data.Blob, now, request.Device);
         return CopyOf(request.User).Write(stored) ? Ok(request with { Data = data }) : Fault();
     }
 
     // Hashed, so that no id can name a path.
-    private LocalRecord<CloudSaveVoResponseItemData> CopyOf(CloudSaveVoUserData user) =>
-        new(stage.Host, Path.Combine(Folder, $"{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(user.Id)))}.json"));
+    private LocalRecord<CloudSaveVoResponseItemData> CopyOf(CloudSaveVoUserData user)
+    {
+        var name = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(user.Id)));
+        return new(stage.Host, Path.Combine(Folder, $"{name}.json"));
+    }
 }

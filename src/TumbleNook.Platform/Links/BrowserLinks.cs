@@ -1,6 +1,8 @@
 namespace TumbleNook.Platform.Links;
 
-/// <summary>Opens web addresses in the browser, and store links as the game's store page. Nothing else reaches the system.</summary>
+/// <summary>
+/// Opens web addresses in the browser, and store links as the game's store page. Nothing else reaches the system.
+/// </summary>
 public sealed class BrowserLinks(IDevice device, string storePageUrl, Action onNoPage) : ILinkOpener
 {
     private const string StoreScheme = "market:";

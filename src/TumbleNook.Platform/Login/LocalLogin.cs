@@ -47,7 +47,7 @@ public sealed class LocalLogin(Stage stage, ISheetPresenter sheets) : ISocialLog
 
     private void IssueToken(string userId)
     {
-        var now = stage.Host.Clock.UtcNow;
-        CurrentAccessToken = new(userId, RandomNumberGenerator.GetHexString(TokenDigits), now + TokenLife, now, ["public_profile"]);
+        var (now, token) = (stage.Host.Clock.UtcNow, RandomNumberGenerator.GetHexString(TokenDigits));
+        CurrentAccessToken = new(userId, token, now + TokenLife, now, ["public_profile"]);
     }
 }

@@ -1,6 +1,7 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App.DailyReward;
 using TumbleNook.Game.App.Player;
+using TumbleNook.Game.Events;
 using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.App;
@@ -40,7 +41,8 @@ public sealed class DailyRewardTests : IDisposable
         var chest = _game.Get<GameDictionary>().RewardsDic.GetChestById(Daily.RewardsOf(Daily.ReceivedReward[^1])[0].Value);
         Assert.Contains(chest.RewardsVariants, variant => variant.Rewards.SequenceEqual(taken[^1].Rewards));
         Assert.Equal(
-            taken.SelectMany(take => take.Rewards).Where(reward => reward.RewardType == RewardType.ResourceCoins).Sum(reward => reward.Value),
+            taken.SelectMany(take => take.Rewards).Where(reward => reward.RewardType == RewardType.ResourceCoins)
+                .Sum(reward => reward.Value),
             _game.Get<UserManager>().GetResourceAmount(ResourceType.Coins));
 
         Pass(Day);
@@ -61,6 +63,22 @@ public sealed class DailyRewardTests : IDisposable
         _game.LoseLevel();
         _game.Get<Game.App.Levels.GameManager>().ReturnToWorld();
         _game.WaitFor<DailyBonusWindowPopup>();
+        Assert.Equal(2, DayOnOffer);
+    }
+
+    [Fact]
+    public void ARatingEventsRewardGoesFirst()
+    {
+        TakeDays(1);
+        var rating = _game.Get<GameEventsManager>().GetSequenceById(GameEventsManager.RatingLine).GetModel();
+        rating.NeedToGetReward = true;
+        Daily.CheatFastForward();
+        _game.Run(12);
+        rating.NeedToGetReward = false;
+
+        _game.Run(27);
+        Assert.Null(DayOnOffer);
+        _game.Run(4);
         Assert.Equal(2, DayOnOffer);
     }
 

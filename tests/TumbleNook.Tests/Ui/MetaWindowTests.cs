@@ -30,7 +30,8 @@ public sealed class MetaWindowTests
         game.Run(1);
         game.Stage.Input.PushMove(game.Middle(game.All<ButtonWithPointerEvents>().Last()));
         game.Step();
-        Assert.DoesNotContain(game.Find<RateGameWindow>()!.Subtree().OfType<Game.Ui.Look.TextButton>(), button => button.Interactable);
+        Assert.DoesNotContain(
+            game.Find<RateGameWindow>()!.Subtree().OfType<Game.Ui.Look.TextButton>(), button => button.Interactable);
         game.Click(game.All<ButtonWithPointerEvents>().ElementAt(stars - 1));
         game.Click(Terms.RateGame.Rate);
 
@@ -64,7 +65,8 @@ public sealed class MetaWindowTests
         game.Click(Terms.Common.TapToContinue);
         Assert.Equal([nameof(WelcomeBackWindow)], Open(game));
         game.Click(Terms.Common.Take);
-        Assert.Equal((nameof(RateGameWindow), rating + update + misc.WelcomeBackRewards[0].Value), (Open(game).Single(), Coins(game)));
+        Assert.Equal(
+            (nameof(RateGameWindow), rating + update + misc.WelcomeBackRewards[0].Value), (Open(game).Single(), Coins(game)));
         game.Click("Close");
         Assert.Empty(Open(game));
 
@@ -111,5 +113,6 @@ public sealed class MetaWindowTests
 
     private static int Coins(TestGame game) => game.Get<UserManager>().GetResourceAmount(ResourceType.Coins);
 
-    private static IEnumerable<string> Open(TestGame game) => game.Get<PopupController>().OpenedPopups.Select(popup => popup.GetType().Name);
+    private static IEnumerable<string> Open(TestGame game) =>
+        game.Get<PopupController>().OpenedPopups.Select(popup => popup.GetType().Name);
 }

@@ -48,7 +48,9 @@ public sealed class TestGame : IDisposable
     public static TestGame StartStory(int seed = 1, string language = Localizer.Fallback, Action<HeadlessHost>? prepare = null) =>
         new(seed, language, prepare, Opening.Story);
 
-    /// <summary>The game before its first frame: the loading scenes, the consent page and the title page are all still to come.</summary>
+    /// <summary>
+    /// The game before its first frame: the loading scenes, the consent page and the title page are all still to come.
+    /// </summary>
     public static TestGame FirstLaunch(
         BuildConfig? build = null, Action<HeadlessHost>? prepare = null, int seed = 1, string language = Localizer.Fallback) =>
         new(seed, language, prepare, Opening.FirstFrame, build);

@@ -29,7 +29,10 @@ public sealed class StartupShots : IShotSet
         canvas.DestroyChildren();
 
         var cloudUi = new CloudSaveUi(canvas, kit, game.Get<GameDictionary>(), game.Host);
-        cloudUi.ShowChooser(Copy("Robin", avatar: 1, level: 7, coins: 640), Copy("Captain Whiskers", avatar: 6, level: 42, coins: 12850), _ => { });
+        cloudUi.ShowChooser(
+            Copy("Robin", avatar: 1, level: 7, coins: 640),
+            Copy("Captain Whiskers", avatar: 6, level: 42, coins: 12850),
+            _ => { });
         studio.Snap(game, "cloud-chooser");
         cloudUi.RemoveChooser();
         cloudUi.ShowReboot();
@@ -39,7 +42,11 @@ public sealed class StartupShots : IShotSet
     private static SaveModel Copy(string nick, int avatar, int level, int coins) => new()
     {
         Levels = { CurrentLevel = level },
-        User = { AvatarId = avatar, Resources = [new(ResourceType.Coins, coins), new(ResourceType.Stars, 3), new(ResourceType.Food, 75)] },
+        User =
+        {
+            AvatarId = avatar,
+            Resources = [new(ResourceType.Coins, coins), new(ResourceType.Stars, 3), new(ResourceType.Food, 75)],
+        },
         Localization = { Localizations = [new() { Key = Game.App.Player.UserManager.NickParameter, Value = nick }] },
     };
 }

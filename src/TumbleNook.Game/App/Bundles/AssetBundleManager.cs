@@ -1,6 +1,7 @@
 namespace TumbleNook.Game.App.Bundles;
 
-public sealed class AssetBundleManager(AssetBundleUpdater updater, AssetBundleLoader loader, BundleFolder folder) : IAssetBundleManager
+public sealed class AssetBundleManager(AssetBundleUpdater updater, AssetBundleLoader loader, BundleFolder folder)
+    : IAssetBundleManager
 {
     private BundleVersionsResponse? _response;
     private bool _isUpdating;

@@ -20,13 +20,19 @@ public sealed class AssetBundleUpdater
 
     /// <param name="trial">A loader whose processors change nothing that the game uses.</param>
     public AssetBundleUpdater(
-        string addressFormat, ClientBundlesConfig client, BundleFolder folder, AssetBundleLoader trial, WebClient web, ZuvLogger logger)
+        string addressFormat,
+        ClientBundlesConfig client,
+        BundleFolder folder,
+        AssetBundleLoader trial,
+        WebClient web,
+        ZuvLogger logger)
     {
         (_folder, _trial, _web, _logger) = (folder, trial, web, logger);
         _address = addressFormat.Replace("{0}", $"{client.GameVersionCode}");
         var stored = folder.ReadList(client.GameVersionCode);
         HasStoredList = stored != null;
-        CurrentList = stored ?? new(client.GameVersionCode, [.. client.Bundles.Select(own => new DownloadedBundleInfo(own.Name, own.Revision))]);
+        var builtIn = client.Bundles.Select(bundle => new DownloadedBundleInfo(bundle.Name, bundle.Revision));
+        CurrentList = stored ?? new(client.GameVersionCode, [.. builtIn]);
     }
 
     public DownloadedBundlesList CurrentList { get; private set; }
@@ -41,10 +47,11 @@ public sealed class AssetBundleUpdater
         _web.Get(_address, Timeout, answer =>
         {
             var response = Read(answer);
-            if (response is { Url: { } url, Bundles: { } bundles } && BundleFolder.AreUsableNames([.. bundles.Select(bundle => bundle?.Name)]))
+            if (response is { Url: { } url, Bundles: { } bundles }
+                && BundleFolder.AreUsableNames([.. bundles.Select(bundle => bundle?.Name)]))
             {
-                var wanted = CurrentList with { Bundles = [.. bundles.Select(bundle => new DownloadedBundleInfo(bundle!.Name!, bundle.Revision))] };
-                DownloadMissing(url, wanted, () => completeCallback(response));
+                var wanted = bundles.Select(bundle => new DownloadedBundleInfo(bundle!.Name!, bundle.Revision));
+                DownloadMissing(url, CurrentList with { Bundles = [.. wanted] }, () => completeCallback(response));
                 return;
             }
 
@@ -85,9 +92,13 @@ public sealed class AssetBundleUpdater
         });
     }
 
-    private bool PassesTrial(DownloadedBundlesList wanted, List<DownloadedBundleInfo> fetched) =>
-        fetched.Count == 0
-        || _trial.Load(wanted, bundle => fetched.Contains(bundle) ? _folder.WorkPathOf(bundle.Name) : _folder.PathOf(bundle.Name)) is [];
+    private bool PassesTrial(DownloadedBundlesList wanted, List<DownloadedBundleInfo> fetched)
+    {
+        return fetched.Count == 0 || _trial.Load(wanted, PathOf) is [];
+
+        string PathOf(DownloadedBundleInfo bundle) =>
+            fetched.Contains(bundle) ? _folder.WorkPathOf(bundle.Name) : _folder.PathOf(bundle.Name);
+    }
 
     private void Record(DownloadedBundlesList list)
     {

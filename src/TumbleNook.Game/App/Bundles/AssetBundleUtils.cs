@@ -18,7 +18,8 @@ public sealed class AssetBundleUtils(IHost host, WebClient web, ZuvLogger logger
             var folder = new BundleFolder(host.DataFolder, logger);
             var trial = new AssetBundleLoader(logger);
             AddProcessors(trial.AddProcessor, gameDictionary with { });
-            var updater = new AssetBundleUpdater(build.AssetsBundleApiString, build.ClientBundlesConfig, folder, trial, web, logger);
+            var updater = new AssetBundleUpdater(
+                build.AssetsBundleApiString, build.ClientBundlesConfig, folder, trial, web, logger);
             AssetBundleManager = new AssetBundleManager(updater, new AssetBundleLoader(logger), folder);
             AddProcessors(AssetBundleManager.AddProcessor, gameDictionary);
         }

@@ -34,8 +34,12 @@ public sealed partial class BundleFolder(string dataFolder, ZuvLogger logger)
             return null;
         DownloadedBundlesList? list = null;
         Try(() => list = JsonSerializer.Deserialize<DownloadedBundlesList>(File.ReadAllBytes(ListPath)));
-        if (list is { Bundles: { } bundles } && list.GameVersion == gameVersion && AreUsableNames([.. bundles.Select(entry => entry?.Name)]))
+        if (list is { Bundles: { } bundles } && list.GameVersion == gameVersion
+            && AreUsableNames([.. bundles.Select(entry => entry?.Name)]))
+        {
             return list;
+        }
+
         Delete(_folder);
         return null;
     }

@@ -4,7 +4,8 @@ using TumbleNook.Game.Foundation.Logging;
 namespace TumbleNook.Game.App.Bundles;
 
 /// <summary>Replaces one dictionary of the configuration for the rest of the run.</summary>
-public abstract class DicBundleProcessor<TDic>(GameDictionary dictionary, string contentFolder, ZuvLogger logger, Action<TDic> store)
+public abstract class DicBundleProcessor<TDic>(
+    GameDictionary dictionary, string contentFolder, ZuvLogger logger, Action<TDic> store)
     : IAssetBundleProcessor
     where TDic : class
 {

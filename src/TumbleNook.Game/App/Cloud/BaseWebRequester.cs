@@ -7,7 +7,9 @@ using TumbleNook.Platform.Cloud;
 
 namespace TumbleNook.Game.App.Cloud;
 
-/// <summary>One operation of the cloud store. Servers echo requests, so every text that leaves here is cleared of the token.</summary>
+/// <summary>
+/// One operation of the cloud store. Servers echo requests, so every text that leaves here is cleared of the token.
+/// </summary>
 public abstract partial class BaseWebRequester(string operation, ICloudStore store, CloudSaveModel model, ZuvLogger logger)
 {
     private const int RequestTimeoutSeconds = 5;

@@ -25,7 +25,8 @@ public sealed class CloudSaveController
     private Tween? _timeout;
     private bool _needSaveFlag;
 
-    public CloudSaveController(CloudSaveModel model, ICloudStore store, ISocialLogin login, ICloudSaveUi ui, Stage stage, ZuvLogger logger)
+    public CloudSaveController(
+        CloudSaveModel model, ICloudStore store, ISocialLogin login, ICloudSaveUi ui, Stage stage, ZuvLogger logger)
     {
         (_model, _ui, _stage, _logger) = (model, ui, stage, logger);
         _fbHelper = new CloudSaveFbHelper(login, model, stage.Host.Console, logger);
@@ -151,7 +152,8 @@ public sealed class CloudSaveController
 
     private void OnCloudChosen(CloudSaveOperationResult result, SaveModel cloud)
     {
-        LogDecision($"Manual conflict resolution completed: user choose cloud save{(_model.IsInitialized ? ", show REBOOT UI" : "")}");
+        var next = _model.IsInitialized ? ", show REBOOT UI" : "";
+        LogDecision($"Manual conflict resolution completed: user choose cloud save{next}");
         _ui.RemoveChooser();
         TakeCloud(result, cloud);
     }
@@ -181,7 +183,9 @@ public sealed class CloudSaveController
         WriteLocal(local);
     }
 
-    /// <summary>A game that is already running holds the old state, which must reach neither the file nor the cloud again.</summary>
+    /// <summary>
+    /// A game that is already running holds the old state, which must reach neither the file nor the cloud again.
+    /// </summary>
     private void TakeCloud(CloudSaveOperationResult result, SaveModel cloud)
     {
         if (!WriteLocal(cloud))
@@ -208,7 +212,9 @@ public sealed class CloudSaveController
         return written;
     }
 
-    /// <summary>A file that is not a save counts as none. One that cannot be opened may be a good one, and fails the check.</summary>
+    /// <summary>
+    /// A file that is not a save counts as none. One that cannot be opened may be a good one, and fails the check.
+    /// </summary>
     private bool TryReadLocal(out SaveModel? local)
     {
         local = null;

@@ -2,7 +2,9 @@ using Autofac;
 
 namespace TumbleNook.Game.App.Composition;
 
-/// <summary>Marks a service that is made without being asked for. Building a container makes nothing, so any thread may do it.</summary>
+/// <summary>
+/// Marks a service that is made without being asked for. Building a container makes nothing, so any thread may do it.
+/// </summary>
 public sealed record EagerBinding(Type Service)
 {
     /// <summary>In binding order.</summary>

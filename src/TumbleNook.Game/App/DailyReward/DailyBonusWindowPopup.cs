@@ -11,9 +11,7 @@ public sealed class DailyBonusWindowPopup : BasePopup, IPopup
     private const int Columns = 3;
     private const float CellGap = 20;
     private const float FlightDelay = 0.4f;
-    private const float CopySeconds = 0.05f;
     private const float LandingScale = 0.3f;
-    private const int MostCopies = 5;
 
     private readonly DailyRewardManager _manager;
     private readonly RewardsDic _rewardsDic;
@@ -22,7 +20,12 @@ public sealed class DailyBonusWindowPopup : BasePopup, IPopup
     private readonly DailyRewardView[] _rewardViews;
 
     public DailyBonusWindowPopup(
-        Kit kit, DailyRewardManager manager, GameDictionary dictionary, FlyingObjectsController flyingObjects, Localizer localizer, IRandom random)
+        Kit kit,
+        DailyRewardManager manager,
+        GameDictionary dictionary,
+        FlyingObjectsController flyingObjects,
+        Localizer localizer,
+        IRandom random)
     {
         (_manager, _rewardsDic, _flyingObjects, _random) = (manager, dictionary.RewardsDic, flyingObjects, random);
         ShowResourceBar = true;
@@ -82,12 +85,8 @@ public sealed class DailyBonusWindowPopup : BasePopup, IPopup
 
     private void Fly(RewardData reward, DailyRewardView cell)
     {
-        var (count, target) = (Math.Min(reward.Value, MostCopies), _flyingObjects.GetTargetByRewardData(reward));
-        for (var i = 0; i < count; i++)
-        {
-            var delay = FlightDelay + CopySeconds * i;
-            _flyingObjects.Show(IconOf(reward), cell.WorldPosition, target, 1, LandingScale, delay, false, i == count - 1 ? OnLanded : null);
-        }
+        var (icon, target) = (IconOf(reward), _flyingObjects.GetTargetByRewardData(reward));
+        _flyingObjects.ShowCopies(icon, reward.Value, cell.WorldPosition, target, 1, LandingScale, FlightDelay, false, OnLanded);
     }
 
     private void OnLanded()

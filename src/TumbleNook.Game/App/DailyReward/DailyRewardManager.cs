@@ -63,7 +63,8 @@ public sealed class DailyRewardManager(
             return;
 
         // The reward of a rating event that has just ended goes first.
-        if (gameEventsManager.GetSequenceById(GameEventsManager.RatingLine) is { NeedToGetReward: true, SecondsToEventFinish: <= 0 })
+        var ratingLine = gameEventsManager.GetSequenceById(GameEventsManager.RatingLine);
+        if (ratingLine is { NeedToGetReward: true, SecondsToEventFinish: <= 0 })
         {
             nextRewardGiveTimer.SecondsLeft = GiveWaySeconds;
             return;

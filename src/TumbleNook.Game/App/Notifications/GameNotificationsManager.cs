@@ -13,7 +13,9 @@ public enum GameNotificationIds
     BackToGameBase = 100,
 }
 
-/// <summary>Schedules the reminders to come back, which every start pushes forward, and the notice that the lives are full.</summary>
+/// <summary>
+/// Schedules the reminders to come back, which every start pushes forward, and the notice that the lives are full.
+/// </summary>
 public sealed class GameNotificationsManager : INotificationListener
 {
     public const string HeartIcon = "icon_resources_heart";
@@ -31,7 +33,12 @@ public sealed class GameNotificationsManager : INotificationListener
     private readonly ZuvLogger _logger;
 
     public GameNotificationsManager(
-        INotificationService service, UserManager userManager, GameDictionary gameDictionary, Localizer localizer, IClock clock, ZuvLogger logger)
+        INotificationService service,
+        UserManager userManager,
+        GameDictionary gameDictionary,
+        Localizer localizer,
+        IClock clock,
+        ZuvLogger logger)
     {
         (_service, _localizer, _clock, _logger) = (service, localizer, clock, logger);
         (_lives, _reminders) = (userManager.LifeData, gameDictionary.MiscDic.Notifications);
@@ -50,7 +57,8 @@ public sealed class GameNotificationsManager : INotificationListener
     {
         if (TryRemove(TestId))
             _logger.LogInfo("GameNotificationsManager: remove TEST local notification with id {0}", TestId);
-        _service.Schedule(new(TestId, $"Test notification body, delay was {delay}", _clock.UnixSeconds + delay, $"{Title} Test", HeartIcon));
+        var text = $"Test notification body, delay was {delay}";
+        _service.Schedule(new(TestId, text, _clock.UnixSeconds + delay, $"{Title} Test", HeartIcon));
         _logger.LogInfo("GameNotificationsManager: add TEST local notification with id {0} and delay {1}", TestId, delay);
     }
 
@@ -62,7 +70,8 @@ public sealed class GameNotificationsManager : INotificationListener
 
     void INotificationListener.OnNotificationStatus(string status) => _logger.LogInfo("On notification status {0}", status);
 
-    void INotificationListener.OnNotificationSettings(string settings) => _logger.LogInfo("On notification settings {0}", settings);
+    void INotificationListener.OnNotificationSettings(string settings) =>
+        _logger.LogInfo("On notification settings {0}", settings);
 
     private void ScheduleReminders()
     {
@@ -71,7 +80,8 @@ public sealed class GameNotificationsManager : INotificationListener
         foreach (var (index, reminder) in _reminders.Index())
         {
             var (id, text) = (FirstReminderId + index, _localizer.Get(reminder.Text));
-            _logger.LogInfo("GameNotificationsManager: add notification with id {0} with delay {1} and text {2}", id, reminder.Delay, text);
+            _logger.LogInfo(
+                "GameNotificationsManager: add notification with id {0} with delay {1} and text {2}", id, reminder.Delay, text);
             _service.Schedule(new(id, text, _clock.UnixSeconds + reminder.Delay, Title, reminder.Icon));
         }
     }
@@ -79,8 +89,8 @@ public sealed class GameNotificationsManager : INotificationListener
     private void ScheduleLivesFull()
     {
         TryRemove(LivesId);
-        if (_lives.FullLifeRecoveryTs > 0)
-            _service.Schedule(new(LivesId, _localizer.Get(Terms.Push.LivesRecovered), _lives.FullLifeRecoveryTs, Title, HeartIcon));
+        if (_lives.FullLifeRecoveryTs is > 0 and var fullTs)
+            _service.Schedule(new(LivesId, _localizer.Get(Terms.Push.LivesRecovered), fullTs, Title, HeartIcon));
     }
 
     private bool TryRemove(int id)

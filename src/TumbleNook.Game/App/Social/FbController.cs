@@ -25,7 +25,8 @@ public sealed class FbController
         CloudSaveManager cloudSave,
         ZuvLogger logger)
     {
-        (_sdk, _gameDictionary, _userManager, _properties, _cloudSave) = (sdk, gameDictionary, userManager, properties, cloudSave);
+        (_sdk, _gameDictionary, _cloudSave) = (sdk, gameDictionary, cloudSave);
+        (_userManager, _properties) = (userManager, properties);
         if (sdk.IsInitialized)
             Activate();
         else

@@ -6,7 +6,9 @@ using TumbleNook.Game.Ui.Widgets;
 
 namespace TumbleNook.Game.App.Startup;
 
-/// <summary>The first scene: it chooses the language, shows the loading picture, and leads through "Loading" to the world.</summary>
+/// <summary>
+/// The first scene: it chooses the language, shows the loading picture, and leads through "Loading" to the world.
+/// </summary>
 public sealed class Preloader : Canvas
 {
     public const string WorldShownLine = "Preloader: the world is on screen";

@@ -5,7 +5,8 @@ using TumbleNook.Platform.Publisher;
 namespace TumbleNook.Game.App.Startup;
 
 /// <summary>Gets the player's consent, then starts the publisher's services and tells them who is playing.</summary>
-public sealed class PublisherServicesUtils(IPublisherServices sdk, IConsentService consent, UserId deviceId, IDevice device, ZuvLogger logger)
+public sealed class PublisherServicesUtils(
+    IPublisherServices sdk, IConsentService consent, UserId deviceId, IDevice device, ZuvLogger logger)
     : IConsentListener
 {
     public const int AgreementVersion = 1;
@@ -13,7 +14,9 @@ public sealed class PublisherServicesUtils(IPublisherServices sdk, IConsentServi
     private BuildConfig _build = new();
     private bool _isInited;
 
-    /// <summary>The services are running and the user is authorised. With earlier consent, raised inside <see cref="Init"/>.</summary>
+    /// <summary>
+    /// The services are running and the user is authorised. With earlier consent, raised inside <see cref="Init"/>.
+    /// </summary>
     public event Action? CompleteEvent;
 
     public void Init(GameDictionary gameDictionary, LifecycleManager lifecycleManager)

@@ -2,7 +2,9 @@ using TumbleNook.Game.App.Saving;
 
 namespace TumbleNook.Game.App.Startup;
 
-/// <summary>The slow first uses of a launch, begun on other threads before there is a window. None touches the game's state.</summary>
+/// <summary>
+/// The slow first uses of a launch, begun on other threads before there is a window. None touches the game's state.
+/// </summary>
 public static class WarmUp
 {
     public static void Start(AssetLibrary assets)

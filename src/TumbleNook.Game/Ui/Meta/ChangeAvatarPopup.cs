@@ -30,7 +30,8 @@ public sealed class ChangeAvatarPopup : BasePopup, IPopup
     public ChangeAvatarPopup(Kit kit, UserManager userManager, GameDictionary gameDictionary, IRestrictionChecker restrictions)
     {
         (_userManager, _avatars) = (userManager, gameDictionary.AvatarsDic.AvatarsList);
-        _views = [.. _avatars.Select(avatar => new AvatarView(avatar, !restrictions.CheckRestrictions(avatar.Restrictions), CellWidth))];
+        _views = [.. _avatars.Select(avatar =>
+            new AvatarView(avatar, !restrictions.CheckRestrictions(avatar.Restrictions), CellWidth))];
         foreach (var view in _views)
             view.Clicked += () => OnAvatarClicked(view);
 

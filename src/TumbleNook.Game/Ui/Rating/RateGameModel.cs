@@ -49,8 +49,12 @@ public sealed class RateGameModel(IRestrictionChecker restrictions, GameDictiona
         (UserStars, NeedGiveReward, LastAutoOpenTs) = (save.Stars, save.NeedGiveReward, save.LastAutoOpenTs);
     }
 
-    public void Save(SaveModel saveModel) =>
-        saveModel.RateGameSave = new RateGameSave { Stars = UserStars, NeedGiveReward = NeedGiveReward, LastAutoOpenTs = LastAutoOpenTs };
+    public void Save(SaveModel saveModel) => saveModel.RateGameSave = new RateGameSave
+    {
+        Stars = UserStars,
+        NeedGiveReward = NeedGiveReward,
+        LastAutoOpenTs = LastAutoOpenTs,
+    };
 
     public void InitWithDefaultValues() => UserStars = 0;
 }

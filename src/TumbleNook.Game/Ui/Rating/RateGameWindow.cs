@@ -24,7 +24,8 @@ public sealed class RateGameWindow : BasePopup, IPopup
         var starButtons = new Row(12);
         foreach (var (index, star) in _stars.Index())
         {
-            var button = starButtons.Add(new ButtonWithPointerEvents(StarSize, StarSize).With(kit.Icon(Art.Icons.StarEmpty, StarSize), star));
+            var button = starButtons.Add(new ButtonWithPointerEvents(StarSize, StarSize));
+            button.Add(kit.Icon(Art.Icons.StarEmpty, StarSize), star);
             star.Active = star == _stars[^1];
             button.PointerEnterEvent += () => Choose(index + 1);
         }
@@ -43,7 +44,10 @@ public sealed class RateGameWindow : BasePopup, IPopup
     public void Show()
     {
         _demoSequence?.Kill();
-        _demoSequence = this.Sequence().Append(_stars[^1].FadeTo(0, HintOutSeconds)).Append(_stars[^1].FadeTo(1, HintInSeconds)).Loop();
+        _demoSequence = this.Sequence()
+            .Append(_stars[^1].FadeTo(0, HintOutSeconds))
+            .Append(_stars[^1].FadeTo(1, HintInSeconds))
+            .Loop();
         AnimateIn();
         _controller.OnRateGameWindowOpened();
     }

@@ -64,14 +64,29 @@ public sealed class FlyingObjectsController : Widget
     public void ShowCopies(
         Image icon, int amount, Vector2 target, float endScale, float delay, Action? onLastLanded, float swell = 1, bool arcDirection = false)
     {
+        var startScale = swell * icon.Scale.X * Math.Min(icon.Size.X, icon.Size.Y) / IconSize;
+        ShowCopies(icon.Sprite, amount, icon.WorldPosition, target, startScale, endScale, delay, arcDirection, onLastLanded);
+    }
+
+    /// <summary>The same for an icon that is not on the screen.</summary>
+    public void ShowCopies(
+        SpriteId sprite,
+        int amount,
+        Vector2 start,
+        Vector2 end,
+        float startScale,
+        float endScale,
+        float delay,
+        bool arcDirection,
+        Action? onLastLanded)
+    {
         var count = Math.Min(amount, MostCopies);
         if (count <= 0)
             onLastLanded?.Invoke();
-        var startScale = swell * icon.Scale.X * Math.Min(icon.Size.X, icon.Size.Y) / IconSize;
         for (var i = 0; i < count; i++)
         {
             var onLanded = i == count - 1 ? onLastLanded : null;
-            Show(icon.Sprite, icon.WorldPosition, target, startScale, endScale, delay + CopySeconds * i, arcDirection, onLanded);
+            Show(sprite, start, end, startScale, endScale, delay + CopySeconds * i, arcDirection, onLanded);
         }
     }
 

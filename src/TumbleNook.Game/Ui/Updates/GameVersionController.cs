@@ -26,7 +26,8 @@ public sealed class GameVersionController(GameVersionModel model, UserManager us
         if (_isInitialized)
             return;
         _isInitialized = true;
-        var (previous, current, target) = (model.PrevSessionGameVersionCode, model.CurrentGameVersionCode, model.TargetGameVersionCode);
+        var (previous, current, target) =
+            (model.PrevSessionGameVersionCode, model.CurrentGameVersionCode, model.TargetGameVersionCode);
         logger.LogInfo("GameVersionController: Init, current is {0} prev {1} target : {2}", current, previous, target);
         (model.HasRewardForUpdate, model.NewVersionAvailable) = (previous < current, current < target);
         if (model.HasRewardForUpdate)
@@ -63,5 +64,6 @@ public sealed class GameVersionController(GameVersionModel model, UserManager us
     }
 
     private void Raise(GameVersionDelegate? listeners) =>
-        listeners?.Invoke(model.UpdateRewards, model.CurrentGameVersionCode, model.TargetGameVersionCode, model.PrevSessionGameVersionCode);
+        listeners?.Invoke(
+            model.UpdateRewards, model.CurrentGameVersionCode, model.TargetGameVersionCode, model.PrevSessionGameVersionCode);
 }

@@ -150,7 +150,8 @@ public sealed class BundleUpdateTests : IDisposable
     }
 
     private static Reply Level(string name, int turns = 9) => new($$"""
-        { "LevelsInfo": [{ "AnalyticsName": "{{name}}", "TurnLimit": {{turns}}, "Goals": { "Red": 4 }, "Spawn": { "Red": 1 }, "Board": ["RR", "RR"] }] }
+        { "LevelsInfo": [{ "AnalyticsName": "{{name}}", "TurnLimit": {{turns}},
+            "Goals": { "Red": 4 }, "Spawn": { "Red": 1 }, "Board": ["RR", "RR"] }] }
         """);
 
     private BuildConfig Build(int versionCode) => new()

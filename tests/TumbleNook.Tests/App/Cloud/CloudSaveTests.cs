@@ -54,9 +54,11 @@ public sealed class CloudSaveTests : IDisposable
         var file = game.Get<SaveFile>().ReadBytes();
         game.AwaitWeb();
 
-        var body = $$$"""{"user":{"provider":"fb","id":"{{{Account}}}","params":{"access_token":"{{{Token(game)}}}"}},"""
-            + """ "device":{"id":"default","name":"Headless"},"data":{"revision":2,"version_code":57,""".TrimStart()
-            + $$$""" "checksum":"{{{Convert.ToHexStringLower(SHA256.HashData(file))}}}","blob":"{{{Convert.ToBase64String(file)}}}"}}""".TrimStart();
+        var body = $$$"""
+            {"user":{"provider":"fb","id":"{{{Account}}}","params":{"access_token":"{{{Token(game)}}}"}},
+            "device":{"id":"default","name":"Headless"},"data":{"revision":2,"version_code":57,
+            "checksum":"{{{Convert.ToHexStringLower(SHA256.HashData(file))}}}","blob":"{{{Convert.ToBase64String(file)}}}"}}
+            """.ReplaceLineEndings("");
         Assert.Equal(2, _server.Uploads);
         Assert.Equal(new WebCall("POST", "saves/replace", "application/json", body), _server.Http.Calls.Last());
         AssertTokenIsInNoFile(game);
@@ -170,7 +172,9 @@ public sealed class CloudSaveTests : IDisposable
         game.Restart();
         Assert.True(game.Get<FbController>().IsLoggedIn);
         Assert.Equal(2, game.Get<LevelsManager>().CurrentLevel);
-        Assert.Equal(game.Get<GameDictionary>().MiscDic.ConnectFbReward.Value, game.Get<UserManager>().GetResourceAmount(ResourceType.Coins));
+        Assert.Equal(
+            game.Get<GameDictionary>().MiscDic.ConnectFbReward.Value,
+            game.Get<UserManager>().GetResourceAmount(ResourceType.Coins));
     }
 
     private static string NickOf(SaveModel save) => save.Localization.Localizations.Single().Value;
@@ -201,17 +205,18 @@ public sealed class CloudSaveTests : IDisposable
         _server.Http.Calls.Clear();
     }
 
-    private TestGame Launch(int level, bool resolved, bool loggedIn = true, string nick = "here") => TestGame.FirstLaunch(_server.Build, host =>
-    {
-        LocalConsent.Remember(host, agreementVersion: 1);
-        if (loggedIn)
-            LocalLogin.Remember(host, Account);
-        SavedGames.PastTheStorySave(level, save =>
+    private TestGame Launch(int level, bool resolved, bool loggedIn = true, string nick = "here") =>
+        TestGame.FirstLaunch(_server.Build, host =>
         {
-            save.CloudInfoSave.ConflictsResolved = resolved;
-            save.Localization.Localizations.Add(new() { Key = UserManager.NickParameter, Value = nick });
-        })(host);
-    });
+            LocalConsent.Remember(host, agreementVersion: 1);
+            if (loggedIn)
+                LocalLogin.Remember(host, Account);
+            SavedGames.PastTheStorySave(level, save =>
+            {
+                save.CloudInfoSave.ConflictsResolved = resolved;
+                save.Localization.Localizations.Add(new() { Key = UserManager.NickParameter, Value = nick });
+            })(host);
+        });
 
     public enum Choice
     {

@@ -3,7 +3,9 @@ using TumbleNook.Game.App.Saving;
 
 namespace TumbleNook.Tests.App.Cloud;
 
-/// <summary>A cloud store for one player. It spells the protocol out by itself, so a change to the game's records shows.</summary>
+/// <summary>
+/// A cloud store for one player. It spells the protocol out by itself, so a change to the game's records shows.
+/// </summary>
 public sealed class CloudServer : IDisposable
 {
     private JsonNode? _stored;

@@ -86,9 +86,13 @@ public sealed class StartupTests
         using var folder = new TempFolder();
         using var host = new HeadlessHost(TumbleNook.Tools.Repository.Content, folder.Path);
         var toldOfNoPage = false;
+        var config = new GameDictionary
+        {
+            ExternalLinks = new() { Links = [new(ExternalLinkType.AppMarket, "unused")] },
+            BuildConfig = new() { MakerStorePageUrl = address },
+        };
         var links = new ExternalLinksController(
-            new GameDictionary { ExternalLinks = new() { Links = [new(ExternalLinkType.AppMarket, "unused")] }, BuildConfig = new() { MakerStorePageUrl = address } },
-            new BrowserLinks(host, "https://store.example/", () => toldOfNoPage = true));
+            config, new BrowserLinks(host, "https://store.example/", () => toldOfNoPage = true));
 
         links.OpenLink(ExternalLinkType.AppMarket);
 
