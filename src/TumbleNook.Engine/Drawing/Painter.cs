@@ -36,6 +36,12 @@ public sealed class Painter : IDisposable
     /// <summary>Stretches the picture over the box, keeping its borders if it is sliced.</summary>
     public void DrawSprite(SpriteId sprite, Rect rect) => DrawSprite(_assets.Sprite(sprite), rect);
 
+    public void DrawFigure(Figure figure)
+    {
+        if (IsVisible(figure.Bounds))
+            DrawRaster(figure, figure.Bounds, snap: false);
+    }
+
     public void FillRect(Rect rect, Color color, float cornerRadius = 0)
     {
         SetMatrix(State.Matrix);

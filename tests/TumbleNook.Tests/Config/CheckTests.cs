@@ -47,6 +47,14 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
         copy.WithEdit(file, original, edited, () =>
             Assert.Contains(CheckVerb.Faults(copy.Path), fault => fault.Contains(expected)));
 
+    [Theory]
+    [InlineData("[3, 4, 5]", "[3, 4, 12]", "a zone names a piece outside the picture")]
+    [InlineData("\"PuzzlesRewardCount\": 3", "\"PuzzlesRewardCount\": 7", "an offer gives 1 to 6 pieces")]
+    [InlineData("\"Size\": [3, 4]", "\"Size\": [4, 4]", "expected 12 edges under pieces")]
+    public void APuzzleMustFitItsGrid(string original, string edited, string expected) =>
+        copy.WithEdit("config/stories/1-orchard-picnic.json", original, edited, () =>
+            Assert.Contains(expected, Assert.Single(CheckVerb.Faults(copy.Path))));
+
     public sealed class ContentCopy : IDisposable
     {
         private readonly TempFolder _folder = new();

@@ -5,11 +5,12 @@ public sealed class PuzzleEdgesDic
 {
     public const string DicName = "PuzzleEdgesDic";
 
-    /// <summary>For a side that has no edge.</summary>
-    public SpriteId AtBorder { get; init; }
-
     public PuzzleEdgeInfo[] PuzzleEdges { get; init; } = [];
 }
 
-/// <summary>An edge's line, and the border of the cover on each side of it.</summary>
-public sealed record PuzzleEdgeInfo(SpriteId Edge, SpriteId Outer, SpriteId Inner);
+/// <summary>One cut, which gives a knob to the piece on one side and a socket to the piece on the other.</summary>
+public sealed class PuzzleEdgeInfo
+{
+    /// <summary>The points of a <see cref="Curve"/> from (0, 0) to (1, 0): x runs along the side, y across it.</summary>
+    public Vector2[] Edge { get; init; } = [];
+}

@@ -4,6 +4,7 @@ using TumbleNook.Game.Events.Feeding;
 using TumbleNook.Game.Events.Views;
 using TumbleNook.Game.Events.Visitors;
 using TumbleNook.Game.Foundation;
+using TumbleNook.Game.World.Stories.Book;
 
 namespace TumbleNook.Game.Ui.Hud;
 
@@ -41,9 +42,7 @@ public sealed class HudButtons : Widget
         Add(HudLayout.PlayPlace().With(
             PlayButton = make.Create<PlayButton>(),
             _playEndlessButton = make.Create<PlayEndlessButton>()));
-
-        // TODO: put the story book's button, 180 units wide, in this place.
-        Add(HudLayout.BookPlace());
+        Add(HudLayout.BookPlace().With(make.Create<PuzzleStoryButton>()));
 
         UpdatePlayButtons();
         UntilDestroyed(
