@@ -18,11 +18,18 @@ public sealed class TestGame : IDisposable
     private readonly int _seed;
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("tumble-nook-").FullName;
     private readonly Opening _opening;
+    private readonly Func<GameDictionary, GameDictionary>? _amend;
     private int _runs;
 
-    private TestGame(int seed, string language, Action<HeadlessHost>? prepare, Opening opening, BuildConfig? build = null)
+    private TestGame(
+        int seed,
+        string language,
+        Action<HeadlessHost>? prepare,
+        Opening opening,
+        BuildConfig? build = null,
+        Func<GameDictionary, GameDictionary>? amend = null)
     {
-        (_seed, _opening, Build) = (seed, opening, build);
+        (_seed, _opening, Build, _amend) = (seed, opening, build, amend);
         Host = new HeadlessHost(Repository.Content, _dataFolder, seed) { Language = language };
         prepare?.Invoke(Host);
         Launch();
@@ -43,6 +50,10 @@ public sealed class TestGame : IDisposable
     /// </summary>
     public static TestGame Start(int seed = 1, string language = Localizer.Fallback, Action<HeadlessHost>? prepare = null) =>
         new(seed, language, prepare, Opening.World);
+
+    /// <summary>The same game with some of the shipped configuration replaced, at every launch.</summary>
+    public static TestGame StartAmended(Func<GameDictionary, GameDictionary> amend, Action<HeadlessHost>? prepare = null) =>
+        new(seed: 1, Localizer.Fallback, prepare, Opening.World, amend: amend);
 
     /// <summary>The same game as a new player meets it, opening quest and all.</summary>
     public static TestGame StartStory(int seed = 1, string language = Localizer.Fallback, Action<HeadlessHost>? prepare = null) =>
@@ -167,6 +178,7 @@ public sealed class TestGame : IDisposable
     private void Launch()
     {
         var config = ConfigLoader.Load(Host.ContentFolder);
+        config = _amend?.Invoke(config) ?? config;
         config.WorldDic.AutoStartFirstQuest &= _opening != Opening.World;
         App = new GameApp(Stage, config with { BuildConfig = Build ?? config.BuildConfig });
         if (_opening == Opening.FirstFrame)
