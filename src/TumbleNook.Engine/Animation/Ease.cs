@@ -35,6 +35,8 @@ public readonly struct Ease(Func<float, float> curve)
 
     public static Ease InOutQuart { get; } = InOut(InQuart);
 
+    public static Ease OutQuint { get; } = new(t => 1 - MathF.Pow(1 - t, 5));
+
     public static Ease InBack { get; } = new(t => t * t * ((BackOvershoot + 1) * t - BackOvershoot));
 
     public static Ease OutBack { get; } = Out(InBack);
