@@ -47,22 +47,26 @@ public sealed class CheatSetProperty : CheatPanel
 
 public sealed class CheatSetQuest : CheatPanel
 {
-    public CheatSetQuest(GameDictionary dictionary, AutoPlayQuestsManager autoPlay, SceneLoader sceneLoader)
-        : base("Replay the story up to a quest")
+    public CheatSetQuest(GameDictionary dictionary, AutoPlayQuestsManager autoPlay, QuestStarterData starter, SceneLoader sceneLoader)
+        : base("Quests")
     {
         var chapters = dictionary.WorldDic.Chapters;
-        var (chapter, quest) = (List(chapters.Select(info => info.Id), width: 260).Named("chapter"), List(QuestIds(0)).Named("quest"));
+        var chapter = List(chapters.Select(info => info.Id), width: 300).Named("chapter");
+        var quest = List(QuestIds(0), width: 580).Named("quest");
         chapter.Changed += index => quest.Options = QuestIds(index);
-        AddRow(chapter, quest, Command("Set", Replay));
+        AddRow(chapter, quest);
+        AddRow(
+            Command("Replay up to it", InWorld(info => autoPlay.CheatSetChapterAndQuest(chapters[chapter.Index].Id, info.Id)), width: 400),
+            Command("Play it now", InWorld(starter.StartQuest), width: 400));
 
         string[] QuestIds(int index) => [.. chapters[index].Quests.Select(info => info.Id)];
 
-        // Only the world can play scripts: anywhere else the replay would wait for ever, with the story already reset.
-        void Replay()
+        // Only the world can play scripts: anywhere else a replay would wait for ever, with the story already reset.
+        Action InWorld(Action<QuestInfo> run) => () =>
         {
-            if (quest.Selected is { } questId && sceneLoader.AllOpenedScenes().Contains(SceneNames.World))
-                autoPlay.CheatSetChapterAndQuest(chapters[chapter.Index].Id, questId);
-        }
+            if (quest.Selected != null && sceneLoader.AllOpenedScenes().Contains(SceneNames.World))
+                run(chapters[chapter.Index].Quests[quest.Index]);
+        };
     }
 }
 

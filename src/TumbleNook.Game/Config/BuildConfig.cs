@@ -1,7 +1,7 @@
 namespace TumbleNook.Game.Config;
 
 /// <summary>The build's settings. A blank address or key means that the service's local stand-in is used.</summary>
-public sealed class BuildConfig
+public sealed record BuildConfig
 {
 #if DEBUG
     private const bool IsDebugBuild = true;

@@ -39,7 +39,7 @@ public sealed class TestGame : IDisposable
 
     public GameApp App { get; private set; }
 
-    /// <summary>Replaces the shipped build settings from the next launch on.</summary>
+    /// <summary>Replaces the settings of the release build from the next launch on.</summary>
     public BuildConfig? Build { get; set; }
 
     public Stage Stage => Host.Stage;
@@ -180,7 +180,7 @@ public sealed class TestGame : IDisposable
         var config = ConfigLoader.Load(Host.ContentFolder);
         config = _amend?.Invoke(config) ?? config;
         config.WorldDic.AutoStartFirstQuest &= _opening != Opening.World;
-        App = new GameApp(Stage, config with { BuildConfig = Build ?? config.BuildConfig });
+        App = new GameApp(Stage, config with { BuildConfig = Build ?? config.BuildConfig with { IsDev = false } });
         if (_opening == Opening.FirstFrame)
             return;
         LocalConsent.Remember(Host, PublisherServicesUtils.AgreementVersion);

@@ -162,7 +162,7 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
     }
 
     /// <summary>In the order in which they are made. What one of them needs is made on the way.</summary>
-    private static void BindEager(Bindings bind)
+    private void BindEager(Bindings bind)
     {
         // First of all, because a service may open a window as it is activated.
         bind.OnCanvas<Ui.Popups.PopupController>();
@@ -195,7 +195,8 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
 
         bind.OnCanvas<Blast.View.Screen.BlastLoadingView>();
 
-        // TODO: on the canvas, CheatMenu, when BuildConfig.IsDev.
+        if (dictionary.BuildConfig.IsDev)
+            bind.OnCanvas<Cheats.CheatMenu>();
 
         // After the load, because it clears the loaded counters that cover one run.
         bind.Eager<Properties.UserPropertiesTracker>();

@@ -1,0 +1,155 @@
+using TumbleNook.Game.App.DailyReward;
+using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.App.Notifications;
+using TumbleNook.Game.App.Player;
+using TumbleNook.Game.App.Properties;
+using TumbleNook.Game.App.Quests;
+using TumbleNook.Game.Bank.Video;
+using TumbleNook.Game.Bank.Views;
+using TumbleNook.Game.Blast.Rules;
+using TumbleNook.Game.Cheats;
+using TumbleNook.Game.Events;
+using TumbleNook.Game.Events.BonusBlast;
+using TumbleNook.Game.Ui.Levels;
+
+namespace TumbleNook.Tests.Cheats;
+
+public sealed class CheatMenuTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.Start();
+
+    public CheatMenuTests()
+    {
+        Assert.Null(_game.Find<CheatMenu>());
+        _game.SwitchToDevelopmentBuild();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(" +42 ", 42)]
+    [InlineData("0", 1)]
+    [InlineData("4x", 1)]
+    public void Only_a_real_level_number_is_set(string typed, int level)
+    {
+        Press(Fill<CheatSetLevel>("level", typed), "Set");
+
+        Assert.Equal(level, _game.Get<LevelsManager>().CurrentLevel);
+    }
+
+    [Fact]
+    public void Rewards_are_given_and_taken_and_properties_set()
+    {
+        var coins = _game.Get<UserManager>().GetResourceAmount(ResourceType.Coins);
+        var rewards = Fill<CheatGiveRewards>("amount", "5");
+        Choose(rewards, nameof(RewardType.ResourceCoins));
+        Press(rewards, "Take off");
+        Assert.Equal(coins - 5, _game.Get<UserManager>().GetResourceAmount(ResourceType.Coins));
+
+        var property = Enum.GetValues<UserProperty>()[^1];
+        var properties = Fill<CheatSetProperty>("value", "7");
+        Choose(properties, property.ToString());
+        Press(properties, "Set");
+        Assert.Equal(7, _game.Get<UserPropertiesManager>().GetProperty(property));
+        Assert.Contains($"Установить параметр ({property} = 7)", _game.Texts());
+    }
+
+    [Fact]
+    public void An_event_is_started_scored_and_hurried_but_not_one_that_does_not_exist()
+    {
+        var line = _game.Get<GameEventsManager>().GetSequenceById(0);
+        Press(Fill<CheatEvents>("event", "99"), "Start");
+        Assert.Contains("Следующее событие: 0, условия не выполнены", _game.Texts());
+
+        Press(Fill<CheatEvents>("event", "0"), "Start");
+        var panel = Fill<CheatEvents>("score", "3");
+        Press(panel, "Set score");
+        Press(panel, "Fast-forward");
+
+        Assert.Equal((true, 3), (line.IsActive, line.GetCurrentEventScore()));
+        Assert.Contains("Текущее событие: 0, до конца: 00:00:10", _game.Texts());
+        Assert.Equal("1д 01:01:01", CheatPanel.FormatTime(90061));
+    }
+
+    [Fact]
+    public void A_level_is_charged_and_won_which_hides_the_menu()
+    {
+        _game.StartLevel();
+        Press(Fill<CheatBlastRainbowCharge>("charge", "60"), "Set");
+        Assert.Equal(60, _game.Get<BlastController>().RainbowCharge);
+
+        Press(_game.OpenCheat<CheatWinCurrentLevel>(), "Win");
+
+        _game.WaitFor<BlastWonWindow>();
+        _game.WaitUntilGone<CheatPanel>();
+    }
+
+    [Fact]
+    public void The_story_is_replayed_up_to_its_last_quest()
+    {
+        var chapter = _game.Get<GameDictionary>().WorldDic.Chapters[^2];
+        var panel = _game.OpenCheat<CheatSetQuest>();
+        Choose(panel, chapter.Id);
+        Choose(panel, chapter.Quests[^1].Id);
+
+        Press(panel, "Replay up to it");
+
+        _game.WaitUntil(() => !_game.Get<AutoPlayQuestsManager>().IsPlayAuto, "the replay to end");
+        Assert.Contains(chapter.Quests[^1], _game.Get<QuestsManager>().CurrentQuests);
+    }
+
+    [Fact]
+    public void The_wait_for_the_daily_reward_is_cut_short()
+    {
+        var panel = _game.OpenCheat<CheatDailyRewards>();
+        Assert.Contains("Условия не выполнены", _game.Texts());
+        _game.Get<LevelsManager>().CurrentLevel = 30;
+        _game.Get<DailyRewardManager>().TryToShowRewardWindow();
+        _game.Get<DailyRewardManager>().GetDailyReward();
+
+        Press(panel, "Fast-forward");
+
+        Assert.Contains("До следующей ежедневной награды: 00:00:10", _game.Texts());
+    }
+
+    [Fact]
+    public void The_other_panels_reach_their_services()
+    {
+        var heard = new List<string>();
+        _game.Get<GameNotificationsManager>().NotificationReceivedEvent += _ => heard.Add("notification");
+        _game.Get<BonusBlastController>().BonusBlastStartedEvent += _ => heard.Add("bonus run");
+        _game.Get<VideoAdCommonController>().VideoPlayedSuccessEvent += heard.Add;
+
+        Press(Fill<CheatNotificationTest>("seconds", "1"), "Send");
+        _game.Run(3);
+        Press(_game.OpenCheat<CheatWatchVideo>(), "Watch");
+        _game.WatchVideo();
+        _game.WaitForPrices();
+        Press(_game.OpenCheat<CheatShowSpecialOfferPopup>(), "Show");
+        _game.WaitFor<CheatSpecialOfferPopup>();
+        Press(_game.OpenCheat<CheatStartBonusBlast>(), "Start");
+
+        Assert.Equal(["notification", "Test_placement", "bonus run"], heard);
+    }
+
+    private T Fill<T>(string field, string text)
+        where T : CheatPanel
+    {
+        var panel = _game.OpenCheat<T>();
+        Press(panel, field);
+        while (((TextField)_game.Stage.Input.Focus!).Value != "")
+            _game.Host.PressKey(Key.Backspace);
+        _game.Host.Type(text);
+        return panel;
+    }
+
+    private void Choose(CheatPanel panel, string option)
+    {
+        _game.Click(panel.Subtree().OfType<DropDown>().Single(list => list.Options.Contains(option)));
+        var row = _game.WaitFor<Button>(button => button.Name == option && button.Closest<ScrollView>() != null);
+        _game.ScrollTo(row);
+        _game.Click(row);
+    }
+
+    private void Press(CheatPanel panel, string name) => _game.Click(panel.Subtree().OfType<Widget>().Single(widget => widget.Name == name));
+}
