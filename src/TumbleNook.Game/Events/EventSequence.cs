@@ -61,7 +61,8 @@ public sealed class EventSequence(
     public int SecondsToNextEvent => (int)nextEventStartTimer.SecondsLeft;
 
     /// <summary>Unix seconds; 0 while no event runs.</summary>
-    public long EventStartedTs => IsActive && CurrentEventInfo is { } info ? eventFinishTimer.EndUnixSeconds - info.DurationSec : 0;
+    public long EventStartedTs =>
+        IsActive && CurrentEventInfo is { } info ? eventFinishTimer.EndUnixSeconds - info.DurationSec : 0;
 
     private EventSequenceItemInfo[] Items => dictionary.EventsDic.EventSequences[CurrentSequenceIndex].EventsSequence;
 
@@ -177,7 +178,8 @@ public sealed class EventSequence(
     private void TryStartNextEvent()
     {
         var next = Math.Max(CurrentQueueIndex + 1, 0) % Items.Length;
-        if (nextEventStartTimer.IsComplete() && !_manager.NeedToGetReward && restrictions.CheckRestrictions(Items[next].Restrictions))
+        if (nextEventStartTimer.IsComplete()
+            && !_manager.NeedToGetReward && restrictions.CheckRestrictions(Items[next].Restrictions))
             StartEvent(next);
     }
 

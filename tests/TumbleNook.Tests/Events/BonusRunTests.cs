@@ -43,9 +43,11 @@ public sealed class BonusRunTests : EventsGame
         Game.FinishBonusRun();
 
         Assert.Equal([2, 3, 4], _paid.Select(payment => payment.Level));
-        Assert.Contains(Config.RewardsDic.GetChestById(1).RewardsVariants, variant => variant.Rewards.SequenceEqual(_paid[^1].Rewards));
+        Assert.Contains(
+            Config.RewardsDic.GetChestById(1).RewardsVariants, variant => variant.Rewards.SequenceEqual(_paid[^1].Rewards));
         Assert.Equal(coins + CoinsIn(_paid.SelectMany(payment => payment.Rewards)), Coins);
-        Assert.Equal((BlastType.Default, ThemeId.Default, Level), (Flow.BlastType, Theme, Flow.CurrentLevelsManager.CurrentLevel));
+        Assert.Equal(
+            (BlastType.Default, ThemeId.Default, Level), (Flow.BlastType, Theme, Flow.CurrentLevelsManager.CurrentLevel));
     }
 
     [Fact]

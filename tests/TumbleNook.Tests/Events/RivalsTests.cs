@@ -45,14 +45,17 @@ public sealed class RivalsTests
     [InlineData(24, 100, 100)]
     [InlineData(90, 0, 100)]
     public void ARivalClimbsByTheHourAndStepsAsideForThePlayer(int hoursLeft, int playerScore, int shown) =>
-        Assert.Equal(shown, Rivals.ShownScore(new FakeAccountInfo("Ada", 0, 0, 100, 1100), hoursInAll: 24, hoursLeft, playerScore));
+        Assert.Equal(
+            shown, Rivals.ShownScore(new FakeAccountInfo("Ada", 0, 0, 100, 1100), hoursInAll: 24, hoursLeft, playerScore));
 
     [Theory]
     [InlineData(-5, 1)]
     [InlineData(0, 1)]
     [InlineData(2, 2)]
     public void AMultiplierUnderTwoCountsAsOne(int configured, int counted) =>
-        Assert.Equal(counted, BoosterEventController.Multiplier([new(CellType.Blue, 9), new(CellType.Red, configured)], CellType.Red));
+        Assert.Equal(
+            counted, BoosterEventController.Multiplier([new(CellType.Blue, 9), new(CellType.Red, configured)], CellType.Red));
 
-    private static FakeAccountInfo[] EndingAt(params int[] scores) => [.. scores.Select(score => new FakeAccountInfo("", 0, 0, 0, score))];
+    private static FakeAccountInfo[] EndingAt(params int[] scores) =>
+        [.. scores.Select(score => new FakeAccountInfo("", 0, 0, 0, score))];
 }

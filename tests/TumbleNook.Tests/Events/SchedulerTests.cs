@@ -21,7 +21,7 @@ public sealed class SchedulerTests : EventsGame
         Events.AddCheatEventScore(0, 3);
 
         Restart(hoursAway: 23);
-        Assert.Equal((true, 0, 3, false), (FirstLine.IsActive, FirstLine.CurrentQueueIndex, FirstLine.GetCurrentEventScore(), FirstLine.NewEventJustStarted));
+        Assert.Equal(((true, 0), 3, false), (State(FirstLine), FirstLine.GetCurrentEventScore(), FirstLine.NewEventJustStarted));
 
         Restart(hoursAway: 2);
         Assert.Equal((false, 0), State(FirstLine));

@@ -20,7 +20,8 @@ public sealed class WinEventTests : EventsGame
         Start();
         var (model, bonus) = (new GameEventModel(), Game.Get<BonusBlastController>());
         using var series = new WinSeriesEventController(Flow);
-        series.Init(new WinSeriesEventInfo { Rewards = [Step(0, CellType.RocketSingle), Step(2, CellType.BombSmall), Step(4, CellType.Rainbow)] }, model);
+        var (small, medium, large) = (CellType.RocketSingle, CellType.BombSmall, CellType.Rainbow);
+        series.Init(new WinSeriesEventInfo { Rewards = [Step(0, small), Step(2, medium), Step(4, large)] }, model);
         Assert.False(series.ShowExitBlastOverlay() || series.ShowNoMoreTurnsOverlay());
 
         var boosters = Enumerable.Range(0, 6).Select(_ =>
@@ -28,7 +29,7 @@ public sealed class WinEventTests : EventsGame
             Settle(won: true);
             return series.GetStartLevelBoosters().Single();
         }).ToList();
-        Assert.Equal([CellType.RocketSingle, CellType.BombSmall, CellType.BombSmall, CellType.Rainbow, CellType.Rainbow, CellType.Rainbow], boosters);
+        Assert.Equal([small, medium, medium, large, large, large], boosters);
         Assert.Equal(4, model.Score);
 
         bonus.StartPetBlast("Dog1");
@@ -48,7 +49,8 @@ public sealed class WinEventTests : EventsGame
         Start();
         var model = new GameEventModel();
         using var count = new WinCountEventController(Flow, User);
-        count.Init(new WinCountEventInfo { Rewards = [new(2, [new(RewardType.ConsumableCannon, 1)]), new(3, [new(RewardType.ConsumableCannon, 10)])] }, model);
+        var cannon = RewardType.ConsumableCannon;
+        count.Init(new WinCountEventInfo { Rewards = [new(2, [new(cannon, 1)]), new(3, [new(cannon, 10)])] }, model);
         Game.Get<BonusBlastController>().StartPetBlast("Dog1");
         Settle(won: true);
         Game.Get<BonusBlastController>().StopBonusBlast();
@@ -125,5 +127,6 @@ public sealed class WinEventTests : EventsGame
     [InlineData(45, 16, 0)]
     [InlineData(50, 17, 2)]
     public void ALongCountHasItsMarksThinnedOut(int maxScore, int marks, int lowest) =>
-        Assert.Equal((marks, lowest), (WinCountEventView.MarkCounts(maxScore).Count(), WinCountEventView.MarkCounts(maxScore).Last()));
+        Assert.Equal(
+            (marks, lowest), (WinCountEventView.MarkCounts(maxScore).Count(), WinCountEventView.MarkCounts(maxScore).Last()));
 }

@@ -17,7 +17,8 @@ public sealed class EventsCanBeMet : IContentRule
                 info => !(info.Title.IsNone || info.Description.IsNone || info.ViewPrefab.IsNone || info.StartPopupPrefab.IsNone),
                 _ => "an event needs a title, a description, a view and a start popup"),
             .. content.All<WinSeriesEventInfo>().Must(
-                series => series.sequenceId == GameEventsManager.BoosterLine, _ => "only the first line puts boosters on the board"),
+                series => series.sequenceId == GameEventsManager.BoosterLine,
+                _ => "only the first line puts boosters on the board"),
             .. content.All<BoosterEventInfo>().Must(
                 rating => rating.sequenceId == GameEventsManager.RatingLine && rating.DurationSec > longestInFront,
                 _ => "a rating belongs in the second line, and must outlast the first line's events, whose marker hides its own"),

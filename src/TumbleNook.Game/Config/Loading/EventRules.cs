@@ -13,7 +13,8 @@ internal static class EventRules
             dic => dic.EventSequences.Length >= Lines && dic.EventSequences.All(line => line.EventsSequence.Length > 0),
             _ => $"there must be {Lines} lines, each with an event"),
         .. content.All<EventsDic>().Must(
-            dic => dic.EventSequences.Index().All(line => line.Item.EventsSequence.All(item => item.EventInfo.sequenceId == line.Index)),
+            dic => dic.EventSequences.Index().All(
+                line => line.Item.EventsSequence.All(item => item.EventInfo.sequenceId == line.Index)),
             _ => "an event's SequenceId must be the index of the line that lists it"),
         .. content.All<BaseEventInfo>().Must(info => info.GetType() != typeof(BaseEventInfo), _ => "\"Kind\" is missing"),
         .. content.All<BaseEventInfo>().Must(info => info.DurationHours >= 1, _ => "an event lasts at least an hour"),
@@ -27,10 +28,12 @@ internal static class EventRules
         .. content.All<BoosterEventInfo>().Must(
             rating => rating.BotsCount >= PodiumPlaces, _ => $"a rating event needs {PodiumPlaces} rivals"),
         .. content.All<BoosterEventInfo>().Must(
-            rating => rating.BotsCount <= content.Config.BotNamesDic.names.Distinct().Count(), _ => "there are more rivals than names"),
+            rating => rating.BotsCount <= content.Config.BotNamesDic.names.Distinct().Count(),
+            _ => "there are more rivals than names"),
         .. content.All<BoosterEventRulesInfo>().Must(
             rules => Covers(rules.spawnedCellsMultipl, rules.spawnedCells) && Covers(rules.usedCellsMultipl, rules.usedCells)
-                && Covers(rules.usedBoostersMultipl, rules.usedBoosters) && Covers(rules.usedConsumableMultipl, rules.usedConsumable),
+                && Covers(rules.usedBoostersMultipl, rules.usedBoosters)
+                && Covers(rules.usedConsumableMultipl, rules.usedConsumable),
             _ => "a list of multipliers must name every type that it goes with"),
     ];
 

@@ -8,7 +8,9 @@ using TumbleNook.Game.World;
 
 namespace TumbleNook.Game.Events.BonusBlast;
 
-/// <summary>The strip of the feeding window that shows the prizes of the pet's bonus run, and starts it when the pet is fed.</summary>
+/// <summary>
+/// The strip of the feeding window that shows the prizes of the pet's bonus run, and starts it when the pet is fed.
+/// </summary>
 public sealed class BonusBlastAtFeedPetView : Row
 {
     private readonly GameDictionary _dictionary;

@@ -107,9 +107,11 @@ public sealed class BonusBlastController
             OnRewardTaken(OwedRewards);
     }
 
-    public RewardData[] GetLevelRewards(string? bonusBlastId, int levelNum) =>
-        _dictionary.MiscDic.GetMiscRewards(_dictionary.BonusBlastDic.GetBonusBlastInfo(bonusBlastId)?.GetRewardIdForLevelNum(levelNum))
-        ?? [];
+    public RewardData[] GetLevelRewards(string? bonusBlastId, int levelNum)
+    {
+        var run = _dictionary.BonusBlastDic.GetBonusBlastInfo(bonusBlastId);
+        return _dictionary.MiscDic.GetMiscRewards(run?.GetRewardIdForLevelNum(levelNum)) ?? [];
+    }
 
     public List<LevelInfo> GetBonusLevels()
     {

@@ -65,7 +65,8 @@ public sealed class BonusBlastWindow : BasePopup, IPopup<BonusBlastWindowOptions
         Add(new Widget().At(0, -ResourceBarRoom).With(dialog.Peeking(_happyPetImage = kit.Icon(default, 440), shown: 0.72f)));
         WhileEnabled(() => sceneLoader.SceneLoadedEvent += OnSceneLoaded, () => sceneLoader.SceneLoadedEvent -= OnSceneLoaded);
         WhileEnabled(
-            () => userManager.BoostersChangedEvent += OnBoostersChanged, () => userManager.BoostersChangedEvent -= OnBoostersChanged);
+            () => userManager.BoostersChangedEvent += OnBoostersChanged,
+            () => userManager.BoostersChangedEvent -= OnBoostersChanged);
     }
 
     public void Show(BonusBlastWindowOptions options)

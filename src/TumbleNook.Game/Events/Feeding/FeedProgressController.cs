@@ -26,7 +26,8 @@ public sealed class FeedProgressController
         PopupController popupController,
         ZuvLogger logger)
     {
-        (_model, _dictionary, _userManager, _popupController, _logger) = (model, dictionary, userManager, popupController, logger);
+        (_model, _dictionary, _userManager, _popupController, _logger) =
+            (model, dictionary, userManager, popupController, logger);
         _rewardFilter = rewardFilter;
         worldController.PetFedEvent += WorldControllerOnPetFedEvent;
         model.SetFeedRewards(dictionary.PetsFeedingRewardsDic.FeedRewards.OrderBy(milestone => milestone.RequiredFeedAmount));
@@ -61,7 +62,8 @@ public sealed class FeedProgressController
         }
     }
 
-    public RewardData[] GetFilteredRewards(string rewardId) => _rewardFilter.Obtainable(_dictionary.MiscDic.GetMiscRewards(rewardId) ?? []);
+    public RewardData[] GetFilteredRewards(string rewardId) =>
+        _rewardFilter.Obtainable(_dictionary.MiscDic.GetMiscRewards(rewardId) ?? []);
 
     public void CheatFeedPet(string petId, int amount)
     {

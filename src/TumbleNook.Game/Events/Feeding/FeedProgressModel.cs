@@ -18,7 +18,9 @@ public sealed class FeedProgressModel : ISavable
     /// <summary>The track, the lowest milestone first.</summary>
     public IReadOnlyList<FeedRewardData> AllRewards => _allRewards;
 
-    /// <summary>The milestone that can be taken, or -1. However many are reached, they are taken one at a time and in order.</summary>
+    /// <summary>
+    /// The milestone that can be taken, or -1. However many are reached, they are taken one at a time and in order.
+    /// </summary>
     public int CurrentRewardIndex { get; private set; } = -1;
 
     /// <summary>The first milestone not yet reached, or -1.</summary>

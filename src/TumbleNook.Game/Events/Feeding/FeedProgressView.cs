@@ -4,7 +4,9 @@ using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.Events.Feeding;
 
-/// <summary>The feeding track: a card for each milestone, the total on the bar, and a button under the one that can be taken.</summary>
+/// <summary>
+/// The feeding track: a card for each milestone, the total on the bar, and a button under the one that can be taken.
+/// </summary>
 public sealed class FeedProgressView : Widget
 {
     private const float Height = 460;
@@ -27,7 +29,8 @@ public sealed class FeedProgressView : Widget
         var bar = _feedProgressBar = new FeedProgressBar(model.AllRewards, IntervalGap, BarLeftRightPadding);
         foreach (var (index, milestone) in model.AllRewards.Index())
         {
-            var amount = new Row(4).With(kit.Icon(Art.Icons.Food, 52), kit.Number(milestone.FeedRewardInfo.RequiredFeedAmount, 42));
+            var amount =
+                new Row(4).With(kit.Icon(Art.Icons.Food, 52), kit.Number(milestone.FeedRewardInfo.RequiredFeedAmount, 42));
             bar.Put(amount, bar.PlaceOf(index), -66);
             _cards.Add(bar.Put(make.Create<FeedProgressRewardRenderer>(milestone), bar.PlaceOf(index), 122));
         }
@@ -60,7 +63,8 @@ public sealed class FeedProgressView : Widget
     {
         _cards.ForEach(card => card.ValidateState());
         _takeRewardButton.Active = _model.CurrentRewardIndex >= 0;
-        _takeRewardButton.At(_feedProgressBar.XOf(_feedProgressBar.PlaceOf(_model.CurrentRewardIndex)), _takeRewardButton.Position.Y);
+        _takeRewardButton.At(
+            _feedProgressBar.XOf(_feedProgressBar.PlaceOf(_model.CurrentRewardIndex)), _takeRewardButton.Position.Y);
     }
 
     private void ScrollToCurrentReward()

@@ -5,7 +5,10 @@ namespace TumbleNook.Game.Events.Feeding;
 
 /// <summary>Keeps the pet collection in step with the food that is counted.</summary>
 public sealed class PetCollectionController(
-    FeedProgressController feedProgressController, PetCollectionModel model, GameDictionary dictionary, CloudSaveManager cloudSave)
+    FeedProgressController feedProgressController,
+    PetCollectionModel model,
+    GameDictionary dictionary,
+    CloudSaveManager cloudSave)
 {
     private bool _isInitialized;
 

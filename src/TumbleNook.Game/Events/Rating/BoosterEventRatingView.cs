@@ -5,7 +5,9 @@ using TumbleNook.Game.Ui.Meta;
 
 namespace TumbleNook.Game.Events.Rating;
 
-/// <summary>The table of the player among the rivals. That of an event which is over takes no clicks, and closes by itself.</summary>
+/// <summary>
+/// The table of the player among the rivals. That of an event which is over takes no clicks, and closes by itself.
+/// </summary>
 public sealed class BoosterEventRatingView : RatingWindow
 {
     private const float ListHeight = 800;
@@ -20,7 +22,8 @@ public sealed class BoosterEventRatingView : RatingWindow
         : base(services)
     {
         ShowResourceBar = true;
-        var player = new AccountInfo(userManager.Nick ?? "", userManager.AvatarId, Line.GetCurrentEventScore(), isCurrentPlayer: true);
+        var player =
+            new AccountInfo(userManager.Nick ?? "", userManager.AvatarId, Line.GetCurrentEventScore(), isCurrentPlayer: true);
         var standings = Rivals.Standings(Line, Info, player);
         var avatars = dictionary.AvatarsDic.AvatarsList;
         var rows = new Column();

@@ -2,7 +2,9 @@ using TumbleNook.Game.Events.Views;
 
 namespace TumbleNook.Game.Events.Rating;
 
-/// <summary>Announces the rating and shows the way to its entry threshold. Once that is passed it gives way to the table.</summary>
+/// <summary>
+/// Announces the rating and shows the way to its entry threshold. Once that is passed it gives way to the table.
+/// </summary>
 public sealed class BoosterEventStartPopupView : RatingWindow, IEventView
 {
     private const float RatingDelaySeconds = 0.5f;

@@ -5,7 +5,9 @@ using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Game.Events.Rating;
 
-/// <summary>The rating event in the world. It hands out the final reward: as the event ends, or else when it is next enabled.</summary>
+/// <summary>
+/// The rating event in the world. It hands out the final reward: as the event ends, or else when it is next enabled.
+/// </summary>
 public sealed class BoosterEventView : Column
 {
     private readonly EventViewServices _services;

@@ -15,7 +15,8 @@ public sealed class RaitingRowView : Button
     {
         (Rank, Interactable) = (place, account.IsCurrentPlayer);
         Phrase name = account.Name.Length > 0 ? account.Name : Terms.Rating.You;
-        Widget badge = place <= TopPlaceBg.Length ? new Image(TopPlaceBg[place - 1], 104) : new Text(place, Styles.Caption.Sized(52));
+        Widget badge =
+            place <= TopPlaceBg.Length ? new Image(TopPlaceBg[place - 1], 104) : new Text(place, Styles.Caption.Sized(52));
         Add(new Image(account.IsCurrentPlayer ? Art.Kit.CardGold : Art.Kit.Card).Stretched(new Insets(0, 2)),
             badge.At(-Width / 2 + 70, 4),
             new Image(avatar, 100).Pinned(Anchor.Left, 134, 4),

@@ -17,11 +17,13 @@ public sealed class RatingRulesWindow : SimpleEventInfoWindow<BoosterEventInfo>
                 .. Values(rules.spawnedCells, rules.spawnedCellsMultipl, CellIcon),
                 .. Values(rules.usedCells, rules.usedCellsMultipl, CellIcon),
                 .. Values(rules.usedBoosters, rules.usedBoostersMultipl, type => cells.GetBoosterInfo(type).Icon),
-                .. Values(rules.usedConsumable, rules.usedConsumableMultipl, type => dictionary.ConsumablesDic.GetConsumableInfo(type).IconWithStroke),
+                .. Values(rules.usedConsumable, rules.usedConsumableMultipl, ConsumableIcon),
             ]),
             PlayButton()));
 
         SpriteId CellIcon(CellType type) => cells.GetCellInfo(type).SkinnableSprites[0].Sprite;
+
+        SpriteId ConsumableIcon(ConsumableType type) => dictionary.ConsumablesDic.GetConsumableInfo(type).IconWithStroke;
     }
 
     private IEnumerable<Node> Values<T>(T[] counted, TypeMultiplier<T>[] multipliers, Func<T, SpriteId> iconOf)

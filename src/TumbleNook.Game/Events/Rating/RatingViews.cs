@@ -18,7 +18,8 @@ public sealed class RatingScoreView : Row
     public RatingScoreView(Kit kit, GameEventsManager events)
     {
         var (line, info) = events.GetCurrent<BoosterEventInfo>();
-        Add(kit.Well(kit.Icon(info.EventIcon200x200, 110), kit.Caption(info.Title, 380), kit.Number(line.GetCurrentEventScore())));
+        Add(kit.Well(
+            kit.Icon(info.EventIcon200x200, 110), kit.Caption(info.Title, 380), kit.Number(line.GetCurrentEventScore())));
     }
 }
 

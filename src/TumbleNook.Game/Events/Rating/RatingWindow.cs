@@ -3,7 +3,9 @@ using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.Events.Rating;
 
-/// <summary>What the start popup and the table share: the ways to the rules, to a level and to the prizes, and the event's offer.</summary>
+/// <summary>
+/// What the start popup and the table share: the ways to the rules, to a level and to the prizes, and the event's offer.
+/// </summary>
 public abstract class RatingWindow(EventViewServices services) : SimpleEventInfoWindow<BoosterEventInfo>(services)
 {
     private const float ResourceBarRoom = 110;

@@ -1,6 +1,8 @@
 namespace TumbleNook.Game.Events.Rating;
 
-/// <summary>The generated players of a rating event. Their scores are fixed at its start, and the player wins every tie.</summary>
+/// <summary>
+/// The generated players of a rating event. Their scores are fixed at its start, and the player wins every tie.
+/// </summary>
 public static class Rivals
 {
     /// <summary>Tier 0 is the entry threshold; each further tier is for one place, from the third up to the first.</summary>
@@ -43,7 +45,8 @@ public static class Rivals
     }
 
     /// <summary>The place, from 1, that the score takes at the end of the event.</summary>
-    public static int FinalPlace(IEnumerable<FakeAccountInfo> rivals, int score) => 1 + rivals.Count(rival => rival.MaxScore > score);
+    public static int FinalPlace(IEnumerable<FakeAccountInfo> rivals, int score) =>
+        1 + rivals.Count(rival => rival.MaxScore > score);
 
     /// <summary>A rival's score rises a step each hour, and is final once less than an hour is left.</summary>
     public static int ShownScore(FakeAccountInfo rival, int hoursInAll, int hoursLeft, int playerScore)

@@ -26,7 +26,8 @@ public sealed class EventOfferView : Column
         (_controller, _model, _optionView, _logger) = (controller, model, Add(optionView.Hidden()), logger);
         optionView.ShowTimeLeft(lifecycle, () => model.CurrentOfferBacktimer);
         optionView.BoughtAnimationCompleteEvent += () => optionView.HideAnimation(0);
-        UntilDestroyed(() => controller.OfferChangedEvent += OnOfferChanged, () => controller.OfferChangedEvent -= OnOfferChanged);
+        UntilDestroyed(
+            () => controller.OfferChangedEvent += OnOfferChanged, () => controller.OfferChangedEvent -= OnOfferChanged);
     }
 
     protected override void OnCreated()

@@ -9,17 +9,22 @@ namespace TumbleNook.Game.Events.Views;
 /// <summary>Makes the warning, if any, that an event or a bonus run has for a player who is about to lose a level.</summary>
 public sealed class EventOverlays(GameEventsManager events, Instantiator make)
 {
-    public IEventNoMoreTurnsOverlay? CreateForNoMoreTurns(BlastType blastType) => blastType switch
+    public IEventNoMoreTurnsOverlay? CreateForNoMoreTurns(BlastType blastType)
     {
-        BlastType.Bonus => make.Create<BonusBlastNoMoreTurnsOverlay>(),
-        BlastType.Default when events.GetPriorityNoMoreTurnsOverlay() is { EventController: { } rules, CurrentEventInfo: { } info }
-            && rules.ShowNoMoreTurnsOverlay() => make.Create<IEventNoMoreTurnsOverlay>(info.NoMoreTurnsOverlayPrefab),
-        _ => null,
-    };
-
-    public IEventExitBlastOverlay? CreateForExit() =>
-        events.GetPrioritySequence() is { EventController: { } rules, CurrentEventInfo: { ExitFromBlastOverlayPrefab.IsNone: false } info }
-        && rules.ShowExitBlastOverlay()
-            ? make.Create<IEventExitBlastOverlay>(info.ExitFromBlastOverlayPrefab)
+        if (blastType == BlastType.Bonus)
+            return make.Create<BonusBlastNoMoreTurnsOverlay>();
+        var line = blastType == BlastType.Default ? events.GetPriorityNoMoreTurnsOverlay() : null;
+        return line?.EventController?.ShowNoMoreTurnsOverlay() == true
+            ? make.Create<IEventNoMoreTurnsOverlay>(line.CurrentEventInfo!.NoMoreTurnsOverlayPrefab)
             : null;
+    }
+
+    public IEventExitBlastOverlay? CreateForExit()
+    {
+        var line = events.GetPrioritySequence();
+        var template = line?.CurrentEventInfo?.ExitFromBlastOverlayPrefab ?? default;
+        return !template.IsNone && line?.EventController?.ShowExitBlastOverlay() == true
+            ? make.Create<IEventExitBlastOverlay>(template)
+            : null;
+    }
 }

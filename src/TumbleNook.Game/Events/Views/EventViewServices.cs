@@ -18,7 +18,9 @@ public sealed record EventViewServices(
     GameManager GameManager,
     BonusBlastController BonusBlast)
 {
-    /// <summary>Opens nothing for no template. An open window without options is brought forward in place of the template's.</summary>
+    /// <summary>
+    /// Opens nothing for no template. An open window without options is brought forward in place of the template's.
+    /// </summary>
     public IPopup? Open(TemplateId? template) => template is { IsNone: false } id ? Popups.ShowPopup(PopupInfo.Of(id)) : null;
 
     /// <summary>For a rating event this is the table, once the player has seen a score that enters it.</summary>

@@ -3,7 +3,9 @@ using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Game.Events.Views;
 
-/// <summary>The frame of the windows of the current <typeparamref name="TInfo"/> event: its title, its time and a way to play.</summary>
+/// <summary>
+/// The frame of the windows of the current <typeparamref name="TInfo"/> event: its title, its time and a way to play.
+/// </summary>
 public abstract class SimpleEventInfoWindow<TInfo> : BasePopup, IPopup
     where TInfo : BaseEventInfo
 {
@@ -30,7 +32,8 @@ public abstract class SimpleEventInfoWindow<TInfo> : BasePopup, IPopup
     protected Dialog Frame(params ReadOnlySpan<Node> content) =>
         Kit.Dialog(Info.Title, onClose: Close, [new GameEventTimer(Services, Line), .. content]);
 
-    protected TextButton PlayButton(float width = 560) => Kit.Button(Terms.Common.Play, Tone.Go, () => CloseFor(Services.Play), width);
+    protected TextButton PlayButton(float width = 560) =>
+        Kit.Button(Terms.Common.Play, Tone.Go, () => CloseFor(Services.Play), width);
 
     /// <summary>This window goes first: while it is open, it would be shown again in place of another event window.</summary>
     protected void CloseFor(Action next)

@@ -17,8 +17,10 @@ public sealed class EventPetFeedView : BasePopup, IPopup<EventPetData>
     private readonly PopupController _popupController;
     private readonly IClock _clock;
 
-    public EventPetFeedView(Kit kit, GameDictionary dictionary, DialogActionView dialog, PopupController popupController, IClock clock) =>
-        (_kit, _worldDic, _dialogActionView, _popupController, _clock) = (kit, dictionary.WorldDic, Add(dialog), popupController, clock);
+    public EventPetFeedView(
+        Kit kit, GameDictionary dictionary, DialogActionView dialog, PopupController popupController, IClock clock) =>
+        (_kit, _worldDic, _dialogActionView, _popupController, _clock) =
+            (kit, dictionary.WorldDic, Add(dialog), popupController, clock);
 
     public void Show(EventPetData options) => Say(options.EventPetInfo.StartDialog, then: () => OfferFood(options.EventPetInfo));
 

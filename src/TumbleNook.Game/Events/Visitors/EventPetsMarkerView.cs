@@ -6,12 +6,15 @@ using TumbleNook.Game.Ui.Quests;
 
 namespace TumbleNook.Game.Events.Visitors;
 
-/// <summary>Shows the visitor who came first, and leads to the pets list. It also starts the visits, once the world is up.</summary>
+/// <summary>
+/// Shows the visitor who came first, and leads to the pets list. It also starts the visits, once the world is up.
+/// </summary>
 public sealed class EventPetsMarkerView : OfferMarker
 {
     private const float InitDelaySeconds = 0.6f;
 
-    public EventPetsMarkerView(EventPetsController controller, EventPetsModel model, LifecycleManager lifecycle, PopupController popups)
+    public EventPetsMarkerView(
+        EventPetsController controller, EventPetsModel model, LifecycleManager lifecycle, PopupController popups)
         : base(Tone.Gold.Round, lifecycle, () => model.OldestActiveEventPet?.EventBacktimer ?? 0,
             () => popups.ShowPopup<QuestsWindow, QuestsWindowOptions>(new(QuestsWindowTab.TabPets)))
     {

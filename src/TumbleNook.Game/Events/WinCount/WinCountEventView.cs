@@ -5,7 +5,9 @@ using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Game.Events.WinCount;
 
-/// <summary>The wins so far on a bar, with a gift over each prize still ahead. It presents a prize; the controller has given it.</summary>
+/// <summary>
+/// The wins so far on a bar, with a gift over each prize still ahead. It presents a prize; the controller has given it.
+/// </summary>
 public sealed class WinCountEventView : Widget, IEventView
 {
     private const int MaxMarks = 20;
@@ -41,7 +43,8 @@ public sealed class WinCountEventView : Widget, IEventView
             yield return count;
     }
 
-    protected override void OnEnabled() => _animation.Play((from, to, t) => ShowScore(float.Lerp(from, to, t)), OnAnimationComplete);
+    protected override void OnEnabled() =>
+        _animation.Play((from, to, t) => ShowScore(float.Lerp(from, to, t)), OnAnimationComplete);
 
     private void ShowMarks()
     {

@@ -19,7 +19,7 @@ public sealed class WinCountWindow : SimpleEventInfoWindow<WinCountEventInfo>
             prizes.Add(new PrizeRow(services.Make, icon, Terms.WinCount.Wins.Format(wins), rewards, RowHeight));
         }
 
-        Add(Frame(Kit.Row(new Image(Art.Pictures.WinCount, 330, 264), Kit.Paragraph(Info.Description, 460)), progress, prizes, PlayButton()))
-            .Spacing = new Vector2(20);
+        var heading = Kit.Row(new Image(Art.Pictures.WinCount, 330, 264), Kit.Paragraph(Info.Description, 460));
+        Add(Frame(heading, progress, prizes, PlayButton())).Spacing = new Vector2(20);
     }
 }

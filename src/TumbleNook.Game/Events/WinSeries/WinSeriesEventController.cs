@@ -3,7 +3,9 @@ using TumbleNook.Game.Blast.Rules;
 
 namespace TumbleNook.Game.Events.WinSeries;
 
-/// <summary>Counts a streak of won main levels, and starts each main level with the boosters of the step it has reached.</summary>
+/// <summary>
+/// Counts a streak of won main levels, and starts each main level with the boosters of the step it has reached.
+/// </summary>
 public sealed class WinSeriesEventController(GameManager gameManager) : BaseGameEventController<WinSeriesEventInfo>(gameManager)
 {
     public WinSeriesEventRewardInfo? GetCurrentReward() => Info.Rewards.ElementAtOrDefault(Info.StepsReached(Model.Score) - 1);

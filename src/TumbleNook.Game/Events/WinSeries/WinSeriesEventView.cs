@@ -23,7 +23,8 @@ public sealed class WinSeriesEventView : Widget, IEventView
     {
         (var line, _eventInfo) = events.GetCurrent<WinSeriesEventInfo>();
         var steps = _eventInfo.Rewards;
-        _bar = Add(new MilestoneBar(steps.Length + 1, (Size.X - 2 * Padding) / steps.Length, Padding).Pinned(Anchor.Bottom, 0, 12));
+        var gap = (Size.X - 2 * Padding) / steps.Length;
+        _bar = Add(new MilestoneBar(steps.Length + 1, gap, Padding).Pinned(Anchor.Bottom, 0, 12));
         foreach (var (index, step) in steps.Index())
         {
             _bar.Put(kit.Icon(step.PedestalIcon, PedestalSize), _bar.PlaceOf(index + 1), PedestalRise);

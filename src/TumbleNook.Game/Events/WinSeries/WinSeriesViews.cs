@@ -14,14 +14,16 @@ public sealed class WinSeriesWindow : SimpleEventInfoWindow<WinSeriesEventInfo>
 }
 
 public sealed class WinSeriesNoMoreTurnsOverlay(Kit kit, GameEventsManager events)
-    : StakeOverlay(kit, Art.Icons.Flame, Terms.WinSeries.AtStake, events.GetCurrent<WinSeriesEventInfo>().Line.GetCurrentEventScore());
+    : StakeOverlay(
+        kit, Art.Icons.Flame, Terms.WinSeries.AtStake, events.GetCurrent<WinSeriesEventInfo>().Line.GetCurrentEventScore());
 
 /// <summary>The pedestals in a row; those that the streak has not reached are pale.</summary>
 public sealed class WinSeriesPedestalsImages : Row
 {
     public WinSeriesPedestalsImages(WinSeriesEventInfo info, int streak)
     {
+        var size = Kit.ContentWidth / info.Rewards.Length;
         foreach (var step in info.Rewards)
-            Add(new Image(step.PedestalIcon, Kit.ContentWidth / info.Rewards.Length) { Alpha = step.WinCount <= streak ? 1 : 0.35f });
+            Add(new Image(step.PedestalIcon, size) { Alpha = step.WinCount <= streak ? 1 : 0.35f });
     }
 }

@@ -114,7 +114,8 @@ public sealed class ShowEventOnAwake(
 
     private bool TryRatingEventAfterLevel()
     {
-        if (!gameManager.BlastPlayed || events.Events.GetAllSequences().FirstOrDefault(line => line.NeedToShowAfterBlast) is not { } due)
+        if (!gameManager.BlastPlayed
+            || events.Events.GetAllSequences().FirstOrDefault(line => line.NeedToShowAfterBlast) is not { } due)
             return false;
         logger.LogInfo("EventOfferAutoShow : blastPlayed && _gameEventsManager.NeedToShowAfterBlast");
         logger.LogInfo("EventOfferAutoShow : show window itself for: {0}", due.CurrentEventInfo!.AnalyticsName);

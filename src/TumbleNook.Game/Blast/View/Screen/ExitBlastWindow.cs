@@ -16,7 +16,8 @@ public class ExitBlastWindow : BasePopup, IPopup
     private IEventExitBlastOverlay? _eventOverlay;
     private bool _eventOverlayDisplayed;
 
-    public ExitBlastWindow(Kit kit, LevelProgressTray progress, GameManager gameManager, UserManager userManager, EventOverlays overlays)
+    public ExitBlastWindow(
+        Kit kit, LevelProgressTray progress, GameManager gameManager, UserManager userManager, EventOverlays overlays)
     {
         (_gameManager, _overlays) = (gameManager, overlays);
         var costsLife = !userManager.LifeData.IsAccountActive;
