@@ -29,6 +29,7 @@ public sealed class CheatMenu : Widget
             instantiator.Create<CheatEvents>(),
             instantiator.Create<CheatDailyRewards>(),
             instantiator.Create<CheatFeedPet>(),
+            instantiator.Create<EventPetsTestView>(),
             instantiator.Create<CheatStartBonusBlast>(),
             instantiator.Create<CheatShowSpecialOfferPopup>(),
             instantiator.Create<CheatWatchVideo>(),

@@ -2,6 +2,7 @@ using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.Events;
 using TumbleNook.Game.Events.Feeding;
+using TumbleNook.Game.Events.Visitors;
 
 namespace TumbleNook.Game.Cheats;
 
@@ -58,6 +59,20 @@ public sealed class CheatFeedPet : CheatPanel
         {
             if (pet.Selected is { } id)
                 feedProgress.CheatFeedPet(id, food);
+        }));
+    }
+}
+
+public sealed class EventPetsTestView : CheatPanel
+{
+    public EventPetsTestView(GameDictionary dictionary, EventPetsController controller)
+        : base("Visiting pet")
+    {
+        var pet = List(dictionary.PetsDic.EventPets.Select(info => info.Id));
+        AddRow(pet, Command("Visit", () =>
+        {
+            if (pet.Selected is { } id)
+                controller.TestRunEvent(id);
         }));
     }
 }
