@@ -35,6 +35,8 @@ public sealed class GameApp : IDisposable
 
     public StartupServices Startup { get; }
 
+    public bool IsLoaded => _services != null;
+
     /// <summary>
     /// Brought to life when the world first loads, because until then the save and the configuration may still be replaced.
     /// </summary>

@@ -1,4 +1,5 @@
 using TumbleNook.Game.App;
+using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Config.Loading;
 
@@ -32,6 +33,32 @@ public static class SavedGames
             WorldTutorial = { CompletedTutorials = [.. Enum.GetValues<WorldTutorialType>()] },
         };
         change?.Invoke(save);
-        File.WriteAllBytes(Path.Combine(host.DataFolder, AppConstants.SaveFileName), SaveJson.Write(save));
+        Holding(SaveJson.Write(save))(host);
     };
+
+    /// <summary>Puts this file where the game looks for its save.</summary>
+    public static Action<HeadlessHost> Holding(byte[] save) =>
+        host => File.WriteAllBytes(Path.Combine(host.DataFolder, AppConstants.SaveFileName), save);
+
+    /// <summary>The save of a player with that share of the story and of the levels behind them, and something to spend.</summary>
+    public static byte[] PartWay(float share)
+    {
+        using var game = TestGame.Start();
+        var config = game.Get<GameDictionary>();
+        var story = config.WorldDic.Chapters.SelectMany(chapter => chapter.Quests.Select(quest => (chapter, quest))).ToList();
+        var stop = story[Math.Clamp((int)(share * story.Count), 1, story.Count - 1)];
+        var autoPlay = game.Get<AutoPlayQuestsManager>();
+        autoPlay.CheatSetChapterAndQuest(stop.chapter.Id, stop.quest.Id);
+        game.WaitUntil(() => !autoPlay.IsPlayAuto, "auto-play to end");
+
+        var save = SaveJson.Read(game.Get<SaveFile>().ReadBytes());
+        var won = (int)(share * config.LevelsDic.LevelsInfo.Length);
+        save.Levels = new() { CurrentLevel = won + 1, LastBlastWon = true };
+        save.UserProperties.Properties.Add(new(UserProperty.BlastWonTotal, won));
+        save.User.Resources = [new(ResourceType.Life, 5), new(ResourceType.Stars, 8), new(ResourceType.Coins, 2000), new(ResourceType.Food, 200)];
+        save.WorldTutorial.CompletedTutorials = [.. Enum.GetValues<WorldTutorialType>()];
+        if (share >= 1)
+            save.Quests = new() { CurrentChapterId = config.WorldDic.Chapters[^1].Id };
+        return SaveJson.Write(save);
+    }
 }

@@ -1,0 +1,21 @@
+namespace TumbleNook.Tools.Soak;
+
+/// <summary>How a <see cref="RestlessPlayer"/> behaves for a while.</summary>
+/// <param name="Purpose">The chance that an action is one that gets on with the game.</param>
+/// <param name="Upset">The chance that an action is a pause, a resize, a jump of the clock or a restart.</param>
+/// <param name="LongestWait">The most frames that pass after an action.</param>
+public sealed record Mood(float Purpose, float Upset, int LongestWait)
+{
+    /// <summary>Prefers to close things, and never restarts.</summary>
+    public static readonly Mood Homesick = new(Purpose: 0.5f, Upset: 0, LongestWait: 30);
+
+    public static readonly Mood[] All =
+    [
+        new(Purpose: 0.9f, Upset: 0.002f, LongestWait: 30),
+        new(Purpose: 0.9f, Upset: 0.002f, LongestWait: 12),
+        new(Purpose: 0.2f, Upset: 0.02f, LongestWait: 50),
+        new(Purpose: 0.1f, Upset: 0.01f, LongestWait: 12),
+        new(Purpose: 0.3f, Upset: 0.01f, LongestWait: 2),
+        new(Purpose: 0.4f, Upset: 0.15f, LongestWait: 20),
+    ];
+}
