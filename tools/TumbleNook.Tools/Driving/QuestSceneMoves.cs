@@ -1,4 +1,6 @@
 using TumbleNook.Game;
+using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.Ui.Hud;
@@ -48,6 +50,8 @@ public static class QuestSceneMoves
                 quests.StartQuest(quest);
                 yield return quest;
 
+                if (game.Get<GameManager>().IsPlayingBlast)
+                    game.WaitForScene(SceneNames.Blast);
                 game.ReturnToWorld();
                 quests.CompleteQuest(quest);
                 game.Get<PopupController>().CloseAllPopups();

@@ -8,7 +8,7 @@ using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tools.Shots;
 
-/// <summary>The first chapter with each of its panels, and the whole valley restored.</summary>
+/// <summary>The whole story: each kind of panel once, each quest's last words, and the valley after each chapter.</summary>
 public sealed class ValleyShots : IShotSet
 {
     public string Name => "valley";
@@ -17,45 +17,54 @@ public sealed class ValleyShots : IShotSet
     {
         using var game = studio.StartGame(prepare: SavedGames.PastTheStorySave(change: save => save.Quests.CurrentChapterId = ""));
         studio.Snap(game, "before");
-        PlayFirstChapter(studio, game);
 
-        var camera = game.WaitFor<WorldCameraController>();
-        var valley = game.Get<GameDictionary>().WorldDic.Valley;
-        camera.AnimateCamera(valley.Camera.StartPoint, valley.Camera.StartSize, 0, null);
-        studio.Snap(game, "after");
-
-        game.BuildEverything();
-        foreach (var id in (string[])["Lodge", "Baths", "Hall"])
+        var quests = game.Get<QuestsManager>();
+        var wanted = Panels(game);
+        while (quests is { IsCurrentChapterFinal: false, CurrentChapter: var chapter })
         {
-            camera.AnimateCamera(game.WaitFor<WorldView>().GetWorldObject(id).Info.Position, valley.Camera.MaxSize, 0, null);
-            studio.Snap(game, id.ToLowerInvariant());
+            foreach (var quest in game.StartEachQuest(chapter))
+            {
+                var lastLine = quest.ActionsInfo.OfType<DialogActionInfo>().Last().Items[^1].Text;
+                wanted[$"{chapter.Id}-{quest.Id}"] = () =>
+                    game.Find<DialogActionView>()?.Subtree().OfType<Text>().Any(text => text.Content.Term == lastLine) == true;
+                Watch(studio, game, wanted);
+            }
+
+            quests.CompleteCurrentChapter();
+            LookAtBuildingsOf(game, chapter);
+            studio.Snap(game, $"after-{chapter.Id}");
         }
     }
 
-    private static void PlayFirstChapter(Studio studio, TestGame game)
+    private static Dictionary<string, Func<bool>> Panels(TestGame game) => new()
     {
-        Dictionary<string, Func<bool>> wanted = new()
-        {
-            ["title"] = () => game.Find<TitleScreen>() is { Alpha: 1 },
-            ["dialog"] = () => game.Find<DialogActionView>() != null,
-            ["dialog-of-two"] = () =>
-                game.Find<DialogActionView>()?.Subtree().OfType<DialogNpcView>().All(npc => npc.Portrait.Active) == true,
-            ["text-input"] = () => game.Find<TextInputActionView>() != null,
-            ["construction"] = () => game.Find<WorldBuildObjectAnimation>() != null,
-            ["long-tap"] = () => game.Find<LongTapActionView>() != null,
-            ["night"] = () => game.Find<NightFilter>() is { Weight: > 0.7f },
-            ["reward"] = () => game.Find<RewardActionView>() != null,
-        };
+        ["title"] = () => game.Find<TitleScreen>() is { Alpha: 1 },
+        ["dialog"] = () => game.Find<DialogActionView>() != null,
+        ["text-input"] = () => game.Find<TextInputActionView>() != null,
+        ["construction"] = () => game.Find<WorldBuildObjectAnimation>() != null,
+        ["long-tap"] = () => game.Find<LongTapActionView>() != null,
+        ["night"] = () => game.Find<NightFilter>() is { Weight: > 0.7f },
+        ["reward"] = () => game.Find<RewardActionView>() != null,
+    };
 
-        foreach (var _ in game.StartEachQuest(game.Get<QuestsManager>().CurrentChapter))
+    private static void Watch(Studio studio, TestGame game, Dictionary<string, Func<bool>> wanted)
+    {
+        for (game.PlayQuest(stop: () => Shown() != null); Shown() is { } name; game.PlayQuest(stop: () => Shown() != null))
         {
-            for (game.PlayQuest(stop: () => Shown() != null); Shown() is { } name; game.PlayQuest(stop: () => Shown() != null))
-            {
-                wanted.Remove(name);
-                studio.Snap(game, name, settleSeconds: 0.6f);
-            }
+            wanted.Remove(name);
+            studio.Snap(game, name, settleSeconds: 0.6f);
         }
 
         string? Shown() => wanted.FirstOrDefault(shot => shot.Value()).Key;
+    }
+
+    private static void LookAtBuildingsOf(TestGame game, ChapterInfo chapter)
+    {
+        var view = game.WaitFor<WorldView>();
+        var sites = chapter.Quests.SelectMany(quest => quest.ActionsInfo).OfType<WorldObjectSelectVariationInfo>()
+            .Select(build => view.GetWorldObject(build.WorldObjectId).Info.Position).ToList();
+        var middle = (sites.Aggregate(Vector3.Min) + sites.Aggregate(Vector3.Max)) / 2;
+        var widest = game.Get<GameDictionary>().WorldDic.Valley.Camera.MaxSize;
+        game.WaitFor<WorldCameraController>().AnimateCamera(middle, widest, 0, null);
     }
 }
