@@ -1,6 +1,8 @@
 namespace TumbleNook.Engine.Animation;
 
-/// <summary>A named piece of keyframed motion. Its <paramref name="Skins"/>, if any, replace a rig's own while it plays.</summary>
+/// <summary>
+/// A named piece of keyframed motion. Its <paramref name="Skins"/>, if any, replace a rig's own while it plays.
+/// </summary>
 public sealed record Clip(string Name, float Duration, bool Loop, IReadOnlyList<string>? Skins, IReadOnlyList<Track> Tracks);
 
 /// <summary>The keys of one property of one part, in time order.</summary>

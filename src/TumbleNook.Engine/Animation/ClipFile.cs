@@ -49,14 +49,19 @@ internal static class ClipFile
 
         Keyframe ReadKey(JsonElement[] key)
         {
-            if (key is not [{ ValueKind: JsonValueKind.Number } time, { ValueKind: JsonValueKind.Number } value, .. { Length: < 2 } rest])
+            if (key is not [var time, var value, .. { Length: < 2 } rest] || !IsNumber(time) || !IsNumber(value))
                 throw fault("expected keys of the form [seconds, value] or [seconds, value, ease]");
-            var ease = rest is [var name] ? Ease.Named(name.ToString()) ?? throw fault($"\"{name}\" is not an ease") : Ease.InOutSine;
+            var ease = rest is [var name]
+                ? Ease.Named(name.ToString()) ?? throw fault($"\"{name}\" is not an ease")
+                : Ease.InOutSine;
             return new Keyframe(time.GetSingle(), value.GetSingle(), ease);
         }
     }
 
+    private static bool IsNumber(JsonElement element) => element.ValueKind == JsonValueKind.Number;
+
     private sealed record FileRecord(string[]? Include, OrderedDictionary<string, ClipRecord>? Clips);
 
-    private sealed record ClipRecord(float Duration, bool Loop, string[]? Skins, OrderedDictionary<string, JsonElement[][]>? Tracks);
+    private sealed record ClipRecord(
+        float Duration, bool Loop, string[]? Skins, OrderedDictionary<string, JsonElement[][]>? Tracks);
 }

@@ -78,7 +78,8 @@ public sealed class Particles(ParticleStyle style) : Node
             Burst(1);
         foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
         {
-            particle.Velocity = particle.Velocity * Math.Max(1 - style.Drag * seconds, 0) - Vector2.UnitY * style.Gravity * seconds;
+            particle.Velocity =
+                particle.Velocity * Math.Max(1 - style.Drag * seconds, 0) - Vector2.UnitY * style.Gravity * seconds;
             particle.Position += particle.Velocity * seconds;
             particle.Angle += particle.Spin * seconds;
             particle.Life += seconds / particle.Seconds;

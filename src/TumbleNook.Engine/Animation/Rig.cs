@@ -1,6 +1,8 @@
 namespace TumbleNook.Engine.Animation;
 
-/// <summary>An animated cut-out figure. Its origin stands at the node's position, and a clip named "Idle" plays by itself.</summary>
+/// <summary>
+/// An animated cut-out figure. Its origin stands at the node's position, and a clip named "Idle" plays by itself.
+/// </summary>
 public sealed class Rig : Widget
 {
     private const string IdleClip = "Idle";
@@ -54,7 +56,9 @@ public sealed class Rig : Widget
 
     public void Play(string clip, Action? onComplete = null, bool? loop = null) => Animator.Play(clip, onComplete, loop);
 
-    /// <summary>The parts of that name, one for each skin that has it. Their transforms are the caller's: clips add to them.</summary>
+    /// <summary>
+    /// The parts of that name, one for each skin that has it. Their transforms are the caller's: clips add to them.
+    /// </summary>
     public Node[] Parts(string name) => [.. _parts.Where(part => part.Name == name)];
 
     private Node Build(RigPart part)

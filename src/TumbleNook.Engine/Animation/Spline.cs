@@ -32,6 +32,7 @@ internal sealed class Spline
         if (found >= 0)
             return _samples[found];
         var next = ~found;
-        return Vector2.Lerp(_samples[next - 1], _samples[next], (length - _lengths[next - 1]) / (_lengths[next] - _lengths[next - 1]));
+        return Vector2.Lerp(
+            _samples[next - 1], _samples[next], (length - _lengths[next - 1]) / (_lengths[next] - _lengths[next - 1]));
     }
 }

@@ -52,7 +52,9 @@ public abstract class Tween
         return this;
     }
 
-    /// <summary>Plays it several times. With <paramref name="yoyo"/> every other pass runs backwards; not for sequences.</summary>
+    /// <summary>
+    /// Plays it several times. With <paramref name="yoyo"/> every other pass runs backwards; not for sequences.
+    /// </summary>
     public Tween Loop(int times = Forever, bool yoyo = false)
     {
         (_loops, _yoyo) = (times, yoyo);

@@ -11,7 +11,8 @@ public static class Tweens
         public Sequence Sequence() => new(node);
 
         /// <summary>Hands the eased progress, 0 to 1, to <paramref name="set"/> every frame.</summary>
-        public Tween Animate(float seconds, Action<float> set, Ease ease = default) => new ValueTween(node, seconds, ease, () => set);
+        public Tween Animate(float seconds, Action<float> set, Ease ease = default) =>
+            new ValueTween(node, seconds, ease, () => set);
 
         public Tween MoveTo(Vector2 position, float seconds, Ease ease = default) =>
             From(node, () => node.Position, (from, t) => node.Position = Vector2.Lerp(from, position, t), seconds, ease);
@@ -23,7 +24,8 @@ public static class Tweens
             From(node, () => node.Position.Y, (from, t) => node.At(node.Position.X, float.Lerp(from, y, t)), seconds, ease);
 
         public Tween MoveInWorldTo(Vector2 position, float seconds, Ease ease = default) =>
-            From(node, () => node.WorldPosition, (from, t) => node.WorldPosition = Vector2.Lerp(from, position, t), seconds, ease);
+            From(node, () => node.WorldPosition, (from, t) => node.WorldPosition = Vector2.Lerp(from, position, t),
+                seconds, ease);
 
         /// <summary>Follows a Catmull-Rom spline through the world points, at a speed that only the ease varies.</summary>
         public Tween MoveAlong(IReadOnlyList<Vector2> points, float seconds, Ease ease = default)
@@ -46,7 +48,9 @@ public static class Tweens
         public Tween TintTo(Color tint, float seconds, Ease ease = default) =>
             From(node, () => node.Tint, (from, t) => node.Tint = Color.Lerp(from, tint, t), seconds, ease);
 
-        /// <summary>Swings the scale about its present value and settles there. Elasticity is the share of the back swing.</summary>
+        /// <summary>
+        /// Swings the scale about its present value and settles there. Elasticity is the share of the back swing.
+        /// </summary>
         public Tween PunchScale(float amount, float seconds, int vibrations = 4, float elasticity = 0.5f) =>
             From(node, () => node.Scale, (from, t) => node.Scale = from + new Vector2(amount * Swing(t, vibrations, elasticity)),
                 seconds, Ease.Linear);

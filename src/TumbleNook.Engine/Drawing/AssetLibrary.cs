@@ -31,7 +31,10 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
         return clips;
     }
 
-    /// <summary>Parses pictures on another thread, in this order and beside any other batch, so that their first frame does not have to.</summary>
+    /// <summary>
+    /// Parses pictures on another thread, in this order and beside any other batch, so that their first frame does not have
+    /// to.
+    /// </summary>
     public void Preload(IEnumerable<SpriteId> sprites) => Preload(sprites.Where(id => !id.IsNone).Select(Sprite));
 
     public void Preload(IEnumerable<RigId> rigs) => Preload(rigs.Where(id => !id.IsNone).SelectMany(id => Rig(id).Root.Sprites));
@@ -74,7 +77,8 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
     {
         var file = weight == FontWeight.Black ? "fonts/Nunito_900Black.ttf" : "fonts/Nunito_800ExtraBold.ttf";
         if (!_typefaces.TryGetValue(weight, out var typeface))
-            _typefaces[weight] = typeface = SKTypeface.FromFile(Locate(file)) ?? throw new ContentException(file, "", "expected a font");
+            _typefaces[weight] = typeface = SKTypeface.FromFile(Locate(file))
+                ?? throw new ContentException(file, "", "expected a font");
         return typeface;
     }
 

@@ -57,4 +57,5 @@ public sealed class Figure(Curve outline, params Coat[] coats) : IRasterSource
 
 /// <summary>A line of that width along a curve; without a width, the area within the curve.</summary>
 /// <param name="Clipped">Stays inside the figure's outline.</param>
-public readonly record struct Coat(Curve Curve, Color Color, float Width = 0, float Blur = 0, Vector2 Offset = default, bool Clipped = false);
+public readonly record struct Coat(
+    Curve Curve, Color Color, float Width = 0, float Blur = 0, Vector2 Offset = default, bool Clipped = false);

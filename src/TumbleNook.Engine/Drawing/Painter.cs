@@ -96,7 +96,8 @@ public sealed class Painter : IDisposable
 
     private static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
 
-    private static SKSizeI Pixels(Vector2 size) => new(Math.Max((int)MathF.Round(size.X), 1), Math.Max((int)MathF.Round(size.Y), 1));
+    private static SKSizeI Pixels(Vector2 size) =>
+        new(Math.Max((int)MathF.Round(size.X), 1), Math.Max((int)MathF.Round(size.Y), 1));
 
     private bool IsVisible(Rect rect, float margin = 0) =>
         rect.Size is { X: > 0, Y: > 0 } && rect.Transformed(State.Matrix).Overlaps(_screen.Inset(-margin));
@@ -115,7 +116,8 @@ public sealed class Painter : IDisposable
         SetMatrix(matrix);
         PrepareImagePaint();
 
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, nodeScale < MipmapBelowScale ? SKMipmapMode.Linear : SKMipmapMode.None);
+        var sampling = new SKSamplingOptions(
+            SKFilterMode.Linear, nodeScale < MipmapBelowScale ? SKMipmapMode.Linear : SKMipmapMode.None);
         if (tiled)
             DrawTiles(source, size, matrix, sampling);
         else if (!IsVisible(rect))
@@ -144,13 +146,15 @@ public sealed class Painter : IDisposable
     private List<SKRectI> TilesUnder(Rect area, SKSizeI size)
     {
         _tiles.Clear();
-        for (var y = Math.Max((int)area.Min.Y / TilePixels, 0) * TilePixels; y < Math.Min(area.Max.Y, size.Height); y += TilePixels)
+        for (var y = TileStart(area.Min.Y); y < Math.Min(area.Max.Y, size.Height); y += TilePixels)
         {
-            for (var x = Math.Max((int)area.Min.X / TilePixels, 0) * TilePixels; x < Math.Min(area.Max.X, size.Width); x += TilePixels)
+            for (var x = TileStart(area.Min.X); x < Math.Min(area.Max.X, size.Width); x += TilePixels)
                 _tiles.Add(SKRectI.Intersect(SKRectI.Create(x, y, TilePixels, TilePixels), SKRectI.Create(size)));
         }
 
         return _tiles;
+
+        static int TileStart(float pixel) => Math.Max((int)pixel / TilePixels, 0) * TilePixels;
     }
 
     private void DrawSliced(SpriteAsset sprite, Insets slice, Rect rect)

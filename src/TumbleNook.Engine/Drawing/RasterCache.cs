@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace TumbleNook.Engine.Drawing;
 
-/// <summary>Keeps pictures and texts as pixels at the sizes they are shown, and drops the longest unused beyond a budget.</summary>
+/// <summary>
+/// Keeps pictures and texts as pixels at the sizes they are shown, and drops the longest unused beyond a budget.
+/// </summary>
 internal sealed class RasterCache(GRContext? gpu) : IDisposable
 {
     private const long BudgetBytes = 72L << 20;
@@ -70,10 +72,13 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
         {
             var row = pixels.Slice(y * bitmap.Width, bitmap.Width);
             if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
-                (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept(0u)), y);
+                (left, top, right, bottom) =
+                    (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept(0u)), y);
         }
 
-        return right < 0 ? SKRectI.Empty : SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 2, bottom + 2), bitmap.Info.Rect);
+        return right < 0
+            ? SKRectI.Empty
+            : SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 2, bottom + 2), bitmap.Info.Rect);
     }
 
     private static Task<Raster> RasteriseAside(IRasterSource source, SKSizeI size, SKRectI region) =>
@@ -127,7 +132,8 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
 
     private void Evict()
     {
-        foreach (var (key, raster) in _rasters.Where(entry => entry.Value.LastUsed < _frame).OrderBy(entry => entry.Value.LastUsed))
+        var unused = _rasters.Where(entry => entry.Value.LastUsed < _frame).OrderBy(entry => entry.Value.LastUsed);
+        foreach (var (key, raster) in unused)
         {
             if (_bytes <= BudgetBytes * 3 / 4 && _rasters.Count <= MostRasters * 3 / 4)
                 break;

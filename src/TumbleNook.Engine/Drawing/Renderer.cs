@@ -47,7 +47,8 @@ public sealed class Renderer : IDisposable
         _rasters.Dispose();
     }
 
-    private static PaintState Inherited(Node? node, PaintState view) => node == null ? view : Inherited(node.Parent, view).Nested(node);
+    private static PaintState Inherited(Node? node, PaintState view) =>
+        node == null ? view : Inherited(node.Parent, view).Nested(node);
 
     private void DrawSubtree(Node node, PaintState parent)
     {

@@ -37,26 +37,33 @@ internal sealed partial class SvgFile
     {
         if (element.Attribute(attribute)?.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is not { } words)
             return null;
-        var numbers = words.Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : float.NaN);
+        var numbers = words.Select(
+            word => float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : float.NaN);
         return words.Length == count && !numbers.Any(float.IsNaN)
             ? [.. numbers]
-            : throw new ContentException(Name, element.Attribute("id")?.Value ?? "svg", $"expected {count} number(s) in {attribute}");
+            : throw new ContentException(
+                Name, element.Attribute("id")?.Value ?? "svg", $"expected {count} number(s) in {attribute}");
     }
 
-    public Vector2? Point(XElement element, string attribute) => Numbers(element, attribute, 2) is [var x, var y] ? new(x, y) : null;
+    public Vector2? Point(XElement element, string attribute) =>
+        Numbers(element, attribute, 2) is [var x, var y] ? new(x, y) : null;
 
-    /// <summary>A document of the same size with just these sibling shapes, the paint they inherit and what they refer to.</summary>
+    /// <summary>
+    /// A document of the same size with just these sibling shapes, the paint they inherit and what they refer to.
+    /// </summary>
     public string Excerpt(XElement[] shapes)
     {
         object content = shapes;
         foreach (var group in shapes[0].Ancestors().Where(ancestor => ancestor != Document))
-            content = new XElement(group.Name, group.Attributes().Where(attribute => attribute.Name.LocalName is not ("id" or "opacity")), content);
+            content = new XElement(
+                group.Name, group.Attributes().Where(attribute => attribute.Name.LocalName is not ("id" or "opacity")), content);
 
         var referenced = new List<XElement>();
         foreach (var element in shapes[0].Ancestors().Concat(shapes.DescendantsAndSelf()))
             AddReferences(element, referenced);
         var definitions = referenced.Where(element => !element.AncestorsAndSelf().Any(shapes.Contains));
-        return new XElement(Document.Name, Document.Attributes(), new XElement(Document.Name.Namespace + "defs", definitions), content)
+        return new XElement(
+            Document.Name, Document.Attributes(), new XElement(Document.Name.Namespace + "defs", definitions), content)
             .ToString(SaveOptions.DisableFormatting);
     }
 

@@ -47,7 +47,8 @@ internal sealed partial class TextBlock : IRasterSource
     public void Render(SKCanvas canvas)
     {
         using var font = CreateFont();
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = OutlineWidth * FontSize };
+        using var paint =
+            new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = OutlineWidth * FontSize };
         canvas.Translate(Overhang * FontSize, Overhang * FontSize);
         if (_style.Outline is { } outline)
         {
@@ -63,7 +64,8 @@ internal sealed partial class TextBlock : IRasterSource
     [GeneratedRegex("<color=(#[0-9a-fA-F]+)>|</color>")]
     private static partial Regex ColorTag();
 
-    private SKFont CreateFont() => new(_typeface, FontSize) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+    private SKFont CreateFont() =>
+        new(_typeface, FontSize) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
 
     private string ReadColorTags(string markup)
     {

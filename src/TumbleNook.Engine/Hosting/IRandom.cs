@@ -3,7 +3,9 @@ namespace TumbleNook.Engine.Hosting;
 /// <summary>The run's one random generator.</summary>
 public interface IRandom
 {
-    /// <summary>A whole number from <paramref name="min"/> up to but excluding <paramref name="max"/>; min when they are equal.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="min"/> up to but excluding <paramref name="max"/>; min when they are equal.
+    /// </summary>
     int Range(int min, int max);
 
     /// <summary>A number from 0 to 1, both included.</summary>

@@ -99,7 +99,8 @@ public sealed class InputRouter(Stage stage)
 
     private void Hold(Vector2 travel)
     {
-        if (!_dragging && _draggable != null && Vector2.Distance(Pointer, _pressPoint) > DragThresholdOfHeight * stage.ScreenSize.Y)
+        if (!_dragging && _draggable != null
+            && Vector2.Distance(Pointer, _pressPoint) > DragThresholdOfHeight * stage.ScreenSize.Y)
         {
             _dragging = true;
             Live(_pressed)?.OnPointerUp();

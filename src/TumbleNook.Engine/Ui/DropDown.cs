@@ -58,11 +58,13 @@ public class DropDown : Button
         var sheet = new Image(_background, scroll.Size.X, scroll.Size.Y).With(scroll);
         var room = (camera.Size - sheet.Size) / 2;
         sheet.Position = Vector2.Clamp(WorldPosition + new Vector2(0, Size.Y - sheet.Size.Y) / 2, -room, room);
-        _list = camera.Add(new Button(0, 0, Fold) { Squashes = false, Sorting = new Sorting(int.MaxValue) }.Stretched().With(sheet));
+        _list = camera.Add(
+            new Button(0, 0, Fold) { Squashes = false, Sorting = new Sorting(int.MaxValue) }.Stretched().With(sheet));
     }
 
     private Button CreateRow(string option, int index) =>
-        new Button(Size.X, Size.Y, () => Pick(index)).Named(option).With(new Text(option, _caption.Style).Within(_caption.MaxWidth));
+        new Button(Size.X, Size.Y, () => Pick(index)).Named(option)
+            .With(new Text(option, _caption.Style).Within(_caption.MaxWidth));
 
     private void Pick(int index)
     {

@@ -59,7 +59,8 @@ public class TextField : Widget, IPointerHandler, IKeyboardHandler
             Submitted?.Invoke();
     }
 
-    protected override void Update() => _caret.Alpha = Stage.Input.Focus == this && Stage.Time % BlinkSeconds < BlinkSeconds / 2 ? 1 : 0;
+    protected override void Update() =>
+        _caret.Alpha = Stage.Input.Focus == this && Stage.Time % BlinkSeconds < BlinkSeconds / 2 ? 1 : 0;
 
     protected override void OnDisabled()
     {

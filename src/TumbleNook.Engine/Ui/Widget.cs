@@ -21,7 +21,9 @@ public class Widget : Node
     /// </summary>
     public Vector2? AnchorPoint { get; set => SetLayout(ref field, value); }
 
-    /// <summary>Makes the box follow the parent's, less these margins, and takes it out of a parent's row, column or grid.</summary>
+    /// <summary>
+    /// Makes the box follow the parent's, less these margins, and takes it out of a parent's row, column or grid.
+    /// </summary>
     public Insets? Stretch { get; set => SetLayout(ref field, value); }
 
     /// <summary>The pointer stops here. Pictures and texts let it through unless told otherwise.</summary>

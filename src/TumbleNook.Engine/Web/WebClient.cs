@@ -2,7 +2,9 @@ using System.Net.Http.Headers;
 
 namespace TumbleNook.Engine.Web;
 
-/// <summary>HTTP for the game's thread: a request returns at once, and its answer arrives at the start of a later frame.</summary>
+/// <summary>
+/// HTTP for the game's thread: a request returns at once, and its answer arrives at the start of a later frame.
+/// </summary>
 /// <remarks>Time-outs run on game time, like every other wait.</remarks>
 public sealed class WebClient(Stage stage) : IDisposable
 {
@@ -47,7 +49,8 @@ public sealed class WebClient(Stage stage) : IDisposable
     {
         try
         {
-            using var request = new HttpRequestMessage(body == null ? HttpMethod.Get : HttpMethod.Post, address) { Content = body };
+            using var request =
+                new HttpRequestMessage(body == null ? HttpMethod.Get : HttpMethod.Post, address) { Content = body };
             using var response = await _http.Value.SendAsync(request, deadline);
             var status = (int)response.StatusCode;
             var error = response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}";

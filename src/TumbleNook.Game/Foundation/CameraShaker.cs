@@ -5,7 +5,9 @@ public sealed class CameraShaker(Camera camera, CameraScaler scaler, float durat
 {
     private float _strength;
 
-    /// <summary>The strength is in world units, at most 1. A shake no stronger than what is left of the running one is ignored.</summary>
+    /// <summary>
+    /// The strength is in world units, at most 1. A shake no stronger than what is left of the running one is ignored.
+    /// </summary>
     public void Shake(float strength)
     {
         strength = Math.Clamp(strength, 0, 1);
@@ -29,5 +31,6 @@ public sealed class CameraShaker(Camera camera, CameraScaler scaler, float durat
     }
 
     // Zooming in by the offset keeps the background's edges off the screen.
-    private void Displace(Vector2 offset) => (camera.Focus, camera.OrthographicSize) = (offset, scaler.FittedSize - offset.Length());
+    private void Displace(Vector2 offset) =>
+        (camera.Focus, camera.OrthographicSize) = (offset, scaler.FittedSize - offset.Length());
 }

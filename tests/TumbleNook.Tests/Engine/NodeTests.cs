@@ -18,7 +18,8 @@ public sealed class NodeTests : EngineTest
         Host.Step();
         Canvas.Destroy();
 
-        Assert.Equal("created enabled started update late disabled enabled update late disabled destroyed", string.Join(' ', Log));
+        Assert.Equal(
+            "created enabled started update late disabled enabled update late disabled destroyed", string.Join(' ', Log));
     }
 
     [Fact]

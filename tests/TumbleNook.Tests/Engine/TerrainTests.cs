@@ -18,7 +18,8 @@ public sealed class TerrainTests
     public void AWayTakesTheShorterSideOfAHole()
     {
         var path = Yard.FindPath(At(100, 300), At(900, 300));
-        Assert.Collection(path, bend => Near(At(400, 200), bend), bend => Near(At(600, 200), bend), end => Near(At(900, 300), end));
+        Assert.Collection(
+            path, bend => Near(At(400, 200), bend), bend => Near(At(600, 200), bend), end => Near(At(900, 300), end));
     }
 
     [Theory]

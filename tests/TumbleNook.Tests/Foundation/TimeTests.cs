@@ -46,5 +46,9 @@ public sealed class TimeTests : EngineTest
     public void Countdowns_read(int seconds, string withHours, string without, string inWords) =>
         Assert.Equal(
             [withHours, without, inWords],
-            [TimeUtils.SecToTimeString(seconds, true), TimeUtils.SecToTimeString(seconds, false), TimeUtils.SecToTimeString2(seconds, Host.Stage.Localizer)]);
+            [
+                TimeUtils.SecToTimeString(seconds, true),
+                TimeUtils.SecToTimeString(seconds, false),
+                TimeUtils.SecToTimeString2(seconds, Host.Stage.Localizer),
+            ]);
 }

@@ -10,7 +10,8 @@ public sealed class BenchVerb : IVerb
     {
         var only = arguments.Text("only");
         var (count, over) = (0, 0);
-        foreach (var result in Discovery.All<IBenchmark>().Where(bench => only == null || bench.Name == only).SelectMany(bench => bench.Run()))
+        var benchmarks = Discovery.All<IBenchmark>().Where(bench => only == null || bench.Name == only);
+        foreach (var result in benchmarks.SelectMany(bench => bench.Run()))
         {
             var budget = result.Budget is { } most ? $"budget {most:0.##}{(result.WithinBudget ? "" : "  OVER")}" : "";
             Console.WriteLine($"{result.What,-52}{result.Value,10:0.##} {result.Unit,-6}{budget}");

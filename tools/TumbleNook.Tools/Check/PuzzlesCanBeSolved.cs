@@ -14,7 +14,8 @@ public sealed class PuzzlesCanBeSolved : IContentRule
         .. content.All<StoryInfo>().Must(
             story => story.LevelStart >= 1 && story.LevelStart <= story.LevelEnd, _ => "it covers no level"),
         .. content.All<StoryPrice>().Must(
-            offer => offer.isYoutube || content.Config.MiscDic.GetMiscPrice(offer.price) is [_], _ => "expected a video or one price"),
+            offer => offer.isYoutube || content.Config.MiscDic.GetMiscPrice(offer.price) is [_],
+            _ => "expected a video or one price"),
         .. content.All<PuzzleConfiguration>().Must(
             puzzle => puzzle.Edges.Length == puzzle.HorizontalEdgesCount + puzzle.VerticalEdgesCount,
             puzzle => $"expected {puzzle.HorizontalEdgesCount} edges under pieces and {puzzle.VerticalEdgesCount} beside them"),

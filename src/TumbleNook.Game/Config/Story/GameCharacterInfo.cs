@@ -26,7 +26,9 @@ public sealed class CharacterBodyInfo : ISharedInfo
 
     public float RunSpeed { get; init; }
 
-    /// <summary>What a script can hold. A state is a looping clip or, where the rig has none of that name, a mood's skin.</summary>
+    /// <summary>
+    /// What a script can hold. A state is a looping clip or, where the rig has none of that name, a mood's skin.
+    /// </summary>
     public string[] States { get; init; } = [];
 
     public CharacterAnimationInfo[] Animations { get; init; } = [];
