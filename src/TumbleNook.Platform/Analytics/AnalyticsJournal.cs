@@ -1,0 +1,113 @@
+using System.Buffers;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace TumbleNook.Platform.Analytics;
+
+/// <summary>
+/// Where the reporting stand-ins write what they would have sent, a JSON line to a call. A full file becomes the previous one.
+/// Reporting is never worth a crash: at the first failure it says so on the console and writes no more.
+/// </summary>
+public sealed class AnalyticsJournal(IHost host, long maxBytes = AnalyticsJournal.DefaultMaxBytes) : IDisposable
+{
+    public const string FileName = "analytics.jsonl";
+    public const string PreviousFileName = "analytics-previous.jsonl";
+
+    private const long DefaultMaxBytes = 4 << 20;
+
+    // People read this file, and no page embeds it.
+    private static readonly JsonWriterOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private readonly string _path = Path.Combine(host.DataFolder, FileName);
+    private readonly ArrayBufferWriter<byte> _line = new();
+    private FileStream? _file;
+    private bool _closed;
+
+    /// <param name="arguments">They follow "time", "service" and "call" on the line.</param>
+    public void Write(string service, string call, params ReadOnlySpan<(string Key, object? Value)> arguments)
+    {
+        if (_closed)
+            return;
+        _line.ResetWrittenCount();
+        using (var json = new Utf8JsonWriter(_line, Readable))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", host.Clock.UtcNow);
+            json.WriteString("service", service);
+            json.WriteString("call", call);
+            foreach (var (key, value) in arguments)
+                WriteMember(json, key, value);
+            json.WriteEndObject();
+        }
+
+        _line.Write("\n"u8);
+        Append(_line.WrittenSpan);
+    }
+
+    public void Dispose()
+    {
+        _closed = true;
+        _file?.Dispose();
+    }
+
+    private static void WriteMember(Utf8JsonWriter json, string key, object? value)
+    {
+        json.WritePropertyName(key);
+        switch (value)
+        {
+            case bool flag:
+                json.WriteBooleanValue(flag);
+                break;
+            case int number:
+                json.WriteNumberValue(number);
+                break;
+            case long number:
+                json.WriteNumberValue(number);
+                break;
+            case float number when float.IsFinite(number):
+                json.WriteNumberValue(number);
+                break;
+            case double number when double.IsFinite(number):
+                json.WriteNumberValue(number);
+                break;
+            case IEnumerable<string> texts:
+                json.WriteStartArray();
+                foreach (var text in texts)
+                    json.WriteStringValue(text);
+                json.WriteEndArray();
+                break;
+            case AnalyticsProperties properties:
+                json.WriteStartObject();
+                foreach (var property in properties)
+                    WriteMember(json, property.Key, property.Value);
+                json.WriteEndObject();
+                break;
+            default:
+                json.WriteStringValue(value?.ToString());
+                break;
+        }
+    }
+
+    private void Append(ReadOnlySpan<byte> line)
+    {
+        try
+        {
+            _file ??= Open();
+            if (_file.Position > 0 && _file.Position + line.Length > maxBytes)
+            {
+                _file.Dispose();
+                File.Move(_path, Path.Combine(host.DataFolder, PreviousFileName), overwrite: true);
+                _file = Open();
+            }
+
+            _file.Write(line);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            Dispose();
+            host.Console.Warning($"{FileName}: going on without it: {problem.Message}");
+        }
+    }
+
+    private FileStream Open() => new(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+}
