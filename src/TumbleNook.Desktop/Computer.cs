@@ -24,6 +24,8 @@ internal sealed partial class Computer(IConsole console) : IDevice
 
     public bool IsOnline => NetworkInterface.GetIsNetworkAvailable();
 
+    public GraphicsInfo Graphics { get; init; }
+
     public bool QuitRequested => _quitRequested;
 
     public void CopyToClipboard(string text) => Raylib.SetClipboardText(text);

@@ -23,7 +23,7 @@ public sealed class DesktopHost : IHost, IDisposable
         _window.FitToMonitor();
         _window.SetIcon(Path.Combine(contentFolder, "art", "brand", "app-icon.svg"));
         _speakers = new Speakers(contentFolder);
-        _computer = new Computer(Console);
+        _computer = new Computer(Console) { Graphics = new(GraphicsDeviceType.OpenGL, _window.Gpu.MaxTextureSize) };
         Stage = new Stage(this, _window.Viewport.Width, _window.Viewport.Height, assets);
         _renderer = new Renderer(Stage, _window.Gpu);
         _input = new WindowInput(_window, Stage.Input);

@@ -59,6 +59,8 @@ public sealed class HeadlessHost : IHost, IConsole, IDevice, IDisposable
 
     IDevice IHost.Device => this;
 
+    GraphicsInfo IDevice.Graphics => default;
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

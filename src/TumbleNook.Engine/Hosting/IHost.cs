@@ -49,6 +49,8 @@ public interface IDevice
 
     bool IsOnline { get; }
 
+    GraphicsInfo Graphics { get; }
+
     void CopyToClipboard(string text);
 
     /// <summary>Opens an http or https address. The run is paused until the window has the focus again.</summary>
@@ -56,4 +58,13 @@ public interface IDevice
 
     /// <summary>Ends the run after this frame, as closing the window does.</summary>
     void Quit();
+}
+
+/// <param name="MaxTextureSize">In pixels; 0 when nothing is drawn on a graphics card.</param>
+public readonly record struct GraphicsInfo(GraphicsDeviceType Type, int MaxTextureSize);
+
+public enum GraphicsDeviceType
+{
+    None,
+    OpenGL,
 }

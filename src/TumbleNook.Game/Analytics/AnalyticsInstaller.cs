@@ -1,3 +1,10 @@
+using TumbleNook.Game.Analytics.Levels;
+using TumbleNook.Game.Analytics.Meta;
+using TumbleNook.Game.Analytics.Money;
+using TumbleNook.Game.Analytics.Profile;
+using TumbleNook.Game.Analytics.Puzzles;
+using TumbleNook.Game.App.Composition;
+
 namespace TumbleNook.Game.Analytics;
 
 /// <summary>The senders, in the order in which they are made, which is the order in which they report one and the same event.</summary>

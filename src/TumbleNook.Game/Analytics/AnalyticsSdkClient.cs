@@ -1,3 +1,7 @@
+using TumbleNook.Game.App;
+using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Platform.Analytics;
+
 namespace TumbleNook.Game.Analytics;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using TumbleNook.Game.App.Lifecycle;
+using TumbleNook.Platform.Analytics;
+
 namespace TumbleNook.Game.Analytics;
 
 /// <summary>Passes events on at once. User properties wait for the next update and then go in one call, all of them.</summary>

@@ -1,3 +1,5 @@
+using TumbleNook.Platform.Analytics;
+
 namespace TumbleNook.Game.Analytics;
 
 /// <summary>The keys that say what the player gained or spent. They all add onto what an event already holds.</summary>

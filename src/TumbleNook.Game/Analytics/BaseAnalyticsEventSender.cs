@@ -1,3 +1,5 @@
+using TumbleNook.Platform.Analytics;
+
 namespace TumbleNook.Game.Analytics;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using TumbleNook.Platform.Analytics;
+
 namespace TumbleNook.Game.Analytics;
 
 /// <summary>The one way out for the senders. The properties have been read by the time a call returns.</summary>

@@ -1,3 +1,5 @@
+using TumbleNook.Platform.Analytics;
+
 namespace TumbleNook.Game.Analytics;
 
 /// <summary>What all the senders of a run share: the service, and the one dictionary that every event is written in.</summary>

@@ -148,6 +148,8 @@ public sealed class BankController : BillingListener
     {
         _logger.LogInfo("BankController: Price in USD is {0}", usdPrice);
         var rates = _currencyUtils.Converter.CurrentCurrenciesInfo!;
-        PurchaseInfoEvent?.Invoke(option, usdPrice, rates.Timestamp, rates.DateText);
+
+        // By way of decimal, or 5.9 would be reported as 5.900000095.
+        PurchaseInfoEvent?.Invoke(option, (double)(decimal)usdPrice, rates.Timestamp, rates.DateText);
     }
 }

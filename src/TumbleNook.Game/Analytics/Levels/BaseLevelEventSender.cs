@@ -1,3 +1,6 @@
+using TumbleNook.Game.Blast.Rules;
+using TumbleNook.Platform.Analytics;
+
 namespace TumbleNook.Game.Analytics.Levels;
 
 /// <summary>A sender of something that happens on a board. Its grouped twin, if any, sends the same under a longer name.</summary>

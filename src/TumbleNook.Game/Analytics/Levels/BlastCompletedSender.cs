@@ -1,3 +1,8 @@
+using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.App.Properties;
+using TumbleNook.Game.Blast.Rules;
+using TumbleNook.Platform.Analytics;
+
 namespace TumbleNook.Game.Analytics.Levels;
 
 public class BlastCompletedSender : BaseLevelEventSender

@@ -1,3 +1,7 @@
+using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.Blast.Rules;
+using TumbleNook.Platform.Analytics;
+
 namespace TumbleNook.Game.Analytics.Levels;
 
 public class BlastStartedSender : BaseLevelEventSender

@@ -1,3 +1,6 @@
+using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.Blast.Rules;
+
 namespace TumbleNook.Game.Analytics.Levels;
 
 public sealed class BlastTurnsBoughtSender : BaseAnalyticsEventSender

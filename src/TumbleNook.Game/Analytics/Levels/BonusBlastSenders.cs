@@ -1,3 +1,5 @@
+using TumbleNook.Game.Events.BonusBlast;
+
 namespace TumbleNook.Game.Analytics.Levels;
 
 public sealed class BonusBlastStartedSender : BaseAnalyticsEventSender

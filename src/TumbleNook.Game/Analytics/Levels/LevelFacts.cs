@@ -1,3 +1,6 @@
+using TumbleNook.Game.Blast.Rules;
+using TumbleNook.Game.Events.BonusBlast;
+
 namespace TumbleNook.Game.Analytics.Levels;
 
 /// <summary>The keys that several events of a level share, with their values of the moment.</summary>

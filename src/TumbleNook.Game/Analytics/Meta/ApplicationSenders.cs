@@ -1,3 +1,8 @@
+using TumbleNook.Game.App.Links;
+using TumbleNook.Game.App.Notifications;
+using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.Ui.Popups;
+
 namespace TumbleNook.Game.Analytics.Meta;
 
 /// <summary>Speaks as it is made. It is the first sender to need the save manager, so making it is what loads the save.</summary>

@@ -1,3 +1,5 @@
+using TumbleNook.Game.Ui.Updates;
+
 namespace TumbleNook.Game.Analytics.Meta;
 
 public abstract class BaseGameVersionSender(Outbox outbox) : BaseAnalyticsEventSender(outbox)

@@ -1,3 +1,7 @@
+using TumbleNook.Game.Events;
+using TumbleNook.Game.Events.Rating;
+using TumbleNook.Platform.Analytics;
+
 namespace TumbleNook.Game.Analytics.Meta;
 
 public abstract class BaseLiveEventSender(Outbox outbox, GameEventsManager events) : BaseAnalyticsEventSender(outbox)

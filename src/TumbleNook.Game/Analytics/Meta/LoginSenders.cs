@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using TumbleNook.Game.App.Social;
 
 namespace TumbleNook.Game.Analytics.Meta;
 

@@ -1,3 +1,6 @@
+using TumbleNook.Game.App.DailyReward;
+using TumbleNook.Game.App.Player;
+
 namespace TumbleNook.Game.Analytics.Meta;
 
 public sealed class NameSetSender : BaseAnalyticsEventSender

@@ -1,3 +1,5 @@
+using TumbleNook.Game.App.Quests;
+
 namespace TumbleNook.Game.Analytics.Meta;
 
 public sealed class QuestStartedSender : BaseAnalyticsEventSender

@@ -1,3 +1,5 @@
+using TumbleNook.Game.Ui.Rating;
+
 namespace TumbleNook.Game.Analytics.Meta;
 
 public sealed class RateGameWindowOpenedSender : BaseAnalyticsEventSender

@@ -1,3 +1,7 @@
+using TumbleNook.Game.Events.Feeding;
+using TumbleNook.Game.World;
+using TumbleNook.Game.World.Tutorials;
+
 namespace TumbleNook.Game.Analytics.Meta;
 
 public sealed class BuildingBuiltSender : BaseAnalyticsEventSender

@@ -1,3 +1,7 @@
+using TumbleNook.Game.Bank;
+using TumbleNook.Game.Bank.Currency;
+using TumbleNook.Game.Ui.Popups;
+
 namespace TumbleNook.Game.Analytics.Money;
 
 public sealed class BuyButtonClickedSender : BaseAnalyticsEventSender

@@ -1,3 +1,5 @@
+using TumbleNook.Game.Bank.Video;
+
 namespace TumbleNook.Game.Analytics.Money;
 
 public sealed class BarVideoAutoOpenedSender : BaseAnalyticsEventSender

@@ -1,3 +1,6 @@
+using TumbleNook.Game.Bank.Offers;
+using TumbleNook.Platform.Analytics;
+
 namespace TumbleNook.Game.Analytics.Money;
 
 public sealed class EventOfferShownSender : BaseAnalyticsEventSender

@@ -1,3 +1,5 @@
+using TumbleNook.Game.Bank;
+
 namespace TumbleNook.Game.Analytics.Money;
 
 /// <summary>Reports what is left of a purchase after tax and the store's share.</summary>

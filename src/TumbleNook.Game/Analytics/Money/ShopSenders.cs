@@ -1,3 +1,5 @@
+using TumbleNook.Game.Bank.Shop;
+
 namespace TumbleNook.Game.Analytics.Money;
 
 public sealed class ScreenShopSender : BaseAnalyticsEventSender

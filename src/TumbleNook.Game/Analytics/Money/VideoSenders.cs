@@ -1,3 +1,7 @@
+using TumbleNook.Game.App.Player;
+using TumbleNook.Game.Bank.Video;
+using TumbleNook.Game.World;
+
 namespace TumbleNook.Game.Analytics.Money;
 
 public sealed class BankVideoAutoOpenedEventSender : BaseAnalyticsEventSender

@@ -1,3 +1,7 @@
+using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Platform.Analytics;
+
 namespace TumbleNook.Game.Analytics.Profile;
 
 /// <summary>Reports where the install came from: once, and only in the player's first run.</summary>

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Platform.Analytics;
 
 namespace TumbleNook.Game.Analytics.Profile;
 

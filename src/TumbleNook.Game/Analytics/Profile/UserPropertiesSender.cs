@@ -1,3 +1,16 @@
+using TumbleNook.Game.App;
+using TumbleNook.Game.App.Bundles;
+using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.App.Player;
+using TumbleNook.Game.App.Properties;
+using TumbleNook.Game.App.Quests;
+using TumbleNook.Game.Bank;
+using TumbleNook.Game.Events.Feeding;
+using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Game.World.Stories;
+using TumbleNook.Platform.Login;
+using TumbleNook.Platform.Publisher;
+
 namespace TumbleNook.Game.Analytics.Profile;
 
 /// <summary>Keeps the backend's profile of the player up to date. Made before the save loads, it reads nothing at first.</summary>

@@ -1,3 +1,5 @@
+using TumbleNook.Game.World.Stories;
+
 namespace TumbleNook.Game.Analytics.Puzzles;
 
 /// <summary>A sender of something that changes a story's pieces: the change keys, then the story as it now stands.</summary>

@@ -1,3 +1,5 @@
+using TumbleNook.Game.World.Stories;
+
 namespace TumbleNook.Game.Analytics.Puzzles;
 
 /// <summary>Spelled as it is reported.</summary>

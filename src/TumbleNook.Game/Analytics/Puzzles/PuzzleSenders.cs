@@ -1,3 +1,7 @@
+using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Game.World.Stories;
+using TumbleNook.Game.World.Stories.Book;
+
 namespace TumbleNook.Game.Analytics.Puzzles;
 
 public sealed class PuzzlesEventBoughtPuzzleEventSender : BaseChangedResourcePuzzleEventSender
@@ -43,14 +47,16 @@ public sealed class DuplicateExchangePuzzleEventSender : BaseChangedResourcePuzz
             OnPuzzlesChanged(pieces: 0, rewards, new PuzzleDuplicateExchangeLogData(stories.GetStoryProgress(storyId), duplicates));
 }
 
-/// <summary>Lists the stories that hold pieces not yet shown. The book is the only window that tells the manager of its opening.</summary>
+/// <summary>Lists the stories that hold pieces not yet shown.</summary>
 public sealed class PuzzleStoryEventWindowScreenSender : BaseAnalyticsEventSender
 {
     public PuzzleStoryEventWindowScreenSender(Outbox outbox, StoryManager stories) : base(outbox) =>
-        stories.WindowOpenedEvent += _ => OnBookOpened(stories);
+        stories.WindowOpenedEvent += window => OnWindowOpened(window, stories);
 
-    private void OnBookOpened(StoryManager stories)
+    private void OnWindowOpened(BasePopup window, StoryManager stories)
     {
+        if (window is not StoryWindow)
+            return;
         var properties = CreateEmptyProperties();
         var total = 0;
         foreach (var story in stories.StoriesProgress)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using TumbleNook.Game.Analytics;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
@@ -15,6 +16,7 @@ public sealed class CloudSaveController
 
     private readonly CloudSaveModel _model;
     private readonly ICloudSaveUi _ui;
+    private readonly AnalyticsSdkClient _analytics;
     private readonly Stage _stage;
     private readonly ZuvLogger _logger;
     private readonly CloudSaveFbHelper _fbHelper;
@@ -26,9 +28,15 @@ public sealed class CloudSaveController
     private bool _needSaveFlag;
 
     public CloudSaveController(
-        CloudSaveModel model, ICloudStore store, ISocialLogin login, ICloudSaveUi ui, Stage stage, ZuvLogger logger)
+        CloudSaveModel model,
+        ICloudStore store,
+        ISocialLogin login,
+        ICloudSaveUi ui,
+        AnalyticsSdkClient analytics,
+        Stage stage,
+        ZuvLogger logger)
     {
-        (_model, _ui, _stage, _logger) = (model, ui, stage, logger);
+        (_model, _ui, _analytics, _stage, _logger) = (model, ui, analytics, stage, logger);
         _fbHelper = new CloudSaveFbHelper(login, model, stage.Host.Console, logger);
         _loader = new CloudSaveLoader(store, model, logger);
         _saver = new CloudSaveSaver(store, model, logger);
@@ -282,7 +290,7 @@ public sealed class CloudSaveController
         _model.IsInitialized = true;
     }
 
-    private static (string, object)[] Levels(SaveModel local, SaveModel cloud) =>
+    private static (string, object?)[] Levels(SaveModel local, SaveModel cloud) =>
         [("local_save_level", local.Levels.CurrentLevel), ("cloud_save_level", cloud.Levels.CurrentLevel)];
 
     private void LogDecision(string text) => _logger.LogInfo("CloudSaveController @LoaderOnResultEvent: {0}", text);
@@ -290,7 +298,6 @@ public sealed class CloudSaveController
     private void SendResolution(string name, SaveModel local, SaveModel cloud, bool cloudWon) =>
         SendEvent(name, [.. Levels(local, cloud), ("resolution_result", cloudWon ? "cloud" : "local")]);
 
-    // TODO: send it through AnalyticsSdkClient instead of logging it.
-    private void SendEvent(string name, params (string Key, object Value)[] properties) =>
-        _logger.LogInfo("[cloud_save] {0} {1}", name, string.Join(", ", properties));
+    private void SendEvent(string name, params (string Key, object? Value)[] properties) =>
+        _analytics.SendEvent($"[cloud_save] {name}", AnalyticsSdkClient.CreateEmptyProperties().With(properties));
 }

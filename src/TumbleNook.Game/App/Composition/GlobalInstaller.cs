@@ -57,6 +57,8 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
         bind.Instance(startup.PublisherSdk);
         bind.Instance(startup.Publisher);
         bind.Instance(startup.CloudSave);
+        bind.Instance(startup.Analytics);
+        bind.Instance(startup.Attribution);
         bind.Single(_ => stage.Root.Add(new LifecycleManager()));
         bind.Single(_ => stage.Root.Add(new GlobalCanvas()));
     }
@@ -99,6 +101,8 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
         bind.PerUse<Bank.Views.Cards.CardServices>();
         bind.Single<Bank.Currency.CurrencyUtils>();
         bind.Single<Bank.Offers.InstantOfferModel>();
+        bind.Single<Bank.Offers.InstantOfferController>();
+        bind.Single<Bank.Offers.EventOfferController>();
         bind.Single<Bank.Video.VideoAdCommonController>();
         bind.Single<Bank.Video.BankVideoController>();
         bind.Single<Bank.Video.BarVideoController>();
@@ -167,22 +171,18 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
         // First of all, because a service may open a window as it is activated.
         bind.OnCanvas<Ui.Popups.PopupController>();
 
-        // TODO: AnalyticsInstaller: the senders come before the save loads, so that they hear what loading reports.
+        // The senders listen before anything else starts. On their way they make most services and load the save.
+        Analytics.AnalyticsInstaller.InstallBindings(bind);
 
-        // Makes every savable service and loads the save, unless a sender has needed that already.
         bind.Eager<SaveManager>();
 
         bind.Eager<Bank.Offers.SpecialOfferController>();
         bind.Eager<Bank.Offers.GroupOfferController>();
-        bind.Eager<Bank.Offers.EventOfferController>();
-        bind.Eager<Bank.Offers.InstantOfferController>();
 
-        // TODO: GameAnalyticsManager.
-
+        bind.Eager<Analytics.GameAnalyticsManager>();
         bind.Eager<Notifications.GameNotificationsManager>();
         bind.Eager<Social.FbController>();
-
-        // TODO: AttributionDataBridge.
+        bind.Eager<Analytics.Profile.AttributionDataBridge>();
 
         bind.OnCanvas<World.Tutorials.TutorialPlayer>();
 

@@ -7,6 +7,7 @@ using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Platform.Analytics;
 
 namespace TumbleNook.Game.App.Levels;
 
@@ -32,6 +33,7 @@ public sealed class GameManager
     private readonly PopupController _popupController;
     private readonly GamePopupsHelper _popupsHelper;
     private readonly BlastEndGameBoostersProvider _endGameBoostersProvider;
+    private readonly IAttributionService _attribution;
     private readonly IRandom _random;
     private readonly ZuvLogger _logger;
     private int _turnsBoughtCounter;
@@ -50,6 +52,7 @@ public sealed class GameManager
         GamePopupsHelper popupsHelper,
         BlastEndGameBoostersProvider endGameBoostersProvider,
         UserPropertiesManager userPropertiesManager,
+        IAttributionService attribution,
         IRandom random,
         ZuvLogger logger)
     {
@@ -64,6 +67,7 @@ public sealed class GameManager
         _popupController = popupController;
         _popupsHelper = popupsHelper;
         _endGameBoostersProvider = endGameBoostersProvider;
+        _attribution = attribution;
         _random = random;
         _logger = logger;
 
@@ -215,8 +219,7 @@ public sealed class GameManager
         if (level == AttributionLevel && blastType == BlastType.Default)
         {
             _logger.LogInfo("GameManager @CompleteLevel: level {0} is won, telling attribution", level);
-
-            // TODO: send the attribution event "Level40Won" with "level_name" = _model.LevelInfo.AnalyticsName.
+            _attribution.SendEvent("Level40Won", new() { ["level_name"] = _model.LevelInfo.AnalyticsName });
         }
 
         levels.HandleLevelWon();

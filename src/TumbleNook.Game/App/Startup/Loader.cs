@@ -42,8 +42,7 @@ public sealed class Loader(StartupServices services, GameDictionary dictionary, 
         }
 
         Add(new UpdateRequiredPanel(services.Kit, GoToMarket));
-
-        // TODO: send "[game_version] update required window shown" through AnalyticsSdkClient.
+        services.Analytics.SendEvent("[game_version] update required window shown", []);
     }
 
     private void CompleteJob()
@@ -66,8 +65,7 @@ public sealed class Loader(StartupServices services, GameDictionary dictionary, 
     private void GoToMarket()
     {
         logger.LogInfo("Goto market from loader with url {0}", AppConstants.AppStoreUrl);
-
-        // TODO: send "[game_version] click on update required" through AnalyticsSdkClient.
+        services.Analytics.SendEvent("[game_version] click on update required", []);
         services.LinkOpener.Open(AppConstants.AppStoreUrl);
     }
 }

@@ -1,4 +1,5 @@
 using TumbleNook.Engine.Web;
+using TumbleNook.Game.Analytics;
 using TumbleNook.Game.App.Bundles;
 using TumbleNook.Game.App.Cloud;
 using TumbleNook.Game.App.Links;
@@ -9,6 +10,7 @@ using TumbleNook.Game.Ui;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.Ui.Sheets;
 using TumbleNook.Platform;
+using TumbleNook.Platform.Analytics;
 using TumbleNook.Platform.Cloud;
 using TumbleNook.Platform.Links;
 using TumbleNook.Platform.Login;
@@ -23,6 +25,8 @@ namespace TumbleNook.Game.App.Startup;
 /// </summary>
 public sealed class StartupServices : IDisposable
 {
+    private readonly AnalyticsJournal _journal;
+
     public StartupServices(Stage stage, GameDictionary dictionary, ZuvLogger logger)
     {
         var (host, build) = (stage.Host, dictionary.BuildConfig);
@@ -40,8 +44,10 @@ public sealed class StartupServices : IDisposable
         Links = new ExternalLinksController(dictionary, LinkOpener);
         Bundles = new AssetBundleUtils(host, Web, logger);
 
-        // TODO: write the stand-in's calls to the analytics journal instead of the log.
-        PublisherSdk = new LocalPublisherServices(host, call => logger.LogInfo("LocalPublisherServices: {0}", call));
+        _journal = new AnalyticsJournal(host);
+        Analytics = new AnalyticsSdkClient(new LocalAnalytics(_journal), build, UserId, logger);
+        Attribution = new LocalAttribution(stage, _journal);
+        PublisherSdk = new LocalPublisherServices(host, call => _journal.Write("publisher", call));
         var consent = new LocalConsent(host, onAccept => topLevelCanvas.Add(new ConsentPage(Kit, Links, onAccept)));
         Publisher = new PublisherServicesUtils(PublisherSdk, consent, UserId, host.Device, logger);
 
@@ -50,7 +56,7 @@ public sealed class StartupServices : IDisposable
             : new HttpCloudStore(Web, build.CloudSaveApiString);
         var cloudModel = new CloudSaveModel(SaveFile, build, host.Device);
         var cloudUi = new CloudSaveUi(topLevelCanvas, Kit, dictionary, host.Device);
-        CloudSave = new CloudSaveManager(new CloudSaveController(cloudModel, cloudStore, Login, cloudUi, stage, logger));
+        CloudSave = new CloudSaveManager(new CloudSaveController(cloudModel, cloudStore, Login, cloudUi, Analytics, stage, logger));
     }
 
     public LoaderSceneProgress Progress { get; } = new();
@@ -75,11 +81,19 @@ public sealed class StartupServices : IDisposable
 
     public AssetBundleUtils Bundles { get; }
 
+    public AnalyticsSdkClient Analytics { get; }
+
+    public IAttributionService Attribution { get; }
+
     public IPublisherServices PublisherSdk { get; }
 
     public PublisherServicesUtils Publisher { get; }
 
     public CloudSaveManager CloudSave { get; }
 
-    public void Dispose() => Web.Dispose();
+    public void Dispose()
+    {
+        Web.Dispose();
+        _journal.Dispose();
+    }
 }
