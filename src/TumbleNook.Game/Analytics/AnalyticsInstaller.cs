@@ -7,7 +7,9 @@ using TumbleNook.Game.App.Composition;
 
 namespace TumbleNook.Game.Analytics;
 
-/// <summary>The senders, in the order in which they are made, which is the order in which they report one and the same event.</summary>
+/// <summary>
+/// The senders, in the order in which they are made, which is the order in which they report one and the same event.
+/// </summary>
 public static class AnalyticsInstaller
 {
     public static void InstallBindings(Bindings bind)

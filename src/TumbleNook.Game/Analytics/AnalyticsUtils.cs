@@ -32,7 +32,8 @@ public static class AnalyticsUtils
             properties.With((key, (properties.GetValueOrDefault(key) as int? ?? 0) + value));
 
         /// <summary>All thirteen bare keys, zeros too; none for an absent list. A chest is not counted.</summary>
-        public AnalyticsProperties AddRewards(IReadOnlyList<RewardData>? rewards) => AddSums(properties, rewards, key => key.Bare);
+        public AnalyticsProperties AddRewards(IReadOnlyList<RewardData>? rewards) =>
+            AddSums(properties, rewards, key => key.Bare);
 
         /// <summary>The same keys behind "change_".</summary>
         public AnalyticsProperties AddChangeRewards(IReadOnlyList<RewardData>? rewards) =>
@@ -50,7 +51,9 @@ public static class AnalyticsUtils
 
         /// <summary>Sets instead of adding: a booster that is listed twice is still -1.</summary>
         public AnalyticsProperties SetBoosterUsed(BoosterType booster) =>
-            ChangeKey(reward => reward.GetBoosterData()?.BoosterType == booster) is { } key ? properties.With((key, -1)) : properties;
+            ChangeKey(reward => reward.GetBoosterData()?.BoosterType == booster) is { } key
+                ? properties.With((key, -1))
+                : properties;
 
         public AnalyticsProperties AddPeriod(long startTs, long endTs) => properties.With(
             ("start_ts", startTs), ("start_date", ToDateString(startTs)), ("end_ts", endTs), ("end_date", ToDateString(endTs)));

@@ -40,5 +40,6 @@ public static class DeviceFacts
     public static NetworkReachability Reachability(this IDevice device) =>
         device.IsOnline ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
 
-    public static InstallMode GetInstallMode(this BuildConfig build) => build.IsDev ? InstallMode.DeveloperBuild : InstallMode.Unknown;
+    public static InstallMode GetInstallMode(this BuildConfig build) =>
+        build.IsDev ? InstallMode.DeveloperBuild : InstallMode.Unknown;
 }

@@ -42,14 +42,16 @@ public static class Journal
     public static List<Call> Read(string path)
     {
         using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return [.. reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => new Call(JsonElement.Parse(line)))];
+        var lines = reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return [.. lines.Select(line => new Call(JsonElement.Parse(line)))];
     }
 
     extension(TestGame game)
     {
         /// <summary>Every call of every run so far whose name begins with one of these.</summary>
-        public List<Call> Reported(params string[] prefixes) => Read(Path.Combine(game.Host.DataFolder, AnalyticsJournal.FileName))
-            .FindAll(call => prefixes.Any(prefix => call.Name.StartsWith(prefix, StringComparison.Ordinal)));
+        public List<Call> Reported(params string[] prefixes) =>
+            Read(Path.Combine(game.Host.DataFolder, AnalyticsJournal.FileName))
+                .FindAll(call => prefixes.Any(prefix => call.Name.StartsWith(prefix, StringComparison.Ordinal)));
 
         public IEnumerable<string> ReportedNames(params string[] prefixes) => game.Reported(prefixes).Select(call => call.Name);
 

@@ -36,7 +36,8 @@ public sealed class JournalTests : IDisposable
     [Fact]
     public void AJournalThatCannotBeWrittenDoesNotStopTheGame()
     {
-        using var game = TestGame.Start(prepare: host => Directory.CreateDirectory(Path.Combine(host.DataFolder, AnalyticsJournal.FileName)));
+        using var game = TestGame.Start(
+            prepare: host => Directory.CreateDirectory(Path.Combine(host.DataFolder, AnalyticsJournal.FileName)));
 
         Assert.True(game.IsInWorld);
     }
@@ -45,7 +46,9 @@ public sealed class JournalTests : IDisposable
     public void RewardKeysAreAbsentForNoListZeroForAnEmptyOneAndAddUpInPlace()
     {
         Assert.Empty(new AnalyticsProperties().AddChangeRewards(null));
-        Assert.Equal(Journal.ChangeKeys.Select(key => KeyValuePair.Create(key, (object?)0)), new AnalyticsProperties().AddChangeRewards([]));
+        Assert.Equal(
+            Journal.ChangeKeys.Select(key => KeyValuePair.Create(key, (object?)0)),
+            new AnalyticsProperties().AddChangeRewards([]));
 
         var sums = new AnalyticsProperties()
             .AddChangeResources(new(ResourceType.Coins, -100))

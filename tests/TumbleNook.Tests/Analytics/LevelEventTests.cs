@@ -41,7 +41,8 @@ public sealed class LevelEventTests : LoopGame
             $"{Identity} turns_added={offer.AdditionalTurnsCount} turns_bonus_booster='none' "
             + $"change_resources_coins={-offer.AdditionalTurnsPrice.Amount} blast_type='core' blast_type_source=null",
             calls[4].Text);
-        Assert.Contains($"result='win' from_cheat_menu=false any_booster_used=false {Setting} level_total_turns_bought=1", calls[5].Text);
+        Assert.Contains(
+            $"result='win' from_cheat_menu=false any_booster_used=false {Setting} level_total_turns_bought=1", calls[5].Text);
         Assert.Equal(Coins - StartCoins + offer.AdditionalTurnsPrice.Amount, calls[5]["change_resources_coins"].GetInt32());
         Assert.Equal(1, calls[5]["change_resources_stars"].GetInt32());
     }

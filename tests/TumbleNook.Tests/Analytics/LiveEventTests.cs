@@ -19,7 +19,8 @@ public sealed class LiveEventTests : EventsGame
         Assert.Equal(
             [
                 "[event] started", "[blast] blast completed", "[blast] blast completed 21_50",
-                "[rating_blast] rating blast won", "[rating_blast] rating blast won", "[rating_event] finished", "[event] finished",
+                "[rating_blast] rating blast won", "[rating_blast] rating blast won",
+                "[rating_event] finished", "[event] finished",
             ],
             calls.Select(call => call.Name));
         Assert.Equal($"event_id=0 event_name='{info.AnalyticsName}' duration_hours={info.DurationHours}", calls[0].Text);
@@ -38,6 +39,7 @@ public sealed class LiveEventTests : EventsGame
         Assert.Equal(["level_name"], Assert.Single(Game.Reported("Level40Won")).Keys);
         var id = Assert.Single(Game.Reported("[food_core] start"))["food_core_id"].GetString();
         Assert.EndsWith(
-            $"blast_type='food_core' blast_type_source='{id}'", Assert.Single(Game.Reported("[blast] blast started food_core")).Text);
+            $"blast_type='food_core' blast_type_source='{id}'",
+            Assert.Single(Game.Reported("[blast] blast started food_core")).Text);
     }
 }

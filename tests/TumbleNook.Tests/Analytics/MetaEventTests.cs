@@ -100,7 +100,8 @@ public sealed class MetaEventTests
             ],
             game.ReportedInFull("[action] facebook connected", "[error]"));
         Assert.Equal(3, game.Reported("[action] facebook connect button pressed").Count);
-        Assert.Contains("[cloud_save] save current progress to cloud: reason='fb_connected'", game.ReportedInFull("[cloud_save]"));
+        Assert.Contains(
+            "[cloud_save] save current progress to cloud: reason='fb_connected'", game.ReportedInFull("[cloud_save]"));
     }
 
     [Theory]

@@ -21,7 +21,8 @@ public sealed class ProfileTests
         Assert.Equal(
             ["[entrance] gdpr agreed", "[registration] registered", "[af] onConversionDataSuccess", "[entrance] gdpr agreed"],
             starts.Select(call => call.Name));
-        Assert.Equal(["registered_ts", "is_production_build", "install_mode", "install_name", .. Journal.RewardKeys], starts[1].Keys);
+        Assert.Equal(
+            ["registered_ts", "is_production_build", "install_mode", "install_name", .. Journal.RewardKeys], starts[1].Keys);
         Assert.Equal(game.Get<UserManager>().GetResourceAmount(ResourceType.Coins), starts[1]["resources_coins"].GetInt32());
         Assert.Equal(["af_message", "af_status", "af_install_time", "af_is_first_launch", "af_raw_answer"], starts[2].Keys);
         Assert.False(game.Reported("user properties")[^1]["af_is_first_launch"].GetBoolean());
@@ -73,7 +74,8 @@ public sealed class ProfileTests
 
         var senders = typeof(Outbox).Assembly.GetTypes().Where(IsSender).ToHashSet();
         Assert.Equal(90, senders.Count);
-        Assert.Equal(senders, game.Get<IEnumerable<EagerBinding>>().Select(binding => binding.Service).Where(IsSender).ToHashSet());
+        Assert.Equal(
+            senders, game.Get<IEnumerable<EagerBinding>>().Select(binding => binding.Service).Where(IsSender).ToHashSet());
         Assert.Equal(
             ["[entrance] gdpr agreed", "[debug] life recovered between two sessions", "[entrance] gdpr agreed"],
             game.ReportedNames("[entrance]", "[debug]"));

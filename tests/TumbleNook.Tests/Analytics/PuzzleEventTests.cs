@@ -53,7 +53,8 @@ public sealed class PuzzleEventTests : BookGame
             "status_first='in_process' resources_puzzle_first=1 resources_puzzle=1", Game.Reported("[screen] puzzle")[0].Text);
         var calls = Game.Reported("[videos]", "[puzzle] puzzles bought");
         Assert.Equal(
-            ["[videos] puzzle watch videos button clicked", "[videos] puzzle watch videos success"], calls.Select(call => call.Name));
+            ["[videos] puzzle watch videos button clicked", "[videos] puzzle watch videos success"],
+            calls.Select(call => call.Name));
         Assert.StartsWith("change_resources_puzzle=1 puzzle_change=1 puzzle_change_source='video'", calls[1].Text);
     }
 }

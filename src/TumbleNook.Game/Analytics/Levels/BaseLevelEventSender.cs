@@ -3,7 +3,9 @@ using TumbleNook.Platform.Analytics;
 
 namespace TumbleNook.Game.Analytics.Levels;
 
-/// <summary>A sender of something that happens on a board. Its grouped twin, if any, sends the same under a longer name.</summary>
+/// <summary>
+/// A sender of something that happens on a board. Its grouped twin, if any, sends the same under a longer name.
+/// </summary>
 public abstract class BaseLevelEventSender(Outbox outbox, LevelFacts facts) : BaseAnalyticsEventSender(outbox)
 {
     protected LevelFacts Facts => facts;

@@ -76,10 +76,16 @@ public class BlastCompletedSender : BaseLevelEventSender
         ("event_player_rating_place", win.RatingPlace));
 
     private AnalyticsProperties Result(int level, int turnsLeft, int turnsDone, string result) => Properties(
-        ("level_id", level), Facts.LevelName, Facts.TurnLimit, ("turns_left", turnsLeft), ("turns_done", turnsDone), ("result", result));
+        ("level_id", level),
+        Facts.LevelName,
+        Facts.TurnLimit,
+        ("turns_left", turnsLeft),
+        ("turns_done", turnsDone),
+        ("result", result));
 
     private void AddSetting(AnalyticsProperties properties, BlastType blastType, bool boostersUsed) =>
-        properties.With(("any_booster_used", boostersUsed), Facts.SpawnableCellsIndex, LevelFacts.Type(blastType), Facts.TypeSource);
+        properties.With(
+            ("any_booster_used", boostersUsed), Facts.SpawnableCellsIndex, LevelFacts.Type(blastType), Facts.TypeSource);
 
     private void Complete(BlastType blastType, int level, AnalyticsProperties properties)
     {

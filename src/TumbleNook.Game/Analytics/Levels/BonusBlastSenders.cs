@@ -18,5 +18,6 @@ public sealed class BonusBlastRewardTakenSender : BaseAnalyticsEventSender
 {
     public BonusBlastRewardTakenSender(Outbox outbox, BonusBlastController bonusBlast) : base(outbox) =>
         bonusBlast.BonusBlastRewardTakenEvent += (id, level, rewards) => SendEvent(
-            "[food_core] reward taken", Properties(("food_core_id", id), ("food_core_level_num", level)).AddChangeRewards(rewards));
+            "[food_core] reward taken",
+            Properties(("food_core_id", id), ("food_core_level_num", level)).AddChangeRewards(rewards));
 }

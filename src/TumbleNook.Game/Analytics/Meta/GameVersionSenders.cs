@@ -9,7 +9,8 @@ public abstract class BaseGameVersionSender(Outbox outbox) : BaseAnalyticsEventS
             eventName,
             Properties()
                 .AddChangeRewards(withRewards ? rewards : null)
-                .With(("current_version_code", current), ("target_version_code", target), ("prev_session_version_code", previous)));
+                .With(("current_version_code", current), ("target_version_code", target))
+                .With(("prev_session_version_code", previous)));
 }
 
 public sealed class InitCompleteSender : BaseGameVersionSender

@@ -21,7 +21,10 @@ public sealed partial class FacebookConnectionErrorSender : BaseAnalyticsEventSe
 {
     public FacebookConnectionErrorSender(Outbox outbox, FbController login) : base(outbox) =>
         login.LogInErrorEvent += (canceled, error, rawResult) => SendEvent(
-            "[error] facebook connection error", ("canceled", canceled), ("error", Redact(error)), ("raw_result", Redact(rawResult)));
+            "[error] facebook connection error",
+            ("canceled", canceled),
+            ("error", Redact(error)),
+            ("raw_result", Redact(rawResult)));
 
     /// <summary>A failed login's answer may still hold a credential, as a JSON member or in an address.</summary>
     private static string Redact(string text) => Credential().Replace(text, "$1[removed]");

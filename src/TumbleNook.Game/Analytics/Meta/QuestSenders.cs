@@ -6,7 +6,8 @@ public sealed class QuestStartedSender : BaseAnalyticsEventSender
 {
     public QuestStartedSender(Outbox outbox, QuestsManager quests) : base(outbox) =>
         quests.QuestStartedEvent += (chapter, quest) => SendEvent(
-            "[meta] quest started", Properties(("chapter_id", chapter.Id), ("quest_id", quest.Id)).AddChangeResources(-quest.Price));
+            "[meta] quest started",
+            Properties(("chapter_id", chapter.Id), ("quest_id", quest.Id)).AddChangeResources(-quest.Price));
 }
 
 public sealed class QuestCompletedSender : BaseAnalyticsEventSender
@@ -17,7 +18,9 @@ public sealed class QuestCompletedSender : BaseAnalyticsEventSender
         {
             List<RewardData> rewards = [];
             quest.GetAllRewards(rewards);
-            SendEvent("[meta] quest completed", Properties(("chapter_id", chapter.Id), ("quest_id", quest.Id)).AddChangeRewards(rewards));
+            SendEvent(
+                "[meta] quest completed",
+                Properties(("chapter_id", chapter.Id), ("quest_id", quest.Id)).AddChangeRewards(rewards));
         };
     }
 }

@@ -35,7 +35,8 @@ public sealed class BuyOptionErrorSender : BaseAnalyticsEventSender
 public sealed class ProductsLoadedDebugInfoSender : BaseAnalyticsEventSender
 {
     public ProductsLoadedDebugInfoSender(Outbox outbox, BankController bank) : base(outbox) =>
-        bank.OnBankProductsInfoLoadedDebugEvent += text => SendEvent("[bank] products loaded debug info", ("debug_message", text));
+        bank.OnBankProductsInfoLoadedDebugEvent += text =>
+            SendEvent("[bank] products loaded debug info", ("debug_message", text));
 }
 
 public sealed class RequestOptionsErrorSender : BaseAnalyticsEventSender
@@ -49,7 +50,10 @@ public sealed class UnknownCurrencyRateSender : BaseAnalyticsEventSender
 {
     public UnknownCurrencyRateSender(Outbox outbox, CurrencyUtils currencies) : base(outbox) =>
         currencies.UnknownCurrencyEvent += (date, timestamp, code) => SendEvent(
-            "[currency] unknown currency rate", ("currency_code", code), ("currency_info_date", date), ("currency_info_ts", timestamp));
+            "[currency] unknown currency rate",
+            ("currency_code", code),
+            ("currency_info_date", date),
+            ("currency_info_ts", timestamp));
 }
 
 public sealed class ScreenBankSender : BaseAnalyticsEventSender

@@ -31,5 +31,6 @@ public sealed class BarVideoWatchSuccessSender : BaseAnalyticsEventSender
 {
     public BarVideoWatchSuccessSender(Outbox outbox, BarVideoController bar) : base(outbox) =>
         bar.VideoWatchSuccessEvent += (setId, index, rewards) => SendEvent(
-            "[video] bar video watch success", Properties(("bar_set_id", setId), ("bar_item_index", index)).AddChangeRewards(rewards));
+            "[video] bar video watch success",
+            Properties(("bar_set_id", setId), ("bar_item_index", index)).AddChangeRewards(rewards));
 }

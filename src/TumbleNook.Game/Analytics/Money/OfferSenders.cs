@@ -13,7 +13,9 @@ public sealed class InstantOfferShownSender : BaseAnalyticsEventSender
 {
     public InstantOfferShownSender(Outbox outbox, InstantOfferController offers, InstantOfferModel model) : base(outbox) =>
         offers.OfferShownEvent += option => SendEvent(
-            "[bank] instant offer shown at win window", ("sku", option.Sku), ("restriction_set_index", model.RestrictionSetIndex));
+            "[bank] instant offer shown at win window",
+            ("sku", option.Sku),
+            ("restriction_set_index", model.RestrictionSetIndex));
 }
 
 public sealed class GroupOfferEventSender : BaseAnalyticsEventSender

@@ -52,5 +52,6 @@ public sealed class ShopNewSetSender : BaseAnalyticsEventSender
 {
     public ShopNewSetSender(Outbox outbox, ShopController shop) : base(outbox) =>
         shop.NewSetEvent += set => SendEvent(
-            "[shop] new set", Properties(("sku1", set.Sku1), ("sku2", set.Sku2), ("sku3", set.Sku3)).AddPeriod(set.StartTs, set.EndTs));
+            "[shop] new set",
+            Properties(("sku1", set.Sku1), ("sku2", set.Sku2), ("sku3", set.Sku3)).AddPeriod(set.StartTs, set.EndTs));
 }

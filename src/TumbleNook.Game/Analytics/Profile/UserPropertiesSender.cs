@@ -13,7 +13,9 @@ using TumbleNook.Platform.Publisher;
 
 namespace TumbleNook.Game.Analytics.Profile;
 
-/// <summary>Keeps the backend's profile of the player up to date. Made before the save loads, it reads nothing at first.</summary>
+/// <summary>
+/// Keeps the backend's profile of the player up to date. Made before the save loads, it reads nothing at first.
+/// </summary>
 public sealed class UserPropertiesSender : BaseAnalyticsEventSender
 {
     private const float FirstReportDelaySeconds = 0.01f;
@@ -162,5 +164,6 @@ public sealed class UserPropertiesSender : BaseAnalyticsEventSender
         SetUserProperty("application_platform", DeviceFacts.Platform);
     }
 
-    private void ReportCounter(string key, UserProperty counter) => SetUserProperty(key, _userPropertiesManager.GetProperty(counter));
+    private void ReportCounter(string key, UserProperty counter) =>
+        SetUserProperty(key, _userPropertiesManager.GetProperty(counter));
 }

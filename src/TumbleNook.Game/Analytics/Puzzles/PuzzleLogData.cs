@@ -47,5 +47,6 @@ public sealed record PuzzleAssemblingLogData(StoryProgress Story, int Change, in
 
 public sealed record PuzzleDuplicateExchangeLogData(StoryProgress Story, int Exchanged) : BasePuzzleLogData(Story)
 {
-    public override (string Key, object? Value)[] ToProperties() => [("puzzle_change_duplicate", -Exchanged), .. base.ToProperties()];
+    public override (string Key, object? Value)[] ToProperties() =>
+        [("puzzle_change_duplicate", -Exchanged), .. base.ToProperties()];
 }

@@ -34,7 +34,8 @@ public sealed class PuzzleEventAssemblingPuzzleEventSender : BaseChangedResource
             if (!spent)
                 return;
             var duplicates = pieces.Count(piece => piece.IsDuplicate);
-            OnPuzzlesChanged(pieces.Count, [], new PuzzleAssemblingLogData(stories.GetStoryProgress(storyId), -pieces.Count, duplicates));
+            OnPuzzlesChanged(
+                pieces.Count, [], new PuzzleAssemblingLogData(stories.GetStoryProgress(storyId), -pieces.Count, duplicates));
         };
     }
 }
@@ -44,7 +45,8 @@ public sealed class DuplicateExchangePuzzleEventSender : BaseChangedResourcePuzz
     public DuplicateExchangePuzzleEventSender(Outbox outbox, StoryManager stories)
         : base(outbox, "[puzzle] duplicate exchange") =>
         stories.DuplicateExchangeEvent += (storyId, _, duplicates, rewards) =>
-            OnPuzzlesChanged(pieces: 0, rewards, new PuzzleDuplicateExchangeLogData(stories.GetStoryProgress(storyId), duplicates));
+            OnPuzzlesChanged(
+                pieces: 0, rewards, new PuzzleDuplicateExchangeLogData(stories.GetStoryProgress(storyId), duplicates));
 }
 
 /// <summary>Lists the stories that hold pieces not yet shown.</summary>
@@ -63,7 +65,8 @@ public sealed class PuzzleStoryEventWindowScreenSender : BaseAnalyticsEventSende
         {
             var unused = stories.GetNewPuzzles(story.Id).Length;
             if (unused > 0)
-                properties.With(($"status_{story.Id}", BasePuzzleLogData.StateOf(story)), ($"resources_puzzle_{story.Id}", unused));
+                properties.With(
+                    ($"status_{story.Id}", BasePuzzleLogData.StateOf(story)), ($"resources_puzzle_{story.Id}", unused));
             total += unused;
         }
 

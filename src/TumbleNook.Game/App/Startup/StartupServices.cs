@@ -56,7 +56,8 @@ public sealed class StartupServices : IDisposable
             : new HttpCloudStore(Web, build.CloudSaveApiString);
         var cloudModel = new CloudSaveModel(SaveFile, build, host.Device);
         var cloudUi = new CloudSaveUi(topLevelCanvas, Kit, dictionary, host.Device);
-        CloudSave = new CloudSaveManager(new CloudSaveController(cloudModel, cloudStore, Login, cloudUi, Analytics, stage, logger));
+        CloudSave = new CloudSaveManager(
+            new CloudSaveController(cloudModel, cloudStore, Login, cloudUi, Analytics, stage, logger));
     }
 
     public LoaderSceneProgress Progress { get; } = new();
