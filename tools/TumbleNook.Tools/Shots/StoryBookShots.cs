@@ -47,7 +47,8 @@ public sealed class StoryBookShots : IShotSet
 
     private static TestGame StartAt(Studio studio, int level)
     {
-        var game = studio.StartGame(prepare: SavedGames.PastTheStorySave(level, save => save.StoriesProgress = new() { startLevel = 1 }));
+        var game = studio.StartGame(
+            prepare: SavedGames.PastTheStorySave(level, save => save.StoriesProgress = new() { startLevel = 1 }));
         game.SilenceStore();
         return game;
     }

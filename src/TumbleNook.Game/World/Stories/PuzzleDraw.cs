@@ -5,7 +5,7 @@ namespace TumbleNook.Game.World.Stories;
 /// <summary>A raffle in which each piece holds one ticket for every copy of it that the player may still get.</summary>
 public static class PuzzleDraw
 {
-    /// <summary>The copies of one piece come together, in the order in which the pieces were first picked. Changes nothing.</summary>
+    /// <summary>Copies of one piece come together, in the order of the first picks. Changes nothing.</summary>
     public static NewPuzzle[] From(StoryProgress story, PuzzleZoneInfo[] zones, int count, int maximumDuplicates, IRandom random)
     {
         var owned = story.PuzzleProgress;
@@ -16,7 +16,8 @@ public static class PuzzleDraw
         [
             .. tickets.GetRandom(random, count, removeDuplicates: true)
                 .GroupBy(piece => piece)
-                .SelectMany(copies => copies.Select((piece, copy) => new NewPuzzle(story.Id, piece, copy > 0 || owned[piece] > 0))),
+                .SelectMany(copies =>
+                    copies.Select((piece, copy) => new NewPuzzle(story.Id, piece, copy > 0 || owned[piece] > 0))),
         ];
     }
 }

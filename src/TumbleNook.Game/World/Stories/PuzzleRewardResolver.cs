@@ -8,7 +8,9 @@ public sealed class PuzzleRewardResolver(StoryManager storyManager) : IRewardRes
     public IRewardManipulator? ResolveReward(RewardType reward) => ResolveBlastReward(reward, storyManager.CurrentLevelId);
 
     public IRewardManipulator? ResolveBlastReward(RewardType reward, int currentLevel) =>
-        reward == RewardType.Puzzle && storyManager.LoadedOrInited ? new PuzzleRewardManipulator(storyManager, currentLevel) : null;
+        reward == RewardType.Puzzle && storyManager.LoadedOrInited
+            ? new PuzzleRewardManipulator(storyManager, currentLevel)
+            : null;
 
     /// <summary>Draws from the story that covers a level.</summary>
     private sealed class PuzzleRewardManipulator(StoryManager storyManager, int level) : IRewardManipulator

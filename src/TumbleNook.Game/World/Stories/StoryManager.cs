@@ -72,7 +72,7 @@ public sealed partial class StoryManager : ISavable, IRewardFilter
 
     public bool LoadedOrInited { get; private set; }
 
-    /// <summary>Always on the main ladder: the number of a bonus level says nothing about the player's place in the book.</summary>
+    /// <summary>Always on the main ladder: the number of a bonus level is no place in the book.</summary>
     public int CurrentLevelId => _levelsManager.CurrentLevelId;
 
     public StoryInfo? CurrentStory => GetStoryForLevel(CurrentLevelId);
@@ -131,7 +131,7 @@ public sealed partial class StoryManager : ISavable, IRewardFilter
     public RewardData[] Obtainable(IEnumerable<RewardData> rewards) =>
         [.. rewards.Where(reward => reward.RewardType != RewardType.Puzzle || HasAvailableStory)];
 
-    /// <summary>Draws up to <paramref name="count"/> pieces: fewer when the story, or its open zone, has no more to give.</summary>
+    /// <summary>Draws up to <paramref name="count"/> pieces: fewer when the open zone has no more to give.</summary>
     /// <param name="groped">Draws from the first zone that still lacks a piece.</param>
     public IReadOnlyList<NewPuzzle> OpenRandomPuzzles(
         string? storyId, int count, int maximumDuplicates = MaximumDuplicates, bool groped = true)

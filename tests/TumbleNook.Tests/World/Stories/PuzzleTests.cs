@@ -15,11 +15,12 @@ public sealed class PuzzleTests
     [InlineData("2 2 3 2", "", 1, "", "")]
     [InlineData("0 1 1 0", "1 2|3 1", 9, "", "3 3* 1*")]
     [InlineData("0 2 2 2", "1 2|3", 9, "", "0 0*")]
-    public void ADrawTakesTicketsFromTheFirstUnfinishedZone(string counts, string zones, int count, string tickets, string expected)
+    public void ADrawTakesTicketsFromTheFirstUnfinishedZone(
+        string counts, string zones, int count, string tickets, string expected)
     {
         var story = new StoryProgress { PuzzleProgress = new() { puzzlesOpened = Numbers(counts) } };
-        var drawn = PuzzleDraw.From(
-            story, [.. zones.Split('|').Select(zone => new PuzzleZoneInfo(Numbers(zone)))], count, 1, new Draws(Numbers(tickets)));
+        PuzzleZoneInfo[] zoneInfos = [.. zones.Split('|').Select(zone => new PuzzleZoneInfo(Numbers(zone)))];
+        var drawn = PuzzleDraw.From(story, zoneInfos, count, maximumDuplicates: 1, new Draws(Numbers(tickets)));
         Assert.Equal(expected, string.Join(' ', drawn.Select(piece => piece.PuzzleIndex + (piece.IsDuplicate ? "*" : ""))));
     }
 
@@ -44,7 +45,9 @@ public sealed class PuzzleTests
         static void AssertSameCut(Curve one, Curve other, Vector2 apart)
         {
             Assert.True(one.Bounds.Size is { X: > 30, Y: > 30 }, "the cut has no knob");
-            Assert.All(one.Points.Zip(other.Points), pair => Assert.Equal(0, Vector2.Distance(pair.First, pair.Second + apart), 0.01));
+            Assert.All(
+                one.Points.Zip(other.Points),
+                pair => Assert.Equal(0, Vector2.Distance(pair.First, pair.Second + apart), 0.01));
         }
     }
 

@@ -27,7 +27,8 @@ public sealed class StoryManagerTests : BookGame
         Book.RemoveNewPuzzles([.. drawn, .. Book.OpenRandomPuzzles(First, 4, maximumDuplicates: 2)]);
         Book.ExchangeDuplicate(First, 3);
         Assert.Equal(
-            ["new 5", "progress", "complete first", "new 4", "progress", "shown 9", "progress", "exchange 0 2 20", "progress"], heard);
+            ["new 5", "progress", "complete first", "new 4", "progress", "shown 9", "progress", "exchange 0 2 20", "progress"],
+            heard);
         Assert.Equal((2 * DuplicateCoins, 6, 3), (Coins, Book.GetDuplicates().Count, Counts()[3]));
     }
 
@@ -45,7 +46,8 @@ public sealed class StoryManagerTests : BookGame
 
         // A finished story has nothing left to fly in, but its spare pieces are still worth something.
         Assert.Equal([2, 2, 2, 2], Counts());
-        Assert.Equal((37, Second, 1), (Book.StartLevel, Assert.Single(Book.NewPuzzles).StoryId, Book.GetDuplicates(First).Length));
+        Assert.Equal(
+            (37, Second, 1), (Book.StartLevel, Assert.Single(Book.NewPuzzles).StoryId, Book.GetDuplicates(First).Length));
     }
 
     [Theory]
@@ -64,7 +66,8 @@ public sealed class StoryManagerTests : BookGame
         Start([0, 0, 0, 0]);
         var heard = new List<string>();
         Game.Get<GamePopupsHelper>().BankOpenedForNotEnoughResourcesEvent += heard.Add;
-        Book.BoughtPuzzlesEvent += (_, price, pieces, source) => heard.Add($"{pieces.Count} for {price.Single().Amount} {source}");
+        Book.BoughtPuzzlesEvent += (_, price, pieces, source) =>
+            heard.Add($"{pieces.Count} for {price.Single().Amount} {source}");
         Coins = PieceCoins - 1;
 
         Book.OnBuyPuzzle(First, CoinOffer);

@@ -9,14 +9,17 @@ public sealed class PuzzleStoryButton : IconButton
     private readonly StoryManager _storyManager;
     private readonly UICounter _counter;
 
-    public PuzzleStoryButton(StoryManager storyManager, PopupController popupController, GameDictionary dictionary, AssetLibrary assets)
+    public PuzzleStoryButton(
+        StoryManager storyManager, PopupController popupController, GameDictionary dictionary, AssetLibrary assets)
         : base(Art.Icons.Book, Tone.Quiet, () => popupController.ShowPopup<StoryWindow, StoryWindowOptions>(new()), size: 180)
     {
         _storyManager = storyManager;
         _counter = Add(new UICounter().Pinned(Anchor.TopRight, 22, 26));
         assets.Preload(dictionary.StoriesDic.stories.Select(story => story.Images.StoryAvailablePreview));
         Recount();
-        UntilDestroyed(() => storyManager.UpdateProgressEvent += OnUpdateProgress, () => storyManager.UpdateProgressEvent -= OnUpdateProgress);
+        UntilDestroyed(
+            () => storyManager.UpdateProgressEvent += OnUpdateProgress,
+            () => storyManager.UpdateProgressEvent -= OnUpdateProgress);
     }
 
     private void OnUpdateProgress(string storyId) => Recount();

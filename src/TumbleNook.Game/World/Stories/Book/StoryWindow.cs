@@ -19,6 +19,7 @@ public sealed class StoryWindow : BasePopup, IPopup<StoryWindowOptions>
 {
     private const float StripWidth = 892;
     private const float StripHeight = StoryBasePreview.Height + 90;
+    private const float TabWidth = 370;
     private const float CardGap = 64;
     private const float SecondsBetweenClosings = 0.01f;
     private const float SecondsBetweenEntrances = 0.05f;
@@ -37,21 +38,24 @@ public sealed class StoryWindow : BasePopup, IPopup<StoryWindowOptions>
     private readonly List<StoryBasePreview> _views = [];
     private StoryWindowTab? _currentTab;
 
-    public StoryWindow(Kit kit, Instantiator instantiator, StoryManager storyManager, PopupController popupController, IRandom random)
+    public StoryWindow(
+        Kit kit, Instantiator instantiator, StoryManager storyManager, PopupController popupController, IRandom random)
     {
         (_instantiator, _storyManager, _popupController, _random) = (instantiator, storyManager, popupController, random);
         var cards = new Row(CardGap) { Padding = new Insets((StripWidth - StoryBasePreview.Width) / 2, 0) };
         Add(kit.Dialog(Terms.StoryWindow.Title, onClose: OnClickClose,
             new Row(16).With(
-                _storiesTab = new TabButton(Terms.StoryWindow.Stories, () => ShowTab(StoryWindowTab.TabStories), width: 370),
-                _adventureTab = new TabButton(Terms.StoryWindow.Adventures, () => ShowTab(StoryWindowTab.TabAdventure), width: 370)),
+                _storiesTab = new TabButton(Terms.StoryWindow.Stories, () => ShowTab(StoryWindowTab.TabStories), TabWidth),
+                _adventureTab = new TabButton(Terms.StoryWindow.Adventures, () => ShowTab(StoryWindowTab.TabAdventure), TabWidth)),
             new Widget(StripWidth, StripHeight).With(
                 Strip = new ScrollView(StripWidth, StripHeight, cards, horizontal: true),
                 PrevArrow = new ScrollArrow(-1, SeeToDirection).Pinned(Anchor.Left, -50),
                 NextArrow = new ScrollArrow(1, SeeToDirection).Pinned(Anchor.Right, 50)),
             kit.Caption(Terms.StoryWindow.Hint)));
         Strip.Scrolled += UpdateArrows;
-        UntilDestroyed(() => storyManager.UpdateProgressEvent += OnUpdateProgress, () => storyManager.UpdateProgressEvent -= OnUpdateProgress);
+        UntilDestroyed(
+            () => storyManager.UpdateProgressEvent += OnUpdateProgress,
+            () => storyManager.UpdateProgressEvent -= OnUpdateProgress);
     }
 
     public ScrollView Strip { get; }
@@ -99,7 +103,9 @@ public sealed class StoryWindow : BasePopup, IPopup<StoryWindowOptions>
         Strip.Content.DestroyChildren();
 
         last = null;
-        StoryBaseData[] page = tab == StoryWindowTab.TabStories ? _storyManager.GetStoriesForUI() : _storyManager.GetAdventuresForUI();
+        StoryBaseData[] page = tab == StoryWindowTab.TabStories
+            ? _storyManager.GetStoriesForUI()
+            : _storyManager.GetAdventuresForUI();
         foreach (var data in page)
             last = AddCard(data);
         UpdateArrows();
@@ -113,7 +119,9 @@ public sealed class StoryWindow : BasePopup, IPopup<StoryWindowOptions>
 
     private Tween AddCard(StoryBaseData data)
     {
-        StoryBasePreview card = data is StoryData ? _instantiator.Create<StoryPreview>() : _instantiator.Create<AdventurePreview>();
+        StoryBasePreview card = data is StoryData
+            ? _instantiator.Create<StoryPreview>()
+            : _instantiator.Create<AdventurePreview>();
         var entrance = Strip.Content.Add(card).Show(data, OnSelectStory, delay: _views.Count * SecondsBetweenEntrances);
         if (data is AdventureData)
             card.Rotation += AdventureExtraTilt * _random.Unit();

@@ -31,7 +31,9 @@ public abstract class BasePuzzleWindow<T> : BasePopup, IPopup<T>
                 StoryImage = new Image(default, PictureSize.X, PictureSize.Y),
                 new Image(Art.Stories.Frame, PictureSize.X + 2 * FrameWidth, PictureSize.Y + 2 * FrameWidth),
                 Overlay = new Widget(PictureSize.X, PictureSize.Y)),
-            _rewardsMainContainer = kit.Well(new Text(Terms.PuzzleWindow.Rewards, Styles.Caption).Within(200), _rewardsContainer = new Row(24)))
+            _rewardsMainContainer = kit.Well(
+                new Text(Terms.PuzzleWindow.Rewards, Styles.Caption).Within(200),
+                _rewardsContainer = new Row(24)))
             .At(0, -Drop));
         (Page.Spacing, Page.Padding) = (new Vector2(12), new Insets(0, 104, 0, 64));
         (_rewardsMainContainer.Padding, _rewardsMainContainer.MinSize) = (new Insets(24, 10), new Vector2(Kit.ContentWidth, 0));

@@ -70,7 +70,8 @@ public sealed class PuzzleGrid : Widget
 
     private PieceShape ShapeOf(int piece) => new(Puzzle, _options.Edges, piece, PuzzleSize);
 
-    private bool IsRevealed(int piece) => _options.Progress[piece] > 0 && _options.NewPuzzles.All(queued => queued.PuzzleIndex != piece);
+    private bool IsRevealed(int piece) =>
+        _options.Progress[piece] > 0 && _options.NewPuzzles.All(queued => queued.PuzzleIndex != piece);
 
     private IEnumerable<Side> OpenSidesOf(int piece) =>
         Enum.GetValues<Side>().Where(side => Neighbour(piece, side) is not { } neighbour || IsRevealed(neighbour));

@@ -1,8 +1,8 @@
 namespace TumbleNook.Game.World.Stories.Puzzles;
 
 /// <summary>
-/// The cover over a missing piece. It looks like the floor of the puzzle's tray: the picture barely shows through it, and a shadow
-/// falls on it from each open side, where the frame or a placed piece stands.
+/// The cover over a missing piece. It looks like the floor of the puzzle's tray: the picture barely shows through it, and a
+/// shadow falls on it from each open side, where the frame or a placed piece stands.
 /// </summary>
 public sealed class PuzzleGridCell : FigureView
 {
@@ -37,6 +37,7 @@ public sealed class PuzzleGridCell : FigureView
     [
         new Coat(_shape.Outline, Floor),
         .. LinedSides.Except(_openSides).Select(side => new Coat(_shape[side], _puzzle.EdgeColor, LineWidth)),
-        .. _openSides.Select(side => new Coat(_shape[side], _puzzle.ShadowColor, ShadowWidth, ShadowBlur, _puzzle.ShadowSize, Clipped: true)),
+        .. _openSides.Select(side =>
+            new Coat(_shape[side], _puzzle.ShadowColor, ShadowWidth, ShadowBlur, _puzzle.ShadowSize, Clipped: true)),
     ]);
 }

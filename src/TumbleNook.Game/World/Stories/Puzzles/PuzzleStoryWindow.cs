@@ -46,10 +46,12 @@ public sealed class PuzzleStoryWindow : BasePuzzleWindow<PuzzleStoryWindowOption
     {
         (_dictionary, _userManager, _flyingObjects, _popupController) = (dictionary, userManager, flyingObjects, popupController);
         Header.Add(new Row(8).With(
-            _puzzleImage = kit.Icon(storyManager.GetResource(RewardType.Puzzle).Icon, 68), _progressText = kit.Number("", 48))).SendToBack();
+            _puzzleImage = kit.Icon(storyManager.GetResource(RewardType.Puzzle).Icon, 68),
+            _progressText = kit.Number("", 48))).SendToBack();
         Overlay.Add(
             _duplicateElements = new Widget(),
-            _duplicateTip = kit.Chip(Art.Icons.Exchange, kit.Label(Terms.PuzzleWindow.DuplicateTip, Styles.SmallestSize).Within(640))
+            _duplicateTip = kit
+                .Chip(Art.Icons.Exchange, kit.Label(Terms.PuzzleWindow.DuplicateTip, Styles.SmallestSize).Within(640))
                 .Pinned(Anchor.Bottom, 0, -42));
 
         // The note is as tall as the rewards and the shop that it replaces, so the picture stays where pieces are flying to.
@@ -57,8 +59,12 @@ public sealed class PuzzleStoryWindow : BasePuzzleWindow<PuzzleStoryWindowOption
             _shopItems = new Row(16),
             _completeNote = kit.Well(kit.Icon(Art.Pictures.StoryBook, 300), kit.Paragraph(Terms.PuzzleWindow.Complete, 400)));
 
-        UntilDestroyed(() => storyManager.UpdateProgressEvent += OnUpdateProgress, () => storyManager.UpdateProgressEvent -= OnUpdateProgress);
-        UntilDestroyed(() => videos.VideoAvailabilityChangedEvent += OnVideosChanged, () => videos.VideoAvailabilityChangedEvent -= OnVideosChanged);
+        UntilDestroyed(
+            () => storyManager.UpdateProgressEvent += OnUpdateProgress,
+            () => storyManager.UpdateProgressEvent -= OnUpdateProgress);
+        UntilDestroyed(
+            () => videos.VideoAvailabilityChangedEvent += OnVideosChanged,
+            () => videos.VideoAvailabilityChangedEvent -= OnVideosChanged);
     }
 
     public PuzzleGrid Grid { get; private set; } = null!;
@@ -143,15 +149,16 @@ public sealed class PuzzleStoryWindow : BasePuzzleWindow<PuzzleStoryWindowOption
     }
 
     /// <summary>A finished picture loses its cuts when nothing on it needs them any more.</summary>
-    private void UpdateGrid() => Grid.Active = !StoryManager.StoryIsComplete(StoryId) || _piecesInFlight > 0 || _duplicateTip.Active;
+    private void UpdateGrid() =>
+        Grid.Active = !StoryManager.StoryIsComplete(StoryId) || _piecesInFlight > 0 || _duplicateTip.Active;
 
     private void ShowDuplicates()
     {
         _duplicateElements.DestroyChildren();
         foreach (var (piece, count) in StoryManager.GetDuplicates(StoryId).CountBy(duplicate => duplicate.PuzzleIndex))
         {
-            _duplicateElements.Add(
-                new DuplicateElement(Kit, Grid.PuzzleSize, count, () => OnPuzzleExchange(piece)) { Position = Grid.GetLocalPosition(piece) });
+            var badge = new DuplicateElement(Kit, Grid.PuzzleSize, count, () => OnPuzzleExchange(piece));
+            _duplicateElements.Add(badge).Position = Grid.GetLocalPosition(piece);
         }
 
         _duplicateTip.Active = _duplicateElements.Children.Count > 0;
