@@ -1,5 +1,6 @@
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Rewards;
+using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tools.Shots;
 
@@ -9,7 +10,7 @@ public sealed class RewardShots : IShotSet
 
     public void Take(Studio studio)
     {
-        using var game = studio.StartGame();
+        using var game = studio.StartGame(prepare: SavedGames.PastTheStorySave());
         var popups = game.Get<PopupController>();
 
         popups.ShowPopup<OpenChestPopup, OpenChestPopupOptions>(new(ChestId: 3));

@@ -7,7 +7,8 @@ namespace TumbleNook.Game.App.Levels;
 
 /// <summary>The player's place on the main ladder of levels.</summary>
 public sealed class LevelsManager(
-    GameDictionary dictionary, CloudSaveManager cloudSave, Lazy<IRewardFilter> rewardFilter, ZuvLogger logger) : ISavable, ILevelsManager
+    GameDictionary dictionary, CloudSaveManager cloudSave, Lazy<IRewardFilter> rewardFilter, ZuvLogger logger)
+    : ISavable, ILevelsManager
 {
     private const int FirstLevel = 1;
 

@@ -2,6 +2,6 @@ namespace TumbleNook.Game.App.Player;
 
 public interface IRewardFilter
 {
-    /// <summary>The rewards without those that would come to nothing now: puzzle pieces, while no story has room for them.</summary>
+    /// <summary>Drops the rewards that would come to nothing now: puzzle pieces, while no story has room for them.</summary>
     RewardData[] Obtainable(IEnumerable<RewardData> rewards);
 }

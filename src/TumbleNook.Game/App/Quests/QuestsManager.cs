@@ -30,9 +30,6 @@ public sealed class QuestsManager(
 
     public event Action? NeedToSaveEvent;
 
-    /// <summary>What completing the current chapter would pay now.</summary>
-    public RewardData[] ChapterRewards => rewardFilter.Obtainable(gameDictionary.MiscDic.GetMiscRewards(CurrentChapter.RewardId) ?? []);
-
     /// <summary>The quests that claiming the finishing one will unlock.</summary>
     public event Action<IReadOnlyList<QuestInfo>>? NewQuestsAvailableEvent;
 
@@ -66,6 +63,10 @@ public sealed class QuestsManager(
 
     /// <summary>The story ends with a chapter that has no quests.</summary>
     public bool IsCurrentChapterFinal => QuestsNumInChapterTotal == 0;
+
+    /// <summary>What completing the current chapter would pay now.</summary>
+    public RewardData[] ChapterRewards =>
+        rewardFilter.Obtainable(gameDictionary.MiscDic.GetMiscRewards(CurrentChapter.RewardId) ?? []);
 
     private IReadOnlyList<ChapterInfo> Chapters => gameDictionary.WorldDic.Chapters;
 

@@ -1,5 +1,6 @@
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.Ui.Look;
+using TumbleNook.Game.World.Stories;
 
 namespace TumbleNook.Game.Ui.Levels;
 
@@ -8,12 +9,12 @@ public sealed class HardLevelBonusView : Column
 {
     private readonly Kit _kit;
     private readonly LevelsManager _levelsManager;
-    private readonly RewardsDic _rewards;
+    private readonly StoryManager _storyManager;
     private readonly Row _rewardsContainer;
 
-    public HardLevelBonusView(Kit kit, LevelsManager levelsManager, GameDictionary dictionary)
+    public HardLevelBonusView(Kit kit, LevelsManager levelsManager, StoryManager storyManager)
     {
-        (_kit, _levelsManager, _rewards) = (kit, levelsManager, dictionary.RewardsDic);
+        (_kit, _levelsManager, _storyManager) = (kit, levelsManager, storyManager);
         (MinSize, Padding) = (new Vector2(Kit.ContentWidth, 0), new Insets(0, 20, 0, 34));
         Add(new Image(Art.Kit.CardGold).Stretched(),
             kit.Icon(Art.Icons.Flame, 130).Pinned(Anchor.Left, 36, 6),
@@ -28,10 +29,7 @@ public sealed class HardLevelBonusView : Column
         foreach (var reward in _levelsManager.CurrentLevelRewards)
         {
             if (reward.RewardType is RewardType.Puzzle or RewardType.ResourceCoins)
-            {
-                var icon = _rewards.GetRewardByType(reward.RewardType).Icon90;
-                _rewardsContainer.Add(new RewardItem(_kit)).Init(icon, reward.Value);
-            }
+                _rewardsContainer.Add(new RewardItem(_kit)).Init(_storyManager.GetResource(reward), reward.Value);
         }
     }
 }

@@ -27,7 +27,7 @@ public sealed class Dialog : Column
 
     public IconButton? CloseButton { get; }
 
-    /// <summary>Lets a figure look over the ribbon from behind the panel, with <paramref name="shown"/> of its height in sight.</summary>
+    /// <summary>Lets a figure look over the ribbon from behind, with <paramref name="shown"/> of its height in sight.</summary>
     public Dialog Peeking(Widget figure, float shown = 0.66f)
     {
         var rise = RibbonRise + figure.Size.Y * shown;
@@ -38,7 +38,8 @@ public sealed class Dialog : Column
     /// <summary>Dresses it in purple, as for a hard level, or back in its everyday colours.</summary>
     public Dialog Special(bool isSpecial = true)
     {
-        (_panel.Sprite, _ribbon.Sprite) = isSpecial ? (Art.Kit.PanelHard, Art.Kit.RibbonPurple) : (Art.Kit.Panel, Art.Kit.RibbonRed);
+        (_panel.Sprite, _ribbon.Sprite) =
+            isSpecial ? (Art.Kit.PanelHard, Art.Kit.RibbonPurple) : (Art.Kit.Panel, Art.Kit.RibbonRed);
         Title.Style = (isSpecial ? Tone.Special : Tone.Danger).Text(Title.Style.Size);
         return this;
     }

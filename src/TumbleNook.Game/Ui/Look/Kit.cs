@@ -62,12 +62,14 @@ public sealed class Kit(AssetLibrary assets)
 
     public IconButton CloseButton(Action onClose) => IconButton(Art.Icons.Close, Tone.Danger, onClose, 120).Named("Close");
 
-    public Toggle Checkbox() => new(90, 90, Icon(Art.Kit.Checkbox, 90).With(Icon(Art.Icons.Check, 96).At(6, 8)), Icon(Art.Kit.Checkbox, 90));
+    public Toggle Checkbox() =>
+        new(90, 90, Icon(Art.Kit.Checkbox, 90).With(Icon(Art.Icons.Check, 96).At(6, 8)), Icon(Art.Kit.Checkbox, 90));
 
     /// <summary>A round switch that is struck through while off.</summary>
     public Toggle Switch(SpriteId icon, float size = 150) => new(size, size,
         Icon(Tone.Go.Round, size).With(Icon(icon, size * 0.66f).At(0, size * 0.04f)),
-        Icon(Tone.Neutral.Round, size).With(Icon(icon, size * 0.66f).At(0, size * 0.04f), Icon(Art.Icons.OffSlash, size * 0.72f)));
+        Icon(Tone.Neutral.Round, size)
+            .With(Icon(icon, size * 0.66f).At(0, size * 0.04f), Icon(Art.Icons.OffSlash, size * 0.72f)));
 
     public TextField TextField(Phrase placeholder, float width = 680)
     {

@@ -40,7 +40,7 @@ public sealed class PopupController : Widget
     public T ShowPopup<T, TOptions>(TOptions options)
         where T : BasePopup, IPopup<TOptions> => Show(PopupInfo.Of<T>(), popup => popup.Show(options));
 
-    /// <summary>Any open window that is a <typeparamref name="T"/> is brought to the front and shown in place of a new one.</summary>
+    /// <summary>Any open <typeparamref name="T"/> comes to the front and is shown in place of a new one.</summary>
     public T ShowPopup<T>(PopupInfo<T> info)
         where T : class, IPopup => Show(info, popup => popup.Show());
 

@@ -10,10 +10,12 @@ public static class PopupInfo
 {
     /// <summary>Every window class is registered just by existing.</summary>
     public static PopupInfo<T> Of<T>()
-        where T : BasePopup => new(instantiator => instantiator.Create<T>(), typeof(T).IsDefined(typeof(CachedPopupAttribute), true));
+        where T : BasePopup =>
+        new(instantiator => instantiator.Create<T>(), typeof(T).IsDefined(typeof(CachedPopupAttribute), true));
 
     /// <summary>A window that configuration names.</summary>
-    public static PopupInfo<IPopup> Of(TemplateId template) => new(instantiator => instantiator.Create<IPopup>(template), Cache: false);
+    public static PopupInfo<IPopup> Of(TemplateId template) =>
+        new(instantiator => instantiator.Create<IPopup>(template), Cache: false);
 }
 
 /// <summary>Marks a window that is made once and then only deactivated when it closes.</summary>

@@ -16,7 +16,9 @@ public sealed class LifeCounter : ResourceCounter
         _lifeIcon = ResourceIcon.Sprite;
         _timeLabel = Body.Add(new Text("", Label.Style.Sized(40)) { Position = Label.Position }.Within(Label.MaxWidth));
         ResourceIcon.Add(Label.At(0, 6)).Style = Tone.Danger.Text(52);
-        WhileEnabled(() => userManager.LifeData.LifeStatusChanged += Refresh, () => userManager.LifeData.LifeStatusChanged -= Refresh);
+        WhileEnabled(
+            () => userManager.LifeData.LifeStatusChanged += Refresh,
+            () => userManager.LifeData.LifeStatusChanged -= Refresh);
     }
 
     protected override void OnEnabled() => Refresh();

@@ -5,13 +5,14 @@ using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Game.Ui.Resources;
 
-/// <summary>Lives, coins, food and stars along the top of the screen. The popup controller decides where and when it shows.</summary>
+/// <summary>Lives, coins, food and stars along the top. The popup controller decides where and when it shows.</summary>
 public sealed class ResourceBar : Row
 {
     private readonly Lazy<PopupController> _popupController;
     private readonly OrderedDictionary<ResourceType, ResourceCounter> _counters;
 
-    public ResourceBar(Lazy<PopupController> popupController, UserManager userManager, GameDictionary dictionary, AssetLibrary assets)
+    public ResourceBar(
+        Lazy<PopupController> popupController, UserManager userManager, GameDictionary dictionary, AssetLibrary assets)
         : base(spacing: 14)
     {
         _popupController = popupController;

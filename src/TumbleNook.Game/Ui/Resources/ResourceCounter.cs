@@ -15,7 +15,8 @@ public class ResourceCounter : Button
     private readonly Animator _animator;
 
     public ResourceCounter(
-        ResourceType resourceType, float width, Action? onClick, UserManager userManager, GameDictionary dictionary, AssetLibrary assets)
+        ResourceType resourceType, float width, Action? onClick,
+        UserManager userManager, GameDictionary dictionary, AssetLibrary assets)
         : base(width, Height, onClick)
     {
         (_resourceType, UserManager, Squashes) = (resourceType, userManager, onClick != null);
@@ -25,11 +26,18 @@ public class ResourceCounter : Button
         ResourceIcon.Pinned(Anchor.Left, -IconSize / 4, 2);
         Label = Body.Add(new Text("", Styles.Number.Sized(44)).Within(width - IconSize - 18).At(IconSize * 0.3f, 4));
         if (onClick != null)
-            Body.Add(new Image(Tone.Go.Round, PlusSize).With(new Image(Art.Icons.Plus, PlusSize * 0.7f).At(0, 2)).Pinned(Anchor.BottomLeft, 34, -20));
+        {
+            var plus = new Image(Art.Icons.Plus, PlusSize * 0.7f).At(0, 2);
+            Body.Add(new Image(Tone.Go.Round, PlusSize).With(plus).Pinned(Anchor.BottomLeft, 34, -20));
+        }
         _animator = Add(new Animator(assets.Clips("ui/counter")).Bind("root", Body).Bind("icon", ResourceIcon));
 
-        UntilDestroyed(() => userManager.ResourcesChangedEvent += ShowAmount, () => userManager.ResourcesChangedEvent -= ShowAmount);
-        UntilDestroyed(() => userManager.NotEnoughResourcesEvent += OnNotEnough, () => userManager.NotEnoughResourcesEvent -= OnNotEnough);
+        UntilDestroyed(
+            () => userManager.ResourcesChangedEvent += ShowAmount,
+            () => userManager.ResourcesChangedEvent -= ShowAmount);
+        UntilDestroyed(
+            () => userManager.NotEnoughResourcesEvent += OnNotEnough,
+            () => userManager.NotEnoughResourcesEvent -= OnNotEnough);
     }
 
     /// <summary>Where rewards of this kind fly to.</summary>

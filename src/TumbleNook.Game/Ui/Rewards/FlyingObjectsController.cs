@@ -10,7 +10,9 @@ public sealed class FlyingObjectsController : Widget
     /// <summary>The size of a flying icon at scale 1.</summary>
     public const float IconSize = 180;
 
-    private const int MostCopies = 5;
+    /// <summary>However large a reward is, no more icons fly for it.</summary>
+    public const int MostCopies = 5;
+
     private const float CopySeconds = 0.05f;
     private const float SwellSeconds = 0.4f;
     private const float TravelSeconds = 0.5f;
@@ -34,18 +36,20 @@ public sealed class FlyingObjectsController : Widget
 
     public Vector2 BookButtonCoordinates => _bookButtonContainer.WorldPosition;
 
-    public Vector2 GetTargetByResourceType(ResourceType type) => _resourceBar.GetResourceCounter(type)!.ResourceIcon.WorldPosition;
+    public Vector2 GetTargetByResourceType(ResourceType type) =>
+        _resourceBar.GetResourceCounter(type)!.ResourceIcon.WorldPosition;
 
     public Vector2 GetTargetByRewardData(RewardData reward) => reward.RewardType switch
     {
         RewardType.LifeAccount => GetTargetByResourceType(ResourceType.Life),
         RewardType.Puzzle => BookButtonCoordinates,
-        _ => RewardsUtils.GetResourceData(reward) is { } resource ? GetTargetByResourceType(resource.Resource) : PlayButtonCoordinates,
+        _ => reward.GetResourceData() is { } amount ? GetTargetByResourceType(amount.Resource) : PlayButtonCoordinates,
     };
 
-    /// <summary>One flight, of <paramref name="delay"/> + 0.9 s. With <paramref name="arcDirection"/> it bulges to the left.</summary>
+    /// <summary>One flight, of 0.9 s after the delay. With <paramref name="arcDirection"/> it bulges to the left.</summary>
     public void Show(
-        SpriteId sprite, Vector2 start, Vector2 end, float startScale, float endScale, float delay, bool arcDirection, Action? onLanded) =>
+        SpriteId sprite, Vector2 start, Vector2 end, float startScale, float endScale, float delay, bool arcDirection,
+        Action? onLanded) =>
         this.After(delay, () =>
         {
             var icon = _projectilesPool.Obtain();
@@ -60,9 +64,10 @@ public sealed class FlyingObjectsController : Widget
                 .Then(onLanded);
         });
 
-    /// <summary>Flies a copy of the icon for each unit of the amount, five at most. With none to fly it calls back at once.</summary>
+    /// <summary>Flies a copy of the icon for each unit, five at most. With none to fly it calls back at once.</summary>
     public void ShowCopies(
-        Image icon, int amount, Vector2 target, float endScale, float delay, Action? onLastLanded, float swell = 1, bool arcDirection = false)
+        Image icon, int amount, Vector2 target, float endScale, float delay, Action? onLastLanded,
+        float swell = 1, bool arcDirection = false)
     {
         var startScale = swell * icon.Scale.X * Math.Min(icon.Size.X, icon.Size.Y) / IconSize;
         ShowCopies(icon.Sprite, amount, icon.WorldPosition, target, startScale, endScale, delay, arcDirection, onLastLanded);

@@ -3,7 +3,8 @@ using TumbleNook.Game.Ui.Look;
 namespace TumbleNook.Game.Ui.Rewards;
 
 /// <summary>Standard reward items in centred rows.</summary>
-public sealed class RewardList(GameDictionary gameDictionary, FlyingObjectsController flyingObjects, float itemSize = 180, int columns = 4)
+public sealed class RewardList(
+    GameDictionary gameDictionary, FlyingObjectsController flyingObjects, float itemSize = 180, int columns = 4)
     : Grid(columns, Kit.Gap * itemSize / 180)
 {
     private readonly List<RewardRendererItem180> _items = [];

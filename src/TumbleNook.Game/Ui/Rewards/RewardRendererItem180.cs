@@ -15,7 +15,8 @@ public class RewardRendererItem180 : Widget, IRewardRenderer, IRewardRendererWit
     {
         (_gameDictionary, FlyingObjects) = (gameDictionary, flyingObjects);
         Icon = Add(new Image(default, size).Pinned(Anchor.Top));
-        Label = Add(new Text("", Styles.Outlined.Sized(Math.Max(size * FontShare, Styles.SmallestSize))).Within(size * 1.25f).Pinned(Anchor.Bottom));
+        var style = Styles.Outlined.Sized(Math.Max(size * FontShare, Styles.SmallestSize));
+        Label = Add(new Text("", style).Within(size * 1.25f).Pinned(Anchor.Bottom));
     }
 
     public event Action? CompleteAnimationEvent;

@@ -5,6 +5,7 @@ using TumbleNook.Game.App.Sound;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Blast.View;
 using TumbleNook.Game.Blast.View.Screen;
+using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Widgets;
@@ -104,6 +105,38 @@ public sealed class LevelLoopTests : LoopGame
         Game.ReturnToWorld();
 
         AssertPlayer(Level, tries: 1, lives: 4, StartCoins);
+    }
+
+    [Theory]
+    [InlineData(Level, true)]
+    [InlineData(Level - 1, false)]
+    public void PuzzlePiecesArePromisedAndAtStakeOnlyOnALevelThatGivesThem(int level, bool givesPieces)
+    {
+        Game.Get<LevelsManager>().CurrentLevel = level;
+        Game.OpenStartWindow();
+        Assert.Equal(givesPieces, Game.Texts().Contains(Game.Stage.Localizer.Get(Terms.StartLevelWindow.PuzzleReward)));
+
+        Game.EnterLevel();
+        Game.Click<BackButton>();
+        Assert.Equal(givesPieces, Game.WaitFor<ExitBlastWindow>() is ExitPuzzleBlastWindow);
+
+        Game.Click(Terms.ExitBlast.Stay);
+        Game.TapCell(LosingTap);
+        Game.WaitFor<NoMoreTurnsWindow>();
+        Assert.Equal(givesPieces, Game.Find<PuzzleLostBubble>() != null);
+    }
+
+    [Fact]
+    public void WinningTheLastLevelLeadsToAWorldWithoutAPlayButton()
+    {
+        Game.Get<LevelsManager>().CurrentLevel = Config.LevelsDic.LevelsInfo.Length;
+        Game.EnterLevel();
+        Game.WinLevel();
+        Game.ReturnToWorld();
+
+        Assert.True(Flow.IsAllLevelsComplete);
+        Assert.Null(Game.Find<PlayButton>());
+        AssertPlayer(Config.LevelsDic.LevelsInfo.Length + 1, tries: 0, lives: 5, StartCoins + _coinsWon);
     }
 
     [Fact]

@@ -6,7 +6,6 @@ namespace TumbleNook.Game.Blast.View.Screen;
 public sealed class BlastCompleteRewardAnimation(FlyingObjectsController flyingObjects) : Node
 {
     private const float DelayBetweenElements = 0.08f;
-    private const int MostIconsPerReward = 5;
     private const float StartScale = 0.5f;
     private const float EndScale = 1;
 
@@ -19,7 +18,7 @@ public sealed class BlastCompleteRewardAnimation(FlyingObjectsController flyingO
     public void StartAnimation(float delay, IEnumerable<RewardData> rewards, Action? completeCallback)
     {
         List<RewardData> icons =
-            [.. rewards.SelectMany(reward => Enumerable.Repeat(reward, Math.Clamp(reward.Value, 0, MostIconsPerReward)))];
+            [.. rewards.SelectMany(reward => Enumerable.Repeat(reward, CountIcons(reward)))];
         this.After(delay, () => Fly(icons, completeCallback));
     }
 
@@ -28,6 +27,8 @@ public sealed class BlastCompleteRewardAnimation(FlyingObjectsController flyingO
         KillTweens();
         flyingObjects.StopAnimations();
     }
+
+    private static int CountIcons(RewardData reward) => Math.Clamp(reward.Value, 0, FlyingObjectsController.MostCopies);
 
     private void Fly(List<RewardData> icons, Action? completeCallback)
     {
