@@ -23,13 +23,7 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
     public Vector2 PivotOf(SpriteId id) => Sprite(id).Pivot;
 
     /// <summary>The clips of rigs/<paramref name="name"/>.json, for an <see cref="Animator"/> of plain nodes.</summary>
-    public IReadOnlyList<Clip> Clips(string name)
-    {
-        var file = $"rigs/{name}.json";
-        if (!_clips.TryGetValue(name, out var clips))
-            _clips[name] = clips = ClipFile.Read(file, File.ReadAllText(Locate(file)), Clips);
-        return clips;
-    }
+    public IReadOnlyList<Clip> Clips(string name) => _clips.GetValueOrDefault(name) ?? ReadClips(name, includedBy: []);
 
     /// <summary>
     /// Parses pictures on another thread, in this order and beside any other batch, so that their first frame does not have
@@ -103,6 +97,17 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
             foreach (var asset in batch.TakeWhile(_ => !_disposed))
                 asset.Parse();
         }));
+    }
+
+    private IReadOnlyList<Clip> ReadClips(string name, string[] includedBy)
+    {
+        var file = $"rigs/{name}.json";
+        if (includedBy.Contains(name))
+            throw new ContentException(file, "Include", "the file includes itself");
+        return _clips[name] = ClipFile.Read(
+            file,
+            File.ReadAllText(Locate(file)),
+            included => _clips.GetValueOrDefault(included) ?? ReadClips(included, [.. includedBy, name]));
     }
 
     private SvgFile Svg(string file) => new(Locate(file), file);

@@ -21,7 +21,7 @@ public interface IHost
 
 public interface IClock
 {
-    /// <summary>Seconds since the run began. Never jumps, and goes on while the game is paused.</summary>
+    /// <summary>Seconds since the run began. Ignores the date, and goes on through a pause or the machine's sleep.</summary>
     double Seconds { get; }
 
     /// <summary>The machine's calendar time, which the player can set either way.</summary>

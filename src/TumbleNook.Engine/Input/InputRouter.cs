@@ -77,8 +77,11 @@ public sealed class InputRouter(Stage stage)
     private void Read(InputEvent input)
     {
         Pointer = input.Point ?? Pointer;
-        Wheel += input.Notches;
-        if (input.Down is { } down && down != IsDown)
+
+        // A window may have margins around the screen. What lies under them is not seen, so nothing starts there.
+        var isOnScreen = new Rect(Vector2.Zero, stage.ScreenSize).Contains(Pointer);
+        Wheel += isOnScreen ? input.Notches : 0;
+        if (input.Down is { } down && down != IsDown && (isOnScreen || !down))
             (IsDown, WentDown, WentUp) = (down, down, !down);
         if (input.Text != null)
             Live(Focus)?.OnText(input.Text);

@@ -54,7 +54,9 @@ public partial class Node
     /// <summary>Ends every tween, sequence and delayed call of this node, where they are or at their ends.</summary>
     public void KillTweens(bool complete = false)
     {
-        _earlyTweens?.ForEach(tween => tween.Kill(complete));
+        // Over a copy, because a completion may start another.
+        foreach (var tween in _earlyTweens?.ToArray() ?? [])
+            tween.Kill(complete);
         _stage?.Tweens.Kill(this, complete);
     }
 
@@ -159,7 +161,10 @@ public partial class Node
         {
             Stage.Updates.Add(this);
             RunHook(static node => node._onEnable?.Invoke());
-            RunHook(static node => node.OnEnabled());
+
+            // Entering a subscription may have switched the node off again.
+            if (_enabled)
+                RunHook(static node => node.OnEnabled());
         }
         else
         {

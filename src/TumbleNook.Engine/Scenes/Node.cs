@@ -41,12 +41,14 @@ public partial class Node
         }
     }
 
-    /// <summary>Makes the node the last child, taking it from its old parent if it has one.</summary>
+    /// <summary>Makes the node the last child, taking it from its old parent. A destroyed node stays gone.</summary>
     [OverloadResolutionPriority(1)]
     public T Add<T>(T child)
         where T : Node
     {
         Node node = child;
+        if (node.IsDestroyed)
+            return child;
         node.Detach();
         node.Parent = this;
         _children.Add(node);

@@ -83,7 +83,7 @@ public sealed class Stage : IDisposable
         Time += DeltaTime;
 
         for (var waiting = _posted.Count; waiting > 0 && _posted.TryDequeue(out var answer); waiting--)
-            Guard(static answer => answer(), answer);
+            Raise(answer);
         Guard(static scenes => scenes.Step(), Scenes);
         Input.Step();
         Updates.Update();
@@ -113,17 +113,17 @@ public sealed class Stage : IDisposable
         if (paused == IsPaused)
             return;
         IsPaused = paused;
-        Guard(static stage => stage.PauseChanged?.Invoke(stage.IsPaused), this);
+        Raise(PauseChanged, paused);
     }
 
-    public void SetFocused(bool focused) => Guard(stage => stage.FocusChanged?.Invoke(focused), this);
+    public void SetFocused(bool focused) => Raise(FocusChanged, focused);
 
     public void Quit()
     {
         if (_quit)
             return;
         _quit = true;
-        Guard(static stage => stage.Quitting?.Invoke(), this);
+        Raise(Quitting);
     }
 
     /// <summary>Treats the exception as one that a callback let escape.</summary>
@@ -151,6 +151,19 @@ public sealed class Stage : IDisposable
         {
             Report(exception);
         }
+    }
+
+    /// <summary>Calls each listener under its own guard, so that a faulty one does not cost the rest their turn.</summary>
+    public void Raise(Action? listeners)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard(static call => call(), listener);
+    }
+
+    public void Raise<T>(Action<T>? listeners, T argument)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard(listener, argument);
     }
 
     internal void Layout()

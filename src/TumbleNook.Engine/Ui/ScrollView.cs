@@ -90,7 +90,9 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
             return;
 
         // Assigned at rest too, which pulls the view back when its content has shrunk.
-        Offset += _speed * DeltaTime;
-        _speed = Math.Abs(_speed) < RestingSpeed ? 0 : _speed * MathF.Exp(-Friction * DeltaTime);
+        var wanted = Offset + _speed * DeltaTime;
+        Offset = wanted;
+        var metEnd = Offset != wanted;
+        _speed = metEnd || Math.Abs(_speed) < RestingSpeed ? 0 : _speed * MathF.Exp(-Friction * DeltaTime);
     }
 }

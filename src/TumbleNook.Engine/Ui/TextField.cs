@@ -5,6 +5,7 @@ public class TextField : Widget, IPointerHandler, IKeyboardHandler
 {
     private const float BlinkSeconds = 1;
     private const float CaretWidth = 5;
+    private const float CaretGap = 8;
 
     private readonly Text _text;
     private readonly Text _placeholder;
@@ -17,7 +18,7 @@ public class TextField : Widget, IPointerHandler, IKeyboardHandler
         var room = width - style.Size;
         _placeholder = Add(new Text(placeholder, style) { Alpha = 0.35f }.Within(room));
         _text = Add(new Text("", style).Within(room));
-        _caret = _text.Add(new Box(style.Color).Sized(CaretWidth, style.Size).Pinned(Anchor.Right, 2 * CaretWidth));
+        _caret = Add(new Box(style.Color).Sized(CaretWidth, style.Size));
     }
 
     public event Action<string>? Changed;
@@ -57,6 +58,12 @@ public class TextField : Widget, IPointerHandler, IKeyboardHandler
             Value = Value[..^1];
         else if (key == Key.Enter)
             Submitted?.Invoke();
+    }
+
+    protected override void Arrange()
+    {
+        base.Arrange();
+        _caret.At(_placeholder.Active ? -_placeholder.Size.X / 2 - CaretGap : _text.Size.X / 2 + CaretGap, 0);
     }
 
     protected override void Update() =>

@@ -46,6 +46,8 @@ public sealed class BundleTests
     [InlineData(""" "Board": ["."], "TutorialSteps": [{ "MessageText": "No/Such" }] """, "there is no text \"No/Such\"")]
     [InlineData(""" "Board": ["."], "SpawnWhen": [{ "SpawnableCells": { "Red": 0 } }] """, "needs a positive total weight")]
     [InlineData(""" "Board": ["."], "SpawnWhen": [{ "SpawnableCells": { "BigBalloon": 1 } }] """, "only 1 × 1 pieces can spawn")]
+    [InlineData(""" "Board": ["."], "SpawnWhen": [{ "SpawnableCells": { "Artifact": 1, "Red": 0 } }] """, "needs a colour")]
+    [InlineData(""" "Board": ["..."], "PortalsInfo": [[[0, 0], [2, 0]], [[1, 0], [2, 0]]] """, "two portals share")]
     public void ABrokenLevelIsRefused(string fields, string expected) => AssertRefused(expected, () => ReadLevel(fields));
 
     [Theory]

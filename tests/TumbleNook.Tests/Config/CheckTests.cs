@@ -17,6 +17,7 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
     [InlineData("config/resources.json", "Items/Coins", "Items/Gold", " (Resources[1].Title): there is no text")]
     [InlineData("config/audio.json", "sfx/level-won", "sfx/gone", " (BlastWon.Clips[0]): there is no file audio/sfx/gone.ogg")]
     [InlineData("config/shop.json", "shop_rainbow", "gone", " (ChargeBoosterOptions[1].ShopOptionInfo.RewardId): there is no")]
+    [InlineData("config/npcs.json", "\"Id\": \"Mira\",", "\"Id\": \"Mira\" }, { \"Id\": \"Mira\",", " ([0]): another record")]
     public void TheGameAndTheToolReportAFaultAlike(string file, string original, string edited, string expected)
     {
         var line = Array.FindIndex(File.ReadAllLines(copy[file]), text => text.Contains(original)) + 1;

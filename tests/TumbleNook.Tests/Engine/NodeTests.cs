@@ -37,6 +37,28 @@ public sealed class NodeTests : EngineTest
     }
 
     [Fact]
+    public void A_destroyed_node_cannot_be_brought_back()
+    {
+        var borrowed = Canvas.Add(new Widget(100, 100).Blocking());
+        borrowed.Destroy();
+
+        borrowed.Reparent(Canvas);
+
+        Assert.Empty(Canvas.Children);
+    }
+
+    [Fact]
+    public void A_node_that_hides_itself_while_being_enabled_is_left_disabled()
+    {
+        var spy = new Spy(Log);
+        spy.HideWhenEnabled();
+
+        Canvas.Add(spy);
+
+        Assert.Equal("disabled", Log[^1]);
+    }
+
+    [Fact]
     public void A_routine_runs_at_once_resumes_on_later_frames_and_ends_with_its_owner()
     {
         var owner = Canvas.Add(new Node());
@@ -71,6 +93,19 @@ public sealed class NodeTests : EngineTest
     }
 
     [Fact]
+    public void Completing_the_tweens_of_a_node_off_stage_may_start_another()
+    {
+        var node = new Node();
+        node.After(1, () => node.After(1, () => Log.Add("second")));
+
+        node.KillTweens(complete: true);
+        Canvas.Add(node);
+        Host.Run(1);
+
+        Assert.Equal(["second"], Log);
+    }
+
+    [Fact]
     public void A_scene_takes_its_delayed_calls_with_it_and_the_run_keeps_its_own()
     {
         var scenes = Host.Stage.Scenes;
@@ -92,6 +127,8 @@ public sealed class NodeTests : EngineTest
 
     private sealed class Spy(List<string> log) : Node
     {
+        public void HideWhenEnabled() => WhileEnabled(() => Active = false, () => { });
+
         protected override void OnCreated() => log.Add("created");
 
         protected override void OnEnabled() => log.Add("enabled");

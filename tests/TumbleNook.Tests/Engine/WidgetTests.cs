@@ -67,6 +67,19 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
+    public void A_press_beside_the_screen_hits_nothing_but_a_release_there_ends_a_press()
+    {
+        Canvas.Add(new Button(4000, 200, () => Log.Add("click")));
+        var margin = Middle with { X = -50 };
+
+        Host.Click(margin);
+        Assert.Empty(Log);
+
+        Host.Drag(Middle, margin);
+        Assert.False(Host.Stage.Input.IsDown);
+    }
+
+    [Fact]
     public void A_scroll_view_takes_a_drag_from_its_buttons_stays_in_bounds_and_masks_clicks()
     {
         var scroll = Canvas.Add(new ScrollView(400, 400, new Button(400, 1000, () => Log.Add("click"))));
@@ -79,6 +92,35 @@ public sealed class WidgetTests : EngineTest
 
         Assert.Equal(600, scroll.Offset);
         Assert.Empty(Log);
+    }
+
+    [Fact]
+    public void A_list_spun_against_its_end_turns_back_at_the_first_notch()
+    {
+        var scroll = Canvas.Add(new ScrollView(400, 400, new Widget(400, 1000)));
+        Host.Wheel(Middle, 5);
+
+        Host.Wheel(Middle, -1);
+        Host.Run(1);
+
+        Assert.InRange(scroll.Offset, 150, 220);
+    }
+
+    [Fact]
+    public void The_caret_stands_before_the_placeholder_and_after_what_is_typed()
+    {
+        var field = Canvas.Add(new TextField(600, 100, Styles.Body, placeholder: "Your name"));
+        var caret = field.Subtree().OfType<Box>().Single();
+        field.Focus();
+        Assert.True(caret.WorldRect.Max.X < ShownText().Min.X);
+
+        Host.Type("Bo");
+        Assert.True(caret.WorldRect.Min.X > ShownText().Max.X);
+
+        field.Value = "";
+        Assert.True(caret.WorldRect.Max.X < ShownText().Min.X);
+
+        Rect ShownText() => field.Children.OfType<Text>().Single(text => text is { Active: true, Shown.Length: > 0 }).WorldRect;
     }
 
     [Fact]

@@ -6,9 +6,26 @@ namespace TumbleNook.Tests.Foundation;
 
 public sealed class TimeTests : EngineTest
 {
+    private readonly LifecycleManager _lifecycle = new();
     private readonly GameTimer _timer;
 
-    public TimeTests() => _timer = new GameTimer(Host.Stage.Root.Add(new LifecycleManager()), Host.Clock);
+    public TimeTests() => _timer = new GameTimer(Host.Stage.Root.Add(_lifecycle), Host.Clock);
+
+    [Fact]
+    public void A_faulty_listener_does_not_keep_a_pause_or_the_quit_from_those_after_it()
+    {
+        _lifecycle.ApplicationPauseEvent += _ => throw new InvalidOperationException();
+        _lifecycle.ApplicationPauseEvent += _ => Log.Add("saved on pause");
+        _lifecycle.ApplicationQuitEvent += () => throw new InvalidOperationException();
+        _lifecycle.ApplicationQuitEvent += () => Log.Add("saved on quit");
+
+        Host.Stage.SetPaused(true);
+        Host.Stage.Quit();
+        _lifecycle.Destroy();
+
+        Assert.Equal(["saved on pause", "saved on quit"], Log);
+        Assert.Equal(2, Host.Errors.Count);
+    }
 
     [Fact]
     public void A_listener_that_rearms_its_timer_is_called_again()

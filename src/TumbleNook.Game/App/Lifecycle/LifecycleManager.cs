@@ -22,7 +22,7 @@ public sealed class LifecycleManager : Node
 
     protected override void OnCreated() => StartRoutine(Tick());
 
-    protected override void Update() => UpdateEvent?.Invoke();
+    protected override void Update() => Stage.Raise(UpdateEvent);
 
     protected override void OnDestroyed() => OnQuit();
 
@@ -31,10 +31,7 @@ public sealed class LifecycleManager : Node
         while (true)
         {
             yield return Wait.Seconds(1);
-
-            // One faulty listener must stop neither the others nor the clock.
-            foreach (var listener in Delegate.EnumerateInvocationList(OneSecondEvent))
-                Stage.Guard(static tick => tick(), listener);
+            Stage.Raise(OneSecondEvent);
         }
     }
 
@@ -52,15 +49,15 @@ public sealed class LifecycleManager : Node
         Stage.Quitting -= OnQuit;
     }
 
-    private void OnPause(bool pauseStatus) => ApplicationPauseEvent?.Invoke(pauseStatus);
+    private void OnPause(bool pauseStatus) => Stage.Raise(ApplicationPauseEvent, pauseStatus);
 
-    private void OnFocus(bool hasFocus) => ApplicationFocusEvent?.Invoke(hasFocus);
+    private void OnFocus(bool hasFocus) => Stage.Raise(ApplicationFocusEvent, hasFocus);
 
     private void OnQuit()
     {
         if (_isApplicationQuitCalled)
             return;
         _isApplicationQuitCalled = true;
-        ApplicationQuitEvent?.Invoke();
+        Stage.Raise(ApplicationQuitEvent);
     }
 }

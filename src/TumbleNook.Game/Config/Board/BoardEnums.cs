@@ -22,7 +22,7 @@ public enum ModifierBehaviourType
     Water = 6,
 }
 
-/// <summary>A wrapping that travels with its cell.</summary>
+/// <summary>Something that lies on a square, and stays there when pieces fall.</summary>
 public enum CellModifierType
 {
     None = 0,

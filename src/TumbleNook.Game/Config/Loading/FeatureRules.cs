@@ -17,6 +17,9 @@ internal static class FeatureRules
         var skus = config.BankDic.GetAllOptionsList().Select(option => option.Sku).ToHashSet();
         return
         [
+            .. DefinedOnce<NpcInfo>(content),
+            .. DefinedOnce<PetInfo>(content),
+            .. DefinedOnce<CharacterBodyInfo>(content),
             .. Character<BaseCharacterActionInfo>(action => action.Id),
             .. Character<PetInfo>(pet => pet.CharacterId),
             .. Character<CameraMoveActionInfo>(
@@ -41,6 +44,13 @@ internal static class FeatureRules
             holder => idOf(holder) is not { } id || characters.Contains(id),
             holder => $"there is no character \"{idOf(holder)}\"");
     }
+
+    private static IEnumerable<ContentException> DefinedOnce<T>(LoadedContent content)
+        where T : ISharedInfo => content.All<T>()
+        .Where(found => found.Value.Id.Length > 0)
+        .GroupBy(found => found.Value.Id)
+        .SelectMany(namesakes => namesakes.Skip(1))
+        .Select(found => found.Error($"another record also has the id \"{found.Value.Id}\""));
 
     private static IEnumerable<ContentException> CheckCounts(LoadedContent content)
     {

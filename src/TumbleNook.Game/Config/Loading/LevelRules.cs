@@ -21,6 +21,11 @@ internal static class LevelRules
             .. content.All<SpawnableCellData>().Must(
                 cell => cells.HasCellInfo(cell.CellType) && cells.GetCellInfo(cell.CellType) is { Width: 1, Height: 1 },
                 cell => $"only 1 × 1 pieces can spawn, and {cell.CellType} is not one"),
+
+            // Without one there may never be a move, and pieces collected at an edge would refill a column for ever.
+            .. content.All<LevelSpawnableCellsData>().Must(
+                list => list.SpawnableCells.Any(cell => cell.Weight > 0 && cells.IsSimpleCell(cell.CellType)),
+                _ => "a spawn list needs a colour"),
         ];
     }
 
@@ -50,8 +55,12 @@ internal static class LevelRules
         var portalEnds = level.PortalsInfo.SelectMany(portal => new[] { portal.TopEnter, portal.BottomExit });
         foreach (var position in portalEnds.Where(IsOffBoard))
             yield return found.Error(nameof(level.PortalsInfo), $"[{position.X}, {position.Y}] is not on the board");
+        if (IsShared(portal => portal.TopEnter) || IsShared(portal => portal.BottomExit))
+            yield return found.Error(nameof(level.PortalsInfo), "two portals share an entrance or an exit");
         foreach (var position in level.TutorialSteps.SelectMany(PositionsOf).Where(IsOffBoard))
             yield return found.Error(nameof(level.TutorialSteps), $"[{position.X}, {position.Y}] is not on the board");
+
+        bool IsShared(Func<PortalInfo, CellCoordinates> end) => level.PortalsInfo.CountBy(end).Any(uses => uses.Value > 1);
 
         bool IsOffBoard(CellCoordinates position) =>
             !level.IsInside(position) || !level.Geometry[level.IndexOf(position.X, position.Y)];

@@ -1,0 +1,21 @@
+namespace TumbleNook.Tests.Engine;
+
+public sealed class AssetLibraryTests : IDisposable
+{
+    private readonly DirectoryInfo _content = Directory.CreateTempSubdirectory();
+
+    public void Dispose() => _content.Delete(recursive: true);
+
+    [Fact]
+    public void Clip_files_that_include_each_other_are_a_content_fault()
+    {
+        var rigs = _content.CreateSubdirectory("rigs").FullName;
+        File.WriteAllText(Path.Combine(rigs, "a.json"), """{ "Include": ["b"] }""");
+        File.WriteAllText(Path.Combine(rigs, "b.json"), """{ "Include": ["a"] }""");
+        using var assets = new AssetLibrary(_content.FullName);
+
+        var fault = Assert.Throws<ContentException>(() => assets.Clips("a"));
+
+        Assert.Equal("rigs/a.json, Include: the file includes itself", fault.Message);
+    }
+}
