@@ -191,6 +191,9 @@ public sealed class TestGame : IDisposable
     {
         App.Dispose();
         Host.Dispose();
+
+        // No frame follows that would bring up a fault of the quit and its last save.
+        Host.ThrowIfFaulted();
     }
 
     /// <summary>Where a launch hands the game over.</summary>
