@@ -44,7 +44,12 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
     [InlineData("config/restrictions.json", "BlastWonTotal >= 5", "BlastWonTotal >= 6", "so it must unlock at")]
     [InlineData("levels/040.json", "{ \"Jelly\":", "{ \"Red\":", "no level has the goal Jelly")]
     [InlineData("levels/040.json", "{ \"Jelly\": ", "{ \"Jelly\": 1", "squares are covered")]
-    public void TheLevelsMustUseAndTeachEverything(string file, string original, string edited, string expected) =>
+    [InlineData("world/chapter-4.json", "Stars 2", "Stars 3", "but the levels give only 100")]
+    [InlineData("world/chapter-2.json", "Stars 2", "Stars 1", "the story ends too early")]
+    [InlineData("world/chapter-3.json", "Stars 3", "Stars 4", "more than 3 wins away")]
+    [InlineData("world/chapter-1.json", "\"Placeholder\", \"Text\": \"Zzz…\"", "\"Pause\"", "never uses Placeholder")]
+    [InlineData("world/chapter-2.json", "\"Mill\"", "\"Hall\"", "no quest builds Mill")]
+    public void LevelsAndStoryMustUseEverythingAndFitTogether(string file, string original, string edited, string expected) =>
         copy.WithEdit(file, original, edited, () =>
             Assert.Contains(CheckVerb.Faults(copy.Path), fault => fault.Contains(expected)));
 

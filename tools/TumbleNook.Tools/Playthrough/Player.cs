@@ -68,6 +68,8 @@ public sealed class Player(TestGame game, IRandom random)
             Rest(Break);
         else if (!game.Get<GameManager>().IsAllLevelsComplete)
             Press(game.Find<PlayButton>());
+        else if (Quests.IsCurrentChapterFinal)
+            Press(game.Find<PlayEndlessButton>());
         else
             throw new JourneyException($"Every level is won, but there is not enough to pay for {Quests.CurrentQuests[0].Id}.");
     }

@@ -4,6 +4,8 @@ namespace TumbleNook.Tools.Playthrough;
 
 public sealed class PlaythroughVerb : IVerb
 {
+    private const int EndlessLevelsToWin = 6;
+
     public string Name => "playthrough";
 
     public string Usage =>
@@ -18,7 +20,8 @@ public sealed class PlaythroughVerb : IVerb
         var journey = new Journey(game, new SeededRandom(seed), arguments.Number("restart-every", 0)) { Log = Console.WriteLine };
         try
         {
-            journey.PlayUntil(progress => progress.IsEverythingDone || progress.Chapter >= chapters);
+            journey.PlayUntil(progress => progress.Chapter >= chapters
+                || (progress.IsEverythingDone && journey.Tally.EndlessWins >= EndlessLevelsToWin));
             return new Outcome(true, journey.Tally.ToString());
         }
         catch (Exception problem) when (problem is TimeoutException or JourneyException)

@@ -1,5 +1,6 @@
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Quests;
+using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.World;
 using TumbleNook.Game.World.Tutorials;
 using TumbleNook.Tools.Driving;
@@ -9,7 +10,14 @@ namespace TumbleNook.Tools.Playthrough;
 /// <summary>Counts what the game itself reports, over all the runs of a journey.</summary>
 public sealed class Tally
 {
+    private int _petsSeen;
+    private int _petsSeenFed;
+
     public int Wins { get; private set; }
+
+    public int BonusWins { get; private set; }
+
+    public int EndlessWins { get; private set; }
 
     public int Losses { get; private set; }
 
@@ -30,7 +38,7 @@ public sealed class Tally
     /// <summary>Call it for each run of the game.</summary>
     public void Listen(TestGame game)
     {
-        game.Get<GameManager>().LevelWonEvent += _ => Wins++;
+        game.Get<GameManager>().LevelWonEvent += won => CountWin(won.BlastType, game.Get<WorldModel>());
         game.Get<GameManager>().LevelLostEvent += _ => Losses++;
         game.Get<QuestsManager>().QuestCompletedEvent += (_, _) => Quests++;
         game.Get<QuestsManager>().ChapterCompletedEvent += _ => Chapters++;
@@ -41,6 +49,21 @@ public sealed class Tally
     }
 
     public override string ToString() =>
-        $"{Chapters} chapters, {Quests} quests, {Wins} levels won and {Losses} lost, {Builds} builds, {Rebuilds} rebuilds, " +
-        $"{Feedings} feedings, {Tutorials.Count} tutorials, {Restarts} restarts";
+        $"{Chapters} chapters, {Quests} quests, {Wins} main, {BonusWins} bonus and {EndlessWins} endless levels won, " +
+        $"{Losses} lost, {Builds} builds, {Rebuilds} rebuilds, {Feedings} feedings " +
+        $"(at a win {100 * _petsSeenFed / Math.Max(_petsSeen, 1)}% of the pets were fed), " +
+        $"{Tutorials.Count} tutorials, {Restarts} restarts";
+
+    private void CountWin(BlastType type, WorldModel world)
+    {
+        if (type == BlastType.Endless)
+            EndlessWins++;
+        else if (type == BlastType.Bonus)
+            BonusWins++;
+        else
+            Wins++;
+
+        _petsSeen += world.Pets.Count;
+        _petsSeenFed += world.Pets.Count(pet => !pet.IsHungry);
+    }
 }

@@ -34,6 +34,9 @@ public sealed class ValleyShots : IShotSet
             LookAtBuildingsOf(game, chapter);
             studio.Snap(game, $"after-{chapter.Id}");
         }
+
+        game.WaitFor<WorldCameraController>().AnimateCamera(game.WaitFor<WorldView>().GetWorldObject("Hall").Info.Position, 0, null);
+        studio.Snap(game, "hall");
     }
 
     private static Dictionary<string, Func<bool>> Panels(TestGame game) => new()
@@ -43,7 +46,7 @@ public sealed class ValleyShots : IShotSet
         ["text-input"] = () => game.Find<TextInputActionView>() != null,
         ["construction"] = () => game.Find<WorldBuildObjectAnimation>() != null,
         ["long-tap"] = () => game.Find<LongTapActionView>() != null,
-        ["night"] = () => game.Find<NightFilter>() is { Weight: > 0.7f },
+        ["night"] = () => game.Find<NightFilter>() is { Weight: > 0.5f },
         ["reward"] = () => game.Find<RewardActionView>() != null,
     };
 
