@@ -51,19 +51,24 @@ public sealed class Tally
     public override string ToString() =>
         $"{Chapters} chapters, {Quests} quests, {Wins} main, {BonusWins} bonus and {EndlessWins} endless levels won, " +
         $"{Losses} lost, {Builds} builds, {Rebuilds} rebuilds, {Feedings} feedings " +
-        $"(at a win {100 * _petsSeenFed / Math.Max(_petsSeen, 1)}% of the pets were fed), " +
+        $"(at a main win {100 * _petsSeenFed / Math.Max(_petsSeen, 1)}% of the pets were fed), " +
         $"{Tutorials.Count} tutorials, {Restarts} restarts";
 
     private void CountWin(BlastType type, WorldModel world)
     {
-        if (type == BlastType.Endless)
-            EndlessWins++;
-        else if (type == BlastType.Bonus)
-            BonusWins++;
-        else
-            Wins++;
-
-        _petsSeen += world.Pets.Count;
-        _petsSeenFed += world.Pets.Count(pet => !pet.IsHungry);
+        switch (type)
+        {
+            case BlastType.Endless:
+                EndlessWins++;
+                break;
+            case BlastType.Bonus:
+                BonusWins++;
+                break;
+            default:
+                Wins++;
+                _petsSeen += world.Pets.Count;
+                _petsSeenFed += world.Pets.Count(pet => !pet.IsHungry);
+                break;
+        }
     }
 }

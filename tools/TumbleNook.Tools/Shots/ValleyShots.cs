@@ -34,9 +34,6 @@ public sealed class ValleyShots : IShotSet
             LookAtBuildingsOf(game, chapter);
             studio.Snap(game, $"after-{chapter.Id}");
         }
-
-        game.WaitFor<WorldCameraController>().AnimateCamera(game.WaitFor<WorldView>().GetWorldObject("Hall").Info.Position, 0, null);
-        studio.Snap(game, "hall");
     }
 
     private static Dictionary<string, Func<bool>> Panels(TestGame game) => new()
@@ -61,13 +58,15 @@ public sealed class ValleyShots : IShotSet
         string? Shown() => wanted.FirstOrDefault(shot => shot.Value()).Key;
     }
 
+    /// <summary>They may not all fit, so the view leans towards the one on the chapter's icon.</summary>
     private static void LookAtBuildingsOf(TestGame game, ChapterInfo chapter)
     {
         var view = game.WaitFor<WorldView>();
-        var sites = chapter.Quests.SelectMany(quest => quest.ActionsInfo).OfType<WorldObjectSelectVariationInfo>()
-            .Select(build => view.GetWorldObject(build.WorldObjectId).Info.Position).ToList();
-        var middle = (sites.Aggregate(Vector3.Min) + sites.Aggregate(Vector3.Max)) / 2;
+        var built = chapter.Quests.SelectMany(quest => quest.ActionsInfo).OfType<WorldObjectSelectVariationInfo>()
+            .Select(build => view.GetWorldObject(build.WorldObjectId).Info).ToList();
+        var middle = built.Select(building => building.Position).Aggregate(Vector3.Add) / built.Count;
+        var emblem = built.Find(building => building.Variations.Any(look => look.WorldView == chapter.Icon));
         var widest = game.Get<GameDictionary>().WorldDic.Valley.Camera.MaxSize;
-        game.WaitFor<WorldCameraController>().AnimateCamera(middle, widest, 0, null);
+        game.WaitFor<WorldCameraController>().AnimateCamera((middle + (emblem?.Position ?? middle)) / 2, widest, 0, null);
     }
 }
