@@ -1,4 +1,5 @@
 using TumbleNook.Game.App.Player;
+using TumbleNook.Game.App.Quests;
 using TumbleNook.Tools.Driving;
 using TumbleNook.Tools.Playthrough;
 
@@ -18,5 +19,19 @@ public sealed class PlaythroughTests
         Assert.NotEqual(0, journey.Tally.Restarts);
         Assert.Contains(WorldTutorialType.OpenQuestsWindow, journey.Tally.Tutorials);
         Assert.Contains(WorldTutorialType.OpenLevelWindow, journey.Tally.Tutorials);
+    }
+
+    [Fact]
+    public void ANewPlayerIsTaughtToWinAStarBeforeSpendingOne()
+    {
+        using var game = TestGame.StartStory();
+        var journey = new Journey(game, new SeededRandom(1));
+        var refusals = 0;
+        game.Get<QuestsManager>().QuestStartFailEvent += (_, _) => refusals++;
+
+        journey.PlayUntil(_ => journey.Tally.Builds > 0);
+
+        Assert.Contains(WorldTutorialType.StartQuest, journey.Tally.Tutorials);
+        Assert.Equal((0, 1), (refusals, journey.Tally.Wins));
     }
 }

@@ -1,6 +1,8 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App;
+using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Player;
+using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Rewards;
@@ -60,6 +62,20 @@ public sealed class HudTests : IDisposable
 
         Assert.Equal(["replaced", "cancelled", "applied"], ended);
         Assert.NotEqual(true, Built?.IsVariationSelected);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AQuestMayLeadStraightIntoALevelUnlessEveryLevelIsWon(bool allWon)
+    {
+        using var game = SavedGames.PastTheStory(level: allWon ? _game.Get<GameDictionary>().LevelsDic.Levels.Length + 1 : 1);
+        Assert.Equal(allWon, game.Find<PlayEndlessButton>() != null);
+
+        game.Get<QuestsManager>().StartQuest(new QuestInfo { AutoStartLevel = true });
+        game.PlayQuest();
+
+        Assert.Equal(!allWon, game.Get<GameManager>().IsPlayingBlast);
     }
 
     [Fact]

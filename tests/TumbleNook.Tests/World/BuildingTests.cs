@@ -2,6 +2,7 @@ using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.World;
 using TumbleNook.Game.World.Buildings;
+using TumbleNook.Game.World.Cameras;
 using TumbleNook.Game.World.Decorations;
 using TumbleNook.Tools.Driving;
 
@@ -76,6 +77,20 @@ public sealed class BuildingTests : IDisposable
         _game.WaitFor<WorldUi>().UiLocked = false;
         _game.LongPress("Cottage");
         Assert.True(ChooserIsOpen);
+    }
+
+    [Fact]
+    public void ABuildingPressedLowOnTheScreenComesOutFromUnderTheChooser()
+    {
+        var (den, camera) = (View.GetWorldObject("Den"), _game.WaitFor<WorldCameraController>());
+        _game.Get<WorldController>().ChooseVariation("Den", 0, default);
+        camera.AnimateCamera(den.Info.Position + new Vector3(0, 0, 700), 780, 0, null);
+        _game.Run(3);
+
+        _game.LongPress("Den");
+        _game.Run(1);
+
+        Assert.True(den.SpriteRenderer.ScreenPosition.Y > _game.Middle(_game.WaitFor<ChooseWorldObjectView>().Ribbon).Y);
     }
 
     [Fact]

@@ -49,6 +49,16 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void TheWheelDuringAnAnimatedZoomLeavesNoViewBeyondTheEdge()
+    {
+        _camera.AnimateCamera(ValleyMiddle, 640, 1, null);
+        _game.Host.Wheel(Middle, 1);
+        _game.Run(2);
+
+        Assert.Equal(360, _camera.ClampCameraPosition(Vector3.Zero).X);
+    }
+
+    [Fact]
     public void ADragCarriesTheGroundAndOnlyAFlickGlidesOn()
     {
         _game.Host.Press(Middle);

@@ -1,6 +1,7 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Quests;
+using TumbleNook.Game.Ui.Resources;
 using TumbleNook.Game.World;
 using TumbleNook.Game.World.Actions;
 using TumbleNook.Game.World.Characters;
@@ -89,6 +90,18 @@ public sealed class QuestScriptTests : IDisposable
 
         IEnumerable<(bool Shown, bool Named)> Sides() =>
             dialog.Subtree().OfType<DialogNpcView>().Select(side => (side.Portrait.Active, side.Active));
+    }
+
+    [Fact]
+    public void TheResourceBarLeavesForATitleCardAndComesBack()
+    {
+        var coins = _game.Get<ResourceBar>().GetResourceCounter(ResourceType.Coins)!;
+        SecondsOf(new TitleShowActionInfo());
+        Assert.False(_game.CanReach(coins));
+
+        SecondsOf(new TitleHideActionInfo());
+        Assert.True(_game.CanReach(coins));
+        Assert.Equal(1, _game.Get<ResourceBar>().Alpha);
     }
 
     [Fact]

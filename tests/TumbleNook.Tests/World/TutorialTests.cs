@@ -76,7 +76,7 @@ public sealed class TutorialTests : IDisposable
     [Fact]
     public void AHiddenCoveredOrDestroyedTargetTakesItsDimmerAwayAndTheLessonStaysDue()
     {
-        StartWithUnseen(OpenQuestsWindow, OpenLevelWindow, StartQuest);
+        StartWithUnseen(OpenQuestsWindow, StartQuest);
         EnterAChapterThatTeachesTheHud();
         Assert.Equal(OpenQuestsWindow, OnScreen);
 

@@ -44,8 +44,14 @@ public sealed class HudShots : IShotSet
 
     private static void Quests(Studio studio, TestGame game)
     {
-        studio.Snap(game, "tutorial-open-quests");
+        studio.Snap(game, "tutorial-play", settleSeconds: 3);
         game.SkipTutorial(WorldTutorialType.OpenLevelWindow);
+
+        // The quests button asks for its lesson when it appears.
+        var hud = game.WaitFor<WorldUi>();
+        hud.WorldEnabled = false;
+        hud.WorldEnabled = true;
+        studio.Snap(game, "tutorial-open-quests");
         game.Click<QuestButton>();
         studio.Strip(game, "claim", frames: 10, secondsApart: 0.2f);
         studio.Snap(game, "tutorial-start-quest");

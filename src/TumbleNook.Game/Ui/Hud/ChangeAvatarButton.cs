@@ -14,7 +14,11 @@ public sealed class ChangeAvatarButton : Button
     private readonly Text _userName;
 
     public ChangeAvatarButton(
-        Kit kit, UserManager userManager, GameLocalizationParamsManager names, GameDictionary gameDictionary, PopupController popups)
+        Kit kit,
+        UserManager userManager,
+        GameLocalizationParamsManager names,
+        GameDictionary gameDictionary,
+        PopupController popups)
         : base(180, 184, () => popups.ShowPopup<ChangeAvatarPopup>())
     {
         (_userManager, _gameDictionary) = (userManager, gameDictionary);

@@ -50,6 +50,8 @@ public sealed class ChooseWorldObjectView : Widget, IUiWindow
 
     public IReadOnlyList<WorldObjectVariationView> VariationViews { get; }
 
+    public Widget Ribbon => _panel.Ribbon;
+
     public Button ApplyButton => _panel.ApplyButton;
 
     public Button CancelButton => _panel.CancelButton;

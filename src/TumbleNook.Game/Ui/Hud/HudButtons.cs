@@ -37,11 +37,11 @@ public sealed class HudButtons : Widget
             make.Create<GroupOfferMarkerView>(),
             make.Create<VideoAdMarkerView>()));
 
-        // When the tutorials of both buttons are due, the one added first shows.
-        Add(HudLayout.QuestsPlace().With(QuestButton = make.Create<QuestButton>()));
+        // When the tutorials of both buttons are due, the one added first shows. A new player has no star to spend yet.
         Add(HudLayout.PlayPlace().With(
             PlayButton = make.Create<PlayButton>(),
             _playEndlessButton = make.Create<PlayEndlessButton>()));
+        Add(HudLayout.QuestsPlace().With(QuestButton = make.Create<QuestButton>()));
         Add(HudLayout.BookPlace().With(make.Create<PuzzleStoryButton>()));
 
         UpdatePlayButtons();

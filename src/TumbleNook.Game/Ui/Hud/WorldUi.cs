@@ -22,6 +22,12 @@ public sealed class WorldUi : Canvas
     /// <summary>From farther away the camera cannot bring a pet at the valley's edge out from under the popup.</summary>
     private const float WidestFeedingView = 400;
 
+    private const float LookAtBuildingSeconds = 0.6f;
+    private const float WidestChoosingView = 560;
+
+    /// <summary>The chooser's tray and its title reach this far up the screen.</summary>
+    private const float ChooserShareOfHeight = 0.4f;
+
     private readonly PopupController _popupController;
     private readonly QuestsManager _questsManager;
     private readonly GameManager _gameManager;
@@ -90,13 +96,19 @@ public sealed class WorldUi : Canvas
         _popupController.ShowPopup<QuestsWindow, QuestsWindowOptions>(options);
 
     public void ShowChangeWorldObjectWindow(
-        string worldObjectId, int initVariationId, bool cancelEnabled, Action? completeCallback) =>
+        string worldObjectId, int initVariationId, bool cancelEnabled, Action? completeCallback)
+    {
         _chooseWorldObjectView.Show(worldObjectId, initVariationId, cancelEnabled, completeCallback);
+
+        // A script frames its building itself, but the player may have pressed one just where the tray comes up.
+        var building = _worldView.GetWorldObject(worldObjectId);
+        if (WorldEnabled && building.SpriteRenderer.ScreenPosition.Y < ChooserShareOfHeight * Stage.ScreenSize.Y)
+            LookAt(building.Info.Position, WidestChoosingView, LookAtBuildingSeconds);
+    }
 
     public void ShowFeedPetWindow(PetData petData, bool cancelEnabled, Action? completeCallback)
     {
-        var cameraSize = Math.Min(_worldCameraController.OrthographicSize, WidestFeedingView);
-        _worldCameraController.AnimateCamera(petData.Info.PositionNew, cameraSize, LookAtPetSeconds, null);
+        LookAt(petData.Info.PositionNew, WidestFeedingView, LookAtPetSeconds);
         ForgetFeedPopup();
         var options = new FeedPetViewOptions(petData, cancelEnabled, completeCallback);
         _feedPetViewPopup = _popupController.ShowPopup<FeedPetView, FeedPetViewOptions>(options);
@@ -158,10 +170,13 @@ public sealed class WorldUi : Canvas
         }
         else if (OpensQuestsByItself)
         {
-            var wasFirstFeeding = quest.Id == _gameDictionary.MiscDic.GetMiscString(PetFeedQuestParameter);
-            ShowQuestWindow(new(wasFirstFeeding ? QuestsWindowTab.TabFriends : QuestsWindowTab.TabDefault));
+            var introducesFriends = quest.Id == _gameDictionary.MiscDic.GetMiscString(PetFeedQuestParameter);
+            ShowQuestWindow(new(introducesFriends ? QuestsWindowTab.TabFriends : QuestsWindowTab.TabDefault));
         }
     }
+
+    private void LookAt(Vector3 point, float widestView, float seconds) =>
+        _worldCameraController.AnimateCamera(point, Math.Min(_worldCameraController.OrthographicSize, widestView), seconds, null);
 
     private void DemonstratePetState(string petId, PetState state) => _worldView.GetPetView(petId).DemonstrateState(state);
 

@@ -14,6 +14,9 @@ public static class Palette
     /// <summary>The evening sky behind a celebration.</summary>
     public static Color Dusk => Color.Rgb(0x4b2391);
 
+    /// <summary>What lies over the screen behind a window.</summary>
+    public static Color Dimmer => Color.Black.WithAlpha(0.7f);
+
     public static Shades Red => new(0xff8a8a, 0xf5475b, 0xb3243f);
 
     public static Shades Green => new(0xa6ee6b, 0x58c23a, 0x2c8429);

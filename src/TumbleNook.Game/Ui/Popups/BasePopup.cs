@@ -1,3 +1,5 @@
+using TumbleNook.Game.Ui.Look;
+
 namespace TumbleNook.Game.Ui.Popups;
 
 /// <summary>A window: a frame as large as the screen, in which the subclass's constructor builds its picture.</summary>
@@ -20,7 +22,7 @@ public abstract class BasePopup : Widget, IBasePopup
 
     public bool ShowResourceBar { get; protected init; }
 
-    public Color BgColor { get; protected init; } = Color.Black.WithAlpha(0.7f);
+    public Color BgColor { get; protected init; } = Palette.Dimmer;
 
     public virtual string? AnalyticsName => null;
 

@@ -20,7 +20,7 @@ public sealed class RewardActionView : BaseActionView<RewardActionInfo>
             kit.Spotlight(kit.Picture(Art.Icons.Gift, 300)),
             kit.Well(rewardList),
             kit.Button(Terms.Common.Take, Tone.Go, OnClickTake));
-        Add(new Box(Color.Black.WithAlpha(0.45f)).Stretched().Blocking(), _window);
+        Add(new Box(Palette.Dimmer).Stretched().Blocking(), _window);
     }
 
     protected override void Play(RewardActionInfo action)

@@ -24,7 +24,7 @@ public sealed class TextInputActionView : BaseActionView<TextInputActionInfo>
         _okButton = kit.Button(Terms.Common.Ok, Tone.Go, OnClickOk);
         _window = kit.Dialog("", onClose: null, _input, _okButton)
             .Peeking(kit.Rig(Rigs.People.Mira, 620).Wearing("front", "happy"));
-        Add(new Box(Color.Black.WithAlpha(0.45f)).Stretched().Blocking(), _window);
+        Add(new Box(Palette.Dimmer).Stretched().Blocking(), _window);
 
         _input.MaxLength = LongestText;
         _input.Changed += OnInputChanged;

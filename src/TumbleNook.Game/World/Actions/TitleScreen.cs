@@ -1,4 +1,5 @@
 using TumbleNook.Game.Ui.Look;
+using TumbleNook.Game.Ui.Resources;
 
 namespace TumbleNook.Game.World.Actions;
 
@@ -12,10 +13,12 @@ public sealed class TitleScreen : Widget
 
     private readonly Text _label = new Text("", Styles.Banner).Wrapped(900);
     private readonly Node _title;
+    private readonly ResourceBar _resourceBar;
     private Tween? _fade;
 
-    public TitleScreen(Kit kit)
+    public TitleScreen(Kit kit, ResourceBar resourceBar)
     {
+        _resourceBar = resourceBar;
         (Stretch, Active, BlocksPointer) = (0, false, true);
         Add(new Image(Art.World.TitleCard) { Fit = ImageFit.Cover }.Stretched());
         _title = Add(kit.Column(kit.Icon(Art.Icons.Paw, 170), _label).At(0, 160));
@@ -37,6 +40,11 @@ public sealed class TitleScreen : Widget
         Active = false;
         completeCallback?.Invoke();
     });
+
+    // The resource bar is on the layer above, so it has to leave by itself.
+    protected override void LateUpdate() => (_resourceBar.Alpha, _resourceBar.IgnoresPointer) = (1 - Alpha, true);
+
+    protected override void OnDisabled() => (_resourceBar.Alpha, _resourceBar.IgnoresPointer) = (1, false);
 
     private void Fade(float from, float to, Action onComplete)
     {

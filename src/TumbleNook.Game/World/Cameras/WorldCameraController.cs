@@ -92,8 +92,12 @@ public sealed class WorldCameraController : Camera
 
         // The zoom, which ends last, reports: a callback that starts another move would otherwise cut it short.
         AnimateCamera(lookPosition, duration);
-        _zoomTween = this.Animate(duration, t => OrthographicSize = float.Lerp(from, to, t), Ease.OutCubic)
-            .Then(completeCallback);
+        _zoomTween = this.Animate(duration, t => OrthographicSize = float.Lerp(from, to, t), Ease.OutCubic).Then(() =>
+        {
+            // The wheel or a resize may have set the bounds of a size on the way.
+            UpdateBounds();
+            completeCallback?.Invoke();
+        });
     }
 
     protected override void OnCreated()

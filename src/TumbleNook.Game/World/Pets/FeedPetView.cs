@@ -52,7 +52,8 @@ public sealed class FeedPetView : BasePopup, IPopup<FeedPetViewOptions>
         GameSoundManager soundManager,
         GameLocalizationParamsManager names)
     {
-        (_worldController, _tutorialPlayer, _popupsHelper, _feedVideo) = (worldController, tutorialPlayer, popupsHelper, feedVideo);
+        (_worldController, _tutorialPlayer) = (worldController, tutorialPlayer);
+        (_popupsHelper, _feedVideo) = (popupsHelper, feedVideo);
         (_gameDictionary, _rewardFilter, _soundManager, _names) = (gameDictionary, rewardFilter, soundManager, names);
         (ShowBg, ShowResourceBar) = (false, true);
 
@@ -80,6 +81,8 @@ public sealed class FeedPetView : BasePopup, IPopup<FeedPetViewOptions>
     public IReadOnlyList<FeedPetVariationView> VariationViews { get; }
 
     public PetState SelectedState => _selected.PetState;
+
+    public Widget Ribbon => _panel.Ribbon;
 
     public Button ApplyButton => _panel.ApplyButton;
 

@@ -7,6 +7,7 @@ public sealed class ChooseFoodTutorial(TutorialMessageView message) : WorldTutor
 {
     public void Show(FeedPetView target)
     {
+        MakeRoom(target.Ribbon);
         foreach (var food in target.VariationViews)
             AddArrow(food);
         CompleteOn([.. target.VariationViews, target.ApplyButton, target.CancelButton]);

@@ -9,6 +9,7 @@ public sealed class ChooseWorldObjectTutorial(TutorialMessageView message, World
 {
     public void Show(ChooseWorldObjectView target)
     {
+        MakeRoom(target.Ribbon);
         foreach (var variation in target.VariationViews)
             AddArrow(variation);
         Listen(target.VariationViews, () => AskToApply(target));

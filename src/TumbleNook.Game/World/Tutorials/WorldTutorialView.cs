@@ -29,6 +29,7 @@ public abstract class WorldTutorialView : Widget, ITutorialView
     private readonly List<(Node Arrow, Widget Target)> _arrows = [];
     private readonly List<(Widget Element, Sorting? Sorting)> _highlights = [];
     private readonly List<(Button Button, Action Listener)> _listeners = [];
+    private Widget? _displaced;
 
     protected WorldTutorialView(TutorialMessageView message, bool arrowsPointUp = false)
     {
@@ -68,10 +69,15 @@ public abstract class WorldTutorialView : Widget, ITutorialView
         _arrows.Add((_signs.Add(new Node().With(picture)), target));
     }
 
+    /// <summary>Hides an element for as long as the arrows stand in its place.</summary>
+    protected void MakeRoom(Widget element) => _displaced = element.Hidden();
+
     protected void RemoveAllArrows()
     {
         _arrows.ForEach(pair => pair.Arrow.Destroy());
         _arrows.Clear();
+        _displaced?.Active = true;
+        _displaced = null;
     }
 
     protected void HighlightElement(Widget element)
