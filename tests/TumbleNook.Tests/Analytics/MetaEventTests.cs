@@ -31,7 +31,9 @@ public sealed class MetaEventTests
         game.SilenceStore();
         var config = game.Get<GameDictionary>();
         var husky = config.PetsDic.AllPets[0];
-        config.MiscDic.GetMiscRewards(husky.HappyState.RewardId)![0] = new(RewardType.ResourceFood, 10);
+        var gifts = config.MiscDic.GetMiscRewards(husky.HappyState.RewardId)!;
+        Array.Fill(gifts, new(RewardType.ResourceFood, 0));
+        gifts[0] = new(RewardType.ResourceFood, 10);
         var feedPrice = typeof(PetStateData).GetProperty(nameof(PetStateData.FeedPrice))!;
         feedPrice.SetValue(husky.HappyState, new ResourceData(ResourceType.Food, 30));
         game.Get<WorldController>().AddPet(husky);

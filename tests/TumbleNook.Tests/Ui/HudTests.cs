@@ -69,7 +69,8 @@ public sealed class HudTests : IDisposable
     [InlineData(true)]
     public void AQuestMayLeadStraightIntoALevelUnlessEveryLevelIsWon(bool allWon)
     {
-        using var game = SavedGames.PastTheStory(level: allWon ? _game.Get<GameDictionary>().LevelsDic.Levels.Length + 1 : 1);
+        var lastLevel = _game.Get<GameDictionary>().LevelsDic.LevelsInfo.Length;
+        using var game = SavedGames.PastTheStory(level: allWon ? lastLevel + 1 : lastLevel);
         Assert.Equal(allWon, game.Find<PlayEndlessButton>() != null);
 
         game.Get<QuestsManager>().StartQuest(new QuestInfo { AutoStartLevel = true });

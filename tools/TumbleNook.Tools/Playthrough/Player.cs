@@ -45,7 +45,9 @@ public sealed class Player(TestGame game, IRandom random)
 
     private bool HasQuestToDo => Quests.LastCompletedQuest != null
         || Quests is { IsCurrentChapterCompleted: true, IsCurrentChapterFinal: false }
-        || Quests.CurrentQuests.Any(quest => CanPay(quest.Price));
+        || CanStartQuest;
+
+    private bool CanStartQuest => Quests.CurrentQuests.Any(quest => quest != Quests.LastCompletedQuest && CanPay(quest.Price));
 
     private bool HasPetToFeed => game.Get<WorldModel>().Pets.Exists(CanFeed);
 
@@ -94,7 +96,7 @@ public sealed class Player(TestGame game, IRandom random)
             case FeedPetView feeding:
                 Feed(feeding);
                 break;
-            case StartLevelWindow when !HasQuestToDo:
+            case StartLevelWindow when !CanStartQuest:
                 Press(game.Find<StartLevelCard>()?.PlayButton);
                 break;
             case NoMoreTurnsWindow window:
