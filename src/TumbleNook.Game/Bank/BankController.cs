@@ -1,4 +1,5 @@
 using TumbleNook.Game.App.Player;
+using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Bank.Currency;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Platform.Billing;
@@ -12,12 +13,22 @@ public sealed class BankController : BillingListener
     private readonly BankModel _model;
     private readonly UserManager _userManager;
     private readonly CurrencyUtils _currencyUtils;
+    private readonly Lazy<SaveManager> _saveManager;
     private readonly ZuvLogger _logger;
 
+    // Paid out in this run and waiting for the save. The store still holds them, and a restore would bring them again.
+    private readonly HashSet<string> _unconsumedTransactions = [];
+
     public BankController(
-        IBillingService billing, BankModel model, UserManager userManager, CurrencyUtils currencyUtils, ZuvLogger logger)
+        IBillingService billing,
+        BankModel model,
+        UserManager userManager,
+        CurrencyUtils currencyUtils,
+        Lazy<SaveManager> saveManager,
+        ZuvLogger logger)
     {
-        (_billing, _model, _userManager, _currencyUtils, _logger) = (billing, model, userManager, currencyUtils, logger);
+        (_billing, _model, _userManager) = (billing, model, userManager);
+        (_currencyUtils, _saveManager, _logger) = (currencyUtils, saveManager, logger);
         billing.SetListener(this);
     }
 
@@ -37,10 +48,10 @@ public sealed class BankController : BillingListener
 
     public event Action<BankOptionData>? BuyOptionClickedEvent;
 
-    /// <summary>The purchase has been paid out, consumed and recorded.</summary>
+    /// <summary>The purchase has been paid out and recorded.</summary>
     public event Action<BankOptionData>? BuyOptionSuccessEvent;
 
-    /// <summary>Follows a success once its price is known in US dollars.</summary>
+    /// <summary>Follows a success once it is saved and its price is known in US dollars.</summary>
     public event PurchaseInfoDelegate? PurchaseInfoEvent;
 
     public event BuyOptionFailedDelegate? BuyOptionFailedEvent;
@@ -119,12 +130,16 @@ public sealed class BankController : BillingListener
             return;
         }
 
+        if (!_unconsumedTransactions.Add(product.TransactionId))
+            return;
+
+        // Quitting during a quest rolls the rewards back, so the store keeps the purchase until they are in the file. The
+        // revenue waits too, or a purchase that is delivered again would count twice.
         _userManager.GiveRewards(option.Rewards ?? []);
-        _billing.Consume(product.Sku, product.TransactionId);
+        _saveManager.Value.WhenSaved(() => Consume(product));
         _model.OnBuyOptionSuccess(option);
         BuyOptionSuccessEvent?.Invoke(option);
-        var price = (float)option.Product.PriceMicros / StoreProduct.MicrosPerUnit;
-        _currencyUtils.Convert(option.CurrencyCode, price, usdPrice => ReportPurchase(option, usdPrice));
+        _saveManager.Value.WhenSaved(() => ConvertPrice(option));
     }
 
     /// <summary>The store reports it again once it is settled.</summary>
@@ -142,6 +157,18 @@ public sealed class BankController : BillingListener
     {
         BankDebugInfo = text;
         OnBankProductsInfoLoadedDebugEvent?.Invoke(text);
+    }
+
+    private void Consume(StoreProduct purchase)
+    {
+        _billing.Consume(purchase.Sku, purchase.TransactionId);
+        _unconsumedTransactions.Remove(purchase.TransactionId);
+    }
+
+    private void ConvertPrice(BankOptionData option)
+    {
+        var price = (float)option.Product.PriceMicros / StoreProduct.MicrosPerUnit;
+        _currencyUtils.Convert(option.CurrencyCode, price, usdPrice => ReportPurchase(option, usdPrice));
     }
 
     private void ReportPurchase(BankOptionData option, float usdPrice)

@@ -30,7 +30,7 @@ public abstract class BankGame : IDisposable
 
     public void Dispose()
     {
-        Game.Dispose();
+        Game?.Dispose();
         GC.SuppressFinalize(this);
     }
 

@@ -1,10 +1,14 @@
 using TumbleNook.Game;
+using TumbleNook.Game.App.Player;
+using TumbleNook.Game.App.Quests;
+using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Bank;
 using TumbleNook.Game.Bank.Views;
 using TumbleNook.Game.Bank.Views.Cards;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Platform.Billing;
+using TumbleNook.Tests.Analytics;
 using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Bank;
@@ -83,6 +87,51 @@ public sealed class PurchaseTests : BankGame
         Assert.Equal(CoinsIn("basket"), Coins);
 
         Restart();
+        Assert.Equal(CoinsIn("basket"), Coins);
+        Assert.Empty(Receipts);
+    }
+
+    [Fact]
+    public void APurchaseThatArrivesDuringAQuestSurvivesQuittingAndCountsOnce()
+    {
+        using var game = TestGame.StartStory();
+        game.WaitForPrices();
+        var (coins, basket) = (Held(), game.Get<BankModel>().GetOptionBySku("basket")!);
+        var paid = coins + basket.Rewards!.Single(reward => reward.RewardType == RewardType.ResourceCoins).Value;
+        game.Get<BankController>().BuyOption(basket);
+        game.Click(Terms.Common.Buy);
+        game.Get<BankController>().RestorePurchases();
+        game.Step(2);
+        Assert.Equal(paid, Held());
+
+        // The opening quest starts over, and the store delivers again while it plays.
+        game.Restart();
+        Assert.Equal(coins, Held());
+        game.Run(1);
+        Assert.NotNull(game.Get<QuestsManager>().CurrentQuestForAutoPlay);
+        Assert.Equal(paid, Held());
+
+        game.PlayQuest();
+        paid = Held();
+        game.Restart();
+        game.Run(1);
+        Assert.Equal(paid, Held());
+        Assert.Single(game.Get<SaveFile>().Read()!.BankSave.Operations);
+        Assert.Single(game.Reported("[bank] revenue info"));
+
+        int Held() => game.Get<UserManager>().GetResourceAmount(ResourceType.Coins);
+    }
+
+    [Fact]
+    public void APurchaseThatCannotBeSavedIsPaidAgainAtTheNextStart()
+    {
+        Start();
+        Game.OpenBank();
+        Game.Get<SaveFile>().Seal();
+        Game.Buy("basket");
+
+        Restart();
+
         Assert.Equal(CoinsIn("basket"), Coins);
         Assert.Empty(Receipts);
     }

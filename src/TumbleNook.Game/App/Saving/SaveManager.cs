@@ -13,6 +13,7 @@ public sealed class SaveManager
     private readonly IReadOnlyList<ISavable> _savables;
     private readonly SaveFile _file;
     private readonly ZuvLogger _logger;
+    private readonly Queue<Action> _awaitingWrite = [];
     private SaveModel _saveModel = new();
     private bool _needSaveOnEnable;
 
@@ -59,6 +60,16 @@ public sealed class SaveManager
         }
     }
 
+    /// <summary>
+    /// For what cannot be taken back: runs the action once the file holds the present state. That is inside the call, unless a
+    /// quest is playing or the file cannot be written; if the run ends first, it is never.
+    /// </summary>
+    public void WhenSaved(Action action)
+    {
+        _awaitingWrite.Enqueue(action);
+        Save();
+    }
+
     /// <summary>Makes the player a new one. What no service owns stays in the document.</summary>
     public void ResetSaves()
     {
@@ -99,7 +110,15 @@ public sealed class SaveManager
         }
 
         ForEachSavable(savable => savable.Save(_saveModel));
-        _file.Write(_saveModel);
+        if (!_file.Write(_saveModel))
+        {
+            return;
+        }
+
+        while (_awaitingWrite.TryDequeue(out var action))
+        {
+            action();
+        }
     }
 
     private void ForEachSavable(Action<ISavable> action)
