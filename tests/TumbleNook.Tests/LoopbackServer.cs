@@ -13,14 +13,16 @@ public sealed record Reply(string Body, int Status = 200, bool Truncated = false
 /// <summary>A real HTTP server on a free local port, able to misbehave. Requests are handled one at a time.</summary>
 public sealed class LoopbackServer : IDisposable
 {
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly Socket _listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly ManualResetEventSlim _answering = new(initialState: true);
+    private volatile bool _isDown;
 
     public LoopbackServer(Func<WebCall, Reply> handler)
     {
         Handler = handler;
-        _listener.Start();
-        Address = $"http://{_listener.LocalEndpoint}/";
+        _listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        _listener.Listen();
+        Address = $"http://{_listener.LocalEndPoint}/";
         new Thread(Serve) { IsBackground = true }.Start();
     }
 
@@ -35,7 +37,9 @@ public sealed class LoopbackServer : IDisposable
 
     public void Release() => _answering.Set();
 
-    /// <summary>From now on connections are refused.</summary>
+    /// <summary>From now on connections are dropped. The port stays taken, or another test's server might answer.</summary>
+    public void GoDown() => _isDown = true;
+
     public void Dispose()
     {
         _listener.Dispose();
@@ -45,14 +49,16 @@ public sealed class LoopbackServer : IDisposable
     private static WebCall Read(Stream stream)
     {
         using var reader = new StreamReader(stream, Encoding.Latin1, leaveOpen: true);
-        var start = reader.ReadLine()?.Split(' ') ?? throw new IOException("The client left.");
+        if (reader.ReadLine()?.Split(' ') is not [var method, var target, _])
+            throw new EndOfStreamException();
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         while (reader.ReadLine()?.Split(": ", 2) is [var name, var value])
             headers[name] = value;
         var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"))];
-        reader.ReadBlock(body);
+        if (reader.ReadBlock(body) < body.Length)
+            throw new EndOfStreamException();
         var text = Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body));
-        return new(start[0], start[1][1..], headers.GetValueOrDefault("Content-Type"), text);
+        return new(method, target[1..], headers.GetValueOrDefault("Content-Type"), text);
     }
 
     private void Serve()
@@ -61,14 +67,15 @@ public sealed class LoopbackServer : IDisposable
         {
             try
             {
-                using var client = _listener.AcceptTcpClient();
-                Answer(client.GetStream());
+                using var client = new NetworkStream(_listener.Accept(), ownsSocket: true);
+                if (!_isDown)
+                    Answer(client);
             }
             catch (IOException)
             {
-                // The client gave up waiting.
+                // The client gave up, perhaps in the middle of its request.
             }
-            catch (Exception stopped) when (stopped is SocketException or InvalidOperationException)
+            catch (Exception stopped) when (stopped is SocketException or ObjectDisposedException)
             {
                 return;
             }

@@ -21,7 +21,7 @@ public sealed class GameApp : IDisposable
     {
         _stage = stage;
         _log = new GameLogger(stage.Host);
-        stage.UnhandledException += exception => _log.Instance.LogError("Unhandled exception: {0}", exception);
+        stage.UnhandledException += LogException;
         WorldArt.Preload(stage.Assets, config.WorldDic);
         Startup = new StartupServices(stage, config, _log.Instance);
         _container = Task.Run(() => BuildContainer(config));
@@ -49,6 +49,13 @@ public sealed class GameApp : IDisposable
         _services?.Dispose();
         Startup.Dispose();
         _log.Dispose();
+    }
+
+    private void LogException(Exception exception)
+    {
+        // The container wraps what a constructor throws.
+        var cause = exception.GetBaseException();
+        _log.Instance.LogError("{0}: {1} @ {2}", cause.GetType().Name, cause.Message, cause.StackTrace ?? "");
     }
 
     private IContainer BuildContainer(GameDictionary config)

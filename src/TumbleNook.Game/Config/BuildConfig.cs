@@ -48,7 +48,8 @@ public sealed record BuildConfig
     /// <summary>The game's own page in its store.</summary>
     public string StorePageUrl { get; init; } = "";
 
-    public string MakerStorePageUrl { get; init; } = "";
+    /// <summary>The maker's page in the store.</summary>
+    public string AppStoreCompanyUrl { get; init; } = "";
 }
 
 /// <summary>The revisions of the content bundles that this build already contains.</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using TumbleNook.Engine.Web;
 using TumbleNook.Game.App;
 using TumbleNook.Game.Bank.Currency;
@@ -64,6 +63,21 @@ public sealed class CurrencyTests : IDisposable
     }
 
     [Fact]
+    public void ASilentServerIsGivenUpOnAfterTenSeconds()
+    {
+        File.WriteAllText(RatesFile, Table(2 * Day, euro: 2));
+        _server.Hold();
+
+        _currencies.Convert("EUR", 8, _answers.Add);
+        _host.Run(9.9f);
+        Assert.Empty(_answers);
+        _host.Run(0.2f);
+        _host.AwaitWeb(() => _web.Pending == 0);
+
+        Assert.Equal([4], _answers);
+    }
+
+    [Fact]
     public void AnUnreadableFileIsReplacedAndAnUnknownCurrencyIsWorthNothing()
     {
         File.WriteAllText(RatesFile, "{ torn");
@@ -98,7 +112,6 @@ public sealed class CurrencyTests : IDisposable
     {
         foreach (var (code, value) in amounts)
             _currencies.Convert(code, value, _answers.Add);
-        for (var waited = Stopwatch.StartNew(); _web.Pending > 0 && waited.Elapsed.TotalSeconds < 30; Thread.Sleep(1))
-            _host.Step();
+        _host.AwaitWeb(() => _web.Pending == 0);
     }
 }

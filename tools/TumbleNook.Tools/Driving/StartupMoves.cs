@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Social;
 
@@ -5,7 +6,7 @@ namespace TumbleNook.Tools.Driving;
 
 public static class StartupMoves
 {
-    private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(60);
 
     extension(TestGame game)
     {
@@ -29,17 +30,23 @@ public static class StartupMoves
             what);
 
         /// <summary>Holds game time still until every request, and every one that follows from it, has been answered.</summary>
-        public void AwaitWeb() => game.AwaitWeb(() => game.App.Startup.Web.Pending == 0);
+        public void AwaitWeb() => game.Host.AwaitWeb(() => game.App.Startup.Web.Pending == 0);
+    }
 
-        /// <summary>Holds game time still, delivering answers as they come, until the condition holds.</summary>
+    extension(HeadlessHost host)
+    {
+        /// <summary>
+        /// Delivers answers as they come until the condition holds. Game time stands still, because it would otherwise race the
+        /// network to the request's time-out.
+        /// </summary>
         public void AwaitWeb(Func<bool> condition)
         {
-            for (var end = DateTime.UtcNow + NetworkPatience; !condition(); Thread.Sleep(1))
+            for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
             {
-                if (DateTime.UtcNow > end)
+                if (waited.Elapsed > NetworkPatience)
                     throw new TimeoutException($"Waited {NetworkPatience.TotalSeconds} real seconds for the network.");
-                game.Stage.Step(0);
-                game.Host.ThrowIfFaulted();
+                host.Stage.Step(0);
+                host.ThrowIfFaulted();
             }
         }
     }

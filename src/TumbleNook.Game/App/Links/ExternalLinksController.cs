@@ -11,7 +11,7 @@ public sealed class ExternalLinksController(GameDictionary gameDictionary, ILink
     {
         var link = gameDictionary.ExternalLinks.GetLinkInfo(linkType);
         if (linkType == ExternalLinkType.AppMarket)
-            link = link with { Url = gameDictionary.BuildConfig.MakerStorePageUrl };
+            link = link with { Url = gameDictionary.BuildConfig.AppStoreCompanyUrl };
         opener.Open(link.Url);
         LinkClickedEvent?.Invoke(link);
     }

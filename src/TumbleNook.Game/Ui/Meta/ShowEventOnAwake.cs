@@ -106,8 +106,9 @@ public sealed class ShowEventOnAwake(
         WindowsShown++;
         events.Events.NeedToShowStartWindow = false;
         var line = events.Events.GetPrioritySequence()!;
-        _currentPopup = events.OpenStartPopup(line);
-        if (_currentPopup is BoosterEventRatingView)
+        var popup = events.OpenStartPopup(line);
+        _currentPopup = popup ?? _currentPopup;
+        if (popup is BoosterEventRatingView)
             actionsObserver.StartRatingPopupShowEvent(line.CurrentEventInfo!.AnalyticsName);
         return true;
     }

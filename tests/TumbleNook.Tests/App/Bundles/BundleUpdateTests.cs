@@ -83,7 +83,7 @@ public sealed class BundleUpdateTests : IDisposable
         if (fault == "rubbish answer")
             _files["versions/57"] = new Reply("""{"bundles":[{"name":""");
         if (fault == "down")
-            _server.Dispose();
+            _server.GoDown();
 
         _game.Restart();
         if (fault is "slow answer" or "stalled download")
@@ -188,7 +188,7 @@ public sealed class BundleUpdateTests : IDisposable
         if (afterAnswers == 0)
             _server.Hold();
         _game.WaitFor<Loader>();
-        _game.AwaitWeb(() => _server.Calls.Count > calls);
+        _game.Host.AwaitWeb(() => _server.Calls.Count > calls);
         _game.Run(60);
     }
 

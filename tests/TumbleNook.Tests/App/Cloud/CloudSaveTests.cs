@@ -134,7 +134,7 @@ public sealed class CloudSaveTests : IDisposable
         };
         using var game = Launch(level: 40, resolved: true);
         if (fault == "down")
-            _server.Dispose();
+            _server.Http.GoDown();
         if (fault == "slow")
         {
             _server.Http.Hold();

@@ -89,7 +89,7 @@ public sealed class StartupTests
         var config = new GameDictionary
         {
             ExternalLinks = new() { Links = [new(ExternalLinkType.AppMarket, "unused")] },
-            BuildConfig = new() { MakerStorePageUrl = address },
+            BuildConfig = new() { AppStoreCompanyUrl = address },
         };
         var links = new ExternalLinksController(
             config, new BrowserLinks(host, "https://store.example/", () => toldOfNoPage = true));
