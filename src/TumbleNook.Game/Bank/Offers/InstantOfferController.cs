@@ -40,9 +40,14 @@ public sealed class InstantOfferController
         if (_model.CurrentInstantOffer is not { } offer)
             return false;
         _popupController.ShowOffer(offer.Sku);
+        OnOfferShown(offer);
+        return true;
+    }
+
+    private void OnOfferShown(BankOptionData offer)
+    {
         OfferShownEvent?.Invoke(offer);
         (_model.CurrentInstantOffer, _model.OfferWasShown) = (null, true);
-        return true;
     }
 
     /// <summary>Every list that passes draws anew, so the last one decides.</summary>

@@ -30,6 +30,8 @@ public sealed class VideoAdProgressBar : Widget
     {
         (_instantiator, _dictionary, _logger) = (instantiator, dictionary, logger);
         _bar = Add(new ProgressBar(BarWidth, 64, Art.Kit.BarGreen).At(BarLeft + BarWidth / 2, BarY));
+        // Above the bar's start, where it is clear of the ticks and the rewards.
+        _bar.Label.At(20 - BarWidth / 2, 64);
         _rewardsContainer = Add(new Widget().At(0, RewardsY));
         _finalChestImage = Add(kit.Icon(default, 170).At(TickX(Videos) + 8, RewardsY));
         for (var video = 1; video <= Videos; video++)
@@ -67,7 +69,7 @@ public sealed class VideoAdProgressBar : Widget
         _finalChestImage.Sprite = _dictionary.RewardsDic.GetChestById(chest.Value).Icon;
     }
 
-    /// <summary>Fills the bar, and ticks off the rewards, of that many watched videos.</summary>
+    /// <summary>Fills the bar for that many watched videos.</summary>
     public void SetProgress(int watched)
     {
         watched = Math.Min(watched, Videos);
@@ -78,7 +80,11 @@ public sealed class VideoAdProgressBar : Widget
             mark.Active = index < watched;
             label.Style = label.Style with { Color = mark.Active ? Palette.Green.Dark : Palette.Caramel };
         }
+    }
 
+    /// <summary>Ticks off the rewards of that many watched videos.</summary>
+    public void SetChecked(int watched)
+    {
         foreach (var (index, check) in _checkIcons.Index())
             check.Active = index < watched;
     }

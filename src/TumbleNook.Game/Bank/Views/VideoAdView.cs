@@ -72,5 +72,6 @@ public sealed class VideoAdView : Column
         _watchButton.SetAvailable(!_model.IsCooldown);
         (_idleAnimation.Active, _timerLabelGroup.Active) = (!_model.IsCooldown, _model.IsCooldown);
         _progressBar.SetProgress(_model.CurrentIndex);
+        _progressBar.SetChecked(_model.CurrentIndex);
     }
 }

@@ -1,10 +1,15 @@
 using System.Security.Cryptography;
+using TumbleNook.Engine.Web;
 using TumbleNook.Game;
 using TumbleNook.Game.App.Cloud;
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.App.Social;
+using TumbleNook.Game.App.Startup;
+using TumbleNook.Game.Config.Loading;
+using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Platform.Cloud;
 using TumbleNook.Platform.Login;
 using TumbleNook.Platform.Publisher;
 using TumbleNook.Tools.Driving;
@@ -87,7 +92,7 @@ public sealed class CloudSaveTests : IDisposable
 
         Assert.Equal((level, cloudLevel), (game.Get<LevelsManager>().CurrentLevel, _server.Copy!.Levels.CurrentLevel));
         Assert.True(game.Get<SaveFile>().Read()!.CloudInfoSave.ConflictsResolved);
-        Assert.Empty(game.All<Game.App.Startup.BlockingPage>());
+        Assert.Empty(game.All<BlockingPage>());
         Assert.Equal(reportedAsSaved, FilesOf(game).Any(text => text.Contains("local saved successfully")));
     }
 
@@ -112,6 +117,29 @@ public sealed class CloudSaveTests : IDisposable
         game.Restart();
         game.EnterWorld();
         Assert.Equal((42, "other"), (game.Get<LevelsManager>().CurrentLevel, game.Get<UserManager>().Nick));
+    }
+
+    [Fact]
+    public void TheCheckGivesUpAfterSixSecondsButALateAnswerIsStillDecidedUpon()
+    {
+        PublishFromAnotherComputer(42);
+        using var game = Launch(level: 7, resolved: true);
+        var (services, config) = (game.App.Startup, ConfigLoader.Load(game.Host.ContentFolder));
+        var store = new SlowStore(new HttpCloudStore(services.Web, _server.Build.CloudSaveApiString));
+        var ui = new CloudSaveUi(game.Stage.Root.Add(new Canvas(0)), services.Kit, config, game.Host);
+        var model = new CloudSaveModel(services.SaveFile, _server.Build, game.Host);
+        game.Find<Preloader>()!.Destroy();
+        new CloudSaveController(model, store, services.Login, ui, services.Analytics, game.Stage, new ZuvLogger()).Init();
+
+        game.Run(5.9f);
+        Assert.False(model.IsInitialized);
+        game.Run(0.2f);
+        Assert.Equal("Common timeout complete", model.CloudSaveResult!.Message);
+        store.Held!();
+        game.AwaitWeb();
+
+        Assert.Equal((42, true), (services.SaveFile.Read()!.Levels.CurrentLevel, services.SaveFile.IsSealed));
+        Assert.NotNull(game.Find<CloudSaveRebootView>());
     }
 
     [Theory]
@@ -217,6 +245,17 @@ public sealed class CloudSaveTests : IDisposable
                 save.Localization.Localizations.Add(new() { Key = UserManager.NickParameter, Value = nick });
             })(host);
         });
+
+    /// <summary>Outlasts the check's time limit, which a request with a shorter limit of its own cannot.</summary>
+    private sealed class SlowStore(ICloudStore real) : ICloudStore
+    {
+        public string BaseAddress => real.BaseAddress;
+
+        public Action? Held { get; private set; }
+
+        public void Post(string operation, string json, TimeSpan timeout, Action<WebResponse> onAnswer) =>
+            Held = () => real.Post(operation, json, timeout, onAnswer);
+    }
 
     public enum Choice
     {
