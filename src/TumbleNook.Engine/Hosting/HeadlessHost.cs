@@ -61,12 +61,12 @@ public sealed class HeadlessHost : IHost, IConsole, IDevice, IDisposable
 
     GraphicsInfo IDevice.Graphics => default;
 
-    public void Step(int frames = 1)
+    public void Step(int frames = 1, float secondsEach = FrameSeconds)
     {
         for (var i = 0; i < frames; i++)
         {
-            Clock.Advance(FrameSeconds);
-            Stage.Step(FrameSeconds);
+            Clock.Advance(secondsEach);
+            Stage.Step(secondsEach);
             ThrowIfFaulted();
         }
     }

@@ -66,7 +66,7 @@ public sealed class SaveManagerTests : IDisposable
     }
 
     private SaveManager Manage(params ISavable[] services) =>
-        new(services, _file, _player.Quests, _player.AutoPlay, _player.CloudSave, new ZuvLogger());
+        new(services, _file, _player.Repair, _player.Quests, _player.AutoPlay, _player.CloudSave, new ZuvLogger());
 
     private sealed class Service(string name, List<string> calls) : ISavable
     {

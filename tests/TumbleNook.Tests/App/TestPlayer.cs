@@ -4,6 +4,7 @@ using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.App.Saving.Repair;
 using TumbleNook.Game.App.Startup;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Tools;
@@ -53,6 +54,8 @@ public sealed class TestPlayer : IDisposable
     public UserManager User { get; private set; } = null!;
 
     public QuestsManager Quests { get; private set; } = null!;
+
+    public SaveRepair Repair => new(_dictionary);
 
     public AutoPlayQuestsManager AutoPlay { get; private set; } = null!;
 
@@ -105,7 +108,7 @@ public sealed class TestPlayer : IDisposable
         AutoPlay = new AutoPlayQuestsManager(Quests, logger);
         File = new SaveFile(_folder["save.json"], logger);
         beforeLoad?.Invoke(User);
-        _ = new SaveManager([User, Quests, names], File, Quests, AutoPlay, CloudSave, logger);
+        _ = new SaveManager([User, Quests, names], File, Repair, Quests, AutoPlay, CloudSave, logger);
     }
 
     private sealed class EveryReward : IRewardFilter

@@ -4,7 +4,8 @@ namespace TumbleNook.Tools.Soak;
 /// <param name="Purpose">The chance that an action is one that gets on with the game.</param>
 /// <param name="Upset">The chance that an action is a pause, a resize, a jump of the clock or a restart.</param>
 /// <param name="LongestWait">The most frames that pass after an action.</param>
-public sealed record Mood(float Purpose, float Upset, int LongestWait)
+/// <param name="FrameSeconds">The length of those frames. On a slow machine more things happen in one, and in another order.</param>
+public sealed record Mood(float Purpose, float Upset, int LongestWait, float FrameSeconds = HeadlessHost.FrameSeconds)
 {
     /// <summary>Prefers to close things, and never restarts.</summary>
     public static readonly Mood Homesick = new(Purpose: 0.5f, Upset: 0, LongestWait: 30);
@@ -17,5 +18,8 @@ public sealed record Mood(float Purpose, float Upset, int LongestWait)
         new(Purpose: 0.1f, Upset: 0.01f, LongestWait: 12),
         new(Purpose: 0.3f, Upset: 0.01f, LongestWait: 2),
         new(Purpose: 0.4f, Upset: 0.15f, LongestWait: 20),
+        new(Purpose: 0.6f, Upset: 0.01f, LongestWait: 0),
+        new(Purpose: 0.6f, Upset: 0.02f, LongestWait: 4, FrameSeconds: 0.1f),
+        new(Purpose: 0.3f, Upset: 0.02f, LongestWait: 25, FrameSeconds: 0.1f),
     ];
 }

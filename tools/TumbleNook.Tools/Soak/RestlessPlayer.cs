@@ -1,3 +1,4 @@
+using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Blast.View;
 using TumbleNook.Game.Foundation;
@@ -30,6 +31,7 @@ public sealed class RestlessPlayer(TestGame game, IRandom random)
     private readonly Queue<string> _lastActions = [];
     private readonly Dictionary<string, int> _presses = [];
     private long _framesOfEarlierRuns;
+    private SaveModel? _backup;
 
     public long Frames => _framesOfEarlierRuns + game.Stage.Frame;
 
@@ -51,7 +53,7 @@ public sealed class RestlessPlayer(TestGame game, IRandom random)
             Upset();
         else if (random.Unit() >= mood.Purpose || !GetOn(leaving: mood == Mood.Homesick))
             Fiddle();
-        game.Step(random.Range(0, mood.LongestWait + 1));
+        Host.Step(random.Range(0, mood.LongestWait + 1), mood.FrameSeconds);
     }
 
     /// <summary>False when the screen offers nothing that plainly leads on.</summary>
@@ -97,7 +99,8 @@ public sealed class RestlessPlayer(TestGame game, IRandom random)
 
     private void Upset()
     {
-        Action[] upsets = [Resize, Resize, Pause, Pause, Pause, JumpClock, JumpClock, SwitchNetwork, Restart];
+        Action[] upsets =
+            [Resize, Resize, Pause, Pause, Pause, Pause, JumpClock, JumpClock, JumpClock, SwitchNetwork, Restart, Restart, UseBackup];
         upsets.GetRandom(random)();
     }
 
@@ -144,6 +147,8 @@ public sealed class RestlessPlayer(TestGame game, IRandom random)
         Note($"hold {what} at {point:0} for {frames} frames");
         Host.Press(point);
         game.Step(frames);
+        if (random.Range(0, 10) == 0)
+            Pause();
         Host.Release(point);
         return true;
     }
@@ -209,13 +214,31 @@ public sealed class RestlessPlayer(TestGame game, IRandom random)
         Note(Host.IsOnline ? "go online" : "go offline");
     }
 
-    private void Restart()
+    /// <summary>By turns copies the save and puts the copy back, as one that has yet to meet the cloud's.</summary>
+    private void UseBackup()
+    {
+        var file = game.App.Startup.SaveFile;
+        if (_backup is { } backup)
+        {
+            Note("put back an older save");
+            (backup.CloudInfoSave, _backup) = (new CloudInfoSave(), null);
+            Restart(whileClosed: () => SavedGames.Holding(SaveJson.Write(backup))(Host));
+        }
+        else if (file.Exists)
+        {
+            _backup = SaveJson.Read(file.ReadBytes());
+        }
+    }
+
+    private void Restart() => Restart(whileClosed: null);
+
+    private void Restart(Action? whileClosed)
     {
         var away = random.Range(0, 5) == 0 ? -AnySpan() : AnySpan();
         Note($"restart after {away}");
         _framesOfEarlierRuns = Frames;
         Restarts++;
-        game.Restart(away);
+        game.Restart(away, whileClosed);
     }
 
     private Vector2 AnyPoint() => game.Stage.ScreenSize * new Vector2(random.Unit(), random.Unit());

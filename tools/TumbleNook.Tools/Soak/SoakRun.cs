@@ -21,13 +21,14 @@ public sealed class SoakRun(TestGame game, IRandom random)
 {
     private const int MostActionsInAMood = 150;
     private const int MoodsPerHomecoming = 8;
-    private const int MostActionsToGetHome = 2000;
     private const int ActionsPerPicture = 400;
 
     private static readonly string[] Languages = ["en", "de", "ru"];
 
     private readonly RestlessPlayer _player = new(game, random);
     private readonly HashSet<Type> _windowsMet = [];
+
+    public int MostActionsToGetHome { get; init; } = 2000;
 
     /// <summary>Seeds take turns: a new player, a save from the middle of the game, a finished one.</summary>
     public static SoakReport Play(int seed, int frames)
@@ -40,15 +41,45 @@ public sealed class SoakRun(TestGame game, IRandom random)
             _ => ("finished", SavedGames.PartWay(1)),
         };
 
-        // The game as it is shipped: the cheat menu may break any rule.
-        var build = ConfigLoader.Load(Repository.Content).BuildConfig with { IsDev = false };
-        using var game = TestGame.FirstLaunch(build, save == null ? null : SavedGames.Holding(save), seed, Languages.GetRandom(random));
-        return new SoakRun(game, random).Play(seed, origin, frames);
+        using var game = Launch(save, seed);
+        var run = new SoakRun(game, random);
+        var fault = run.Attempt(_ => run.Wander(frames));
+        var story = fault != null ? $"from {origin}" : $"from {origin} to level {game.Get<LevelsManager>().CurrentLevel} and " +
+            $"{game.Get<QuestsManager>().CurrentChapter.Id} with {run._player.Restarts} restarts";
+        return new SoakReport(seed, run._player.Frames, story, run._windowsMet, fault);
     }
+
+    /// <summary>The game as it is shipped, before its first frame. The cheat menu may break any rule.</summary>
+    public static TestGame Launch(byte[]? save, int seed) => TestGame.FirstLaunch(
+        ConfigLoader.Load(Repository.Content).BuildConfig with { IsDev = false },
+        save == null ? null : SavedGames.Holding(save),
+        seed,
+        Languages.GetRandom(new SeededRandom(seed)));
 
     public static bool IsWindow(Type type) => !type.IsAbstract
         && (type.IsAssignableTo(typeof(BasePopup)) || type.IsAssignableTo(typeof(BlockingPage))
             || type.IsAssignableTo(typeof(WorldTutorialView)));
+
+    /// <summary>What went wrong in the play, with the screen and the last actions; null when nothing did.</summary>
+    public string? Attempt(Action<SoakRun> play)
+    {
+        try
+        {
+            play(this);
+            return null;
+        }
+        catch (Exception problem)
+        {
+            string[] lines =
+            [
+                problem is SoakException ? problem.Message : problem.ToString(),
+                $"On screen ({SavePicture()}): {string.Join(" | ", game.Texts())}",
+                "Last actions:",
+                .. _player.LastActions,
+            ];
+            return string.Join("\n  ", lines);
+        }
+    }
 
     /// <summary>Plays for at least that many frames, and ends in the world.</summary>
     /// <exception cref="SoakException">A rule was broken. What the game itself threw comes through as it is.</exception>
@@ -84,27 +115,17 @@ public sealed class SoakRun(TestGame game, IRandom random)
             throw new SoakException(problem);
     }
 
-    private SoakReport Play(int seed, string origin, int frames)
+    private string SavePicture()
     {
+        var path = Path.Combine(Path.GetTempPath(), $"soak-{Guid.NewGuid():N}.png");
         try
         {
-            Wander(frames);
-            var story = $"from {origin} to level {game.Get<LevelsManager>().CurrentLevel} and " +
-                $"{game.Get<QuestsManager>().CurrentChapter.Id} with {_player.Restarts} restarts";
-            return new SoakReport(seed, _player.Frames, story, _windowsMet, Fault: null);
+            game.Host.SavePicture(path);
+            return path;
         }
         catch (Exception problem)
         {
-            var picture = Path.Combine(Path.GetTempPath(), $"soak-{seed}.png");
-            game.Host.SavePicture(picture);
-            string[] lines =
-            [
-                problem is SoakException ? problem.Message : problem.ToString(),
-                $"On screen ({picture}): {string.Join(" | ", game.Texts())}",
-                "Last actions:",
-                .. _player.LastActions,
-            ];
-            return new SoakReport(seed, _player.Frames, $"from {origin}", _windowsMet, string.Join("\n  ", lines));
+            return $"no picture: {problem.Message}";
         }
     }
 

@@ -118,6 +118,8 @@ public sealed class CloudSaveController
         else if (result.SaveModel is { } onlyCopy)
         {
             LogDecision("currentLocalSaveModel is invalid - overwrite with remote");
+            if (_model.SaveFile.Exists)
+                _model.SaveFile.KeepDamaged("it cannot be read, and the cloud's copy takes its place");
             TakeCloud(result, onlyCopy);
         }
         else

@@ -70,6 +70,7 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
         bind.Single<SceneLoader>();
         bind.Single<ScreenSizeManager>();
         bind.PerUse<GameTimer>();
+        bind.PerUse<Saving.Repair.SaveRepair>();
 
         // The player
         bind.Single<IRestrictionChecker>(context => context.Resolve<Properties.UserPropertiesManager>());

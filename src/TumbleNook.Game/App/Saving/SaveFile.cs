@@ -32,7 +32,7 @@ public sealed class SaveFile(string path, ZuvLogger logger)
         catch (Exception error) when (error is JsonException || error.IsFileFailure())
         {
             logger.LogError("SaveFile @Read: the save is unreadable, starting a new game: {0}", error.Message);
-            SetAside();
+            Keep("unreadable", File.Move);
             return null;
         }
     }
@@ -67,17 +67,25 @@ public sealed class SaveFile(string path, ZuvLogger logger)
         }
     }
 
-    private void SetAside()
+    /// <summary>Says what is wrong with the file, and keeps a copy of it as it is, before it is written over.</summary>
+    public void KeepDamaged(string problem)
     {
-        var freeName = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(name => !Path.Exists(name));
+        logger.LogError("SaveFile @KeepDamaged: the save is damaged: {0}", problem);
+        Keep("damaged", File.Copy);
+    }
+
+    private void Keep(string suffix, Action<string, string> transfer)
+    {
+        var freeName = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.{suffix}-{n}").First(name => !Path.Exists(name));
         try
         {
-            File.Move(path, freeName);
+            transfer(path, freeName);
+            logger.LogInfo("SaveFile @Keep: the old save is kept as {0}", Path.GetFileName(freeName));
         }
         catch (Exception error) when (error.IsFileFailure())
         {
             Seal();
-            logger.LogError("SaveFile @SetAside: the old save cannot be moved, so this run is not saved: {0}", error.Message);
+            logger.LogError("SaveFile @Keep: the old save cannot be kept, so this run is not saved: {0}", error.Message);
         }
     }
 }

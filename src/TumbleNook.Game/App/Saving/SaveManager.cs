@@ -1,5 +1,6 @@
 using TumbleNook.Game.App.Cloud;
 using TumbleNook.Game.App.Quests;
+using TumbleNook.Game.App.Saving.Repair;
 using TumbleNook.Game.Foundation.Logging;
 
 namespace TumbleNook.Game.App.Saving;
@@ -20,6 +21,7 @@ public sealed class SaveManager
     public SaveManager(
         IReadOnlyList<ISavable> savables,
         SaveFile file,
+        SaveRepair repair,
         QuestsManager questsManager,
         AutoPlayQuestsManager autoPlayQuestsManager,
         CloudSaveManager cloudSave,
@@ -37,7 +39,7 @@ public sealed class SaveManager
         ForEachSavable(savable => savable.NeedToSaveEvent += Save);
 
         IsFirstTime = !file.Exists;
-        Load();
+        Load(repair);
         SaveEnabled = true;
         cloudSave.LocalSaveReplacedEvent += document => _saveModel = document;
     }
@@ -79,10 +81,16 @@ public sealed class SaveManager
         Save();
     }
 
-    private void Load()
+    private void Load(SaveRepair repair)
     {
         if (_file.Read() is { } stored)
         {
+            if (repair.Mend(stored) is [_, ..] faults)
+            {
+                _file.KeepDamaged(string.Join("; ", faults));
+                _needSaveOnEnable = true;
+            }
+
             _saveModel = stored;
             ForEachSavable(savable => savable.Load(stored));
         }

@@ -1,0 +1,111 @@
+using TumbleNook.Game.App.DailyReward;
+using TumbleNook.Game.World.Stories;
+
+namespace TumbleNook.Game.App.Saving.Repair;
+
+/// <summary>
+/// Makes a readable save one that this build can play, and gives up as little of it as it can. It may have been edited, or
+/// written by a build with other content. A sound save is left as it is.
+/// </summary>
+public sealed class SaveRepair(GameDictionary dictionary)
+{
+    /// <returns>What was wrong, a line each.</returns>
+    public IReadOnlyList<string> Mend(SaveModel save)
+    {
+        var faults = new Faults();
+        new ValueRepair(faults).Mend(save);
+        new StoryRepair(dictionary.WorldDic, save, faults).Mend();
+        MendPlayer(save, faults);
+        MendEvents(save, faults);
+        MendOffers(save, faults);
+        MendBook(save.StoriesProgress, faults);
+        return faults.Found;
+    }
+
+    private void MendPlayer(SaveModel save, Faults faults)
+    {
+        var avatar = save.User.AvatarId;
+        if (faults.Note(avatar != 0 && !IsAvatar(avatar), $"there is no avatar {avatar}"))
+            save.User.AvatarId = 0;
+
+        var week = save.DailyRewardSave;
+        DailyRewardItem[] days = [.. week.ReceivedReward, .. week.RewardQueue];
+        var isWhole = days.Length is 0 or DailyRewardManager.Days
+            && days.All(day => dictionary.MiscDic.GetMiscRewards(day.RewardId) is { Length: > 0 });
+        if (faults.Note(!isWhole, "the week of daily rewards is not whole"))
+            (week.ReceivedReward, week.RewardQueue) = ([], []);
+    }
+
+    private void MendEvents(SaveModel save, Faults faults)
+    {
+        foreach (var line in save.GameEventsSave.Events)
+        {
+            faults.Drop(line.FakeAccounts, rival => !IsAvatar(rival.AccountAvatarID), rival => $"the rival {rival.Name}");
+            faults.Drop(line.Rewards, tier => !tier.Boosters.All(IsReward), tier => $"the prize for {tier.UsageCount} points");
+        }
+
+        var pets = dictionary.PetsDic;
+        faults.Drop(
+            save.EventPetsSave.EventPets,
+            visit => pets.EventPets.All(pet => pet.Id != visit.Id),
+            visit => $"the visitor \"{visit.Id}\"");
+        faults.Drop(
+            save.FeedProgressSave.PetFeedInfos,
+            fed => pets.AllPets.Concat(pets.EventPets.Select(visitor => visitor.PetInfo)).All(pet => pet.Id != fed.PetId),
+            fed => $"the food given to \"{fed.PetId}\"");
+    }
+
+    // Past purchases are history, and stay even when what was bought is no longer sold.
+    private void MendOffers(SaveModel save, Faults faults)
+    {
+        var (shop, group) = (save.ShopSave.CurrentShopSet, save.GroupOfferSave);
+        if (Lacks("shop item", dictionary.ShopDic.HasShopOption, shop?.Sku1, shop?.Sku2, shop?.Sku3))
+            save.ShopSave.CurrentShopSet = null;
+        if (Lacks("offer", IsSold, group.Offer1?.Sku, group.Offer2?.Sku, group.Offer3?.Sku))
+            save.GroupOfferSave = new();
+        if (Lacks("offer", IsSold, save.SpecialOfferSave.CurrentSpecialOffer?.Sku))
+            save.SpecialOfferSave = new();
+        if (Lacks("offer", IsSold, save.EventOfferSave.Sku))
+            save.EventOfferSave = new();
+        if (Lacks("video set", id => dictionary.VideoAdDic.TryGetInfoById(id) != null, save.VideoAdSave.CurrentSetId))
+            save.VideoAdSave = new() { LastVideoTs = save.VideoAdSave.LastVideoTs, HideMarker = save.VideoAdSave.HideMarker };
+
+        bool Lacks(string kind, Func<string, bool> exists, params string?[] ids) =>
+            ids.Any(id => faults.Note(!string.IsNullOrWhiteSpace(id) && !exists(id), $"there is no {kind} \"{id}\""));
+    }
+
+    private void MendBook(StoriesProgressSave book, Faults faults)
+    {
+        var stories = dictionary.StoriesDic;
+        HashSet<string> seenStories = [], seenAdventures = [];
+        faults.Drop(
+            book.storiesProgress,
+            story => !stories.HasStory(story.Id) || !seenStories.Add(story.Id),
+            story => $"the puzzle \"{story.Id}\"");
+        faults.Drop(
+            book.adventureProgress,
+            adventure => !stories.HasAdventure(adventure.Id) || !seenAdventures.Add(adventure.Id),
+            adventure => $"the adventure \"{adventure.Id}\"");
+
+        foreach (var story in book.storiesProgress)
+        {
+            var (pieces, size) = (story.PuzzleProgress.puzzlesOpened, stories.GetStory(story.Id)!.PuzzleConfiguration.GetSize);
+            if (faults.Note(pieces.Length != size, $"the puzzle \"{story.Id}\" has {size} pieces, not {pieces.Length}"))
+                story.PuzzleProgress.puzzlesOpened = [.. Enumerable.Range(0, size).Select(pieces.ElementAtOrDefault)];
+        }
+
+        faults.Drop(book.newPuzzles, IsNoPiece, Describe);
+        faults.Drop(book.duplicatePuzzles, IsNoPiece, Describe);
+
+        bool IsNoPiece(NewPuzzle piece) => piece.PuzzleIndex >= (stories.GetStory(piece.StoryId)?.PuzzleConfiguration.GetSize ?? 0);
+
+        static string Describe(NewPuzzle piece) => $"piece {piece.PuzzleIndex} of the puzzle \"{piece.StoryId}\"";
+    }
+
+    private bool IsAvatar(int id) => dictionary.AvatarsDic.AvatarsList.Any(avatar => avatar.Id == id);
+
+    private bool IsSold(string sku) => dictionary.BankDic.GetAllOptionsList().Any(option => option.Sku == sku);
+
+    private bool IsReward(RewardData reward) =>
+        reward.RewardType != RewardType.Chest || dictionary.RewardsDic.Chests.Any(chest => chest.Id == reward.Value);
+}

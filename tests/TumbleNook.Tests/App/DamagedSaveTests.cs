@@ -1,0 +1,84 @@
+using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.App.Player;
+using TumbleNook.Game.App.Quests;
+using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.World;
+using TumbleNook.Game.World.Stories;
+using TumbleNook.Tools.Driving;
+
+namespace TumbleNook.Tests.App;
+
+public sealed class DamagedSaveTests
+{
+    private const string Unknown = "nonesuch";
+
+    private static readonly byte[] Sound = SavedGames.PartWay(0.5f);
+
+    /// <summary>Each is named by what the log must mention.</summary>
+    private static readonly Dictionary<string, Action<SaveModel>> Damages = new()
+    {
+        ["chapter"] = save => save.Quests.CurrentChapterId = Unknown,
+        ["cannot be claimed"] = save => save.Quests.LastCompletedQuestId = Unknown,
+        ["building"] = save => save.World.WorldObjects = [.. save.World.WorldObjects.Select(saved => saved with { State = 77 })],
+        ["pet"] = save => save.World.Pets.ForEach(pet => pet.Id = Unknown),
+        ["brought back"] = save => save.World.Characters.Clear(),
+        ["Position"] = save => save.World.Characters[0] = save.World.Characters[0] with { Position = new(float.NaN) },
+        ["Amount"] = save => save.User.Boosters = [new(BoosterType.Rainbow, -5), new(BoosterType.TwoBombs, int.MaxValue)],
+        ["Resources"] = save => save.User.Resources.Add(new((ResourceType)77, 1)),
+        ["LifeAccountTs"] = save => save.User.LifeAccountTs = long.MaxValue,
+        ["avatar"] = save => save.User.AvatarId = 77,
+        ["daily"] = save => save.DailyRewardSave = new() { RewardQueue = [new(Unknown, 0)], EndRewardTs = int.MaxValue },
+        ["puzzle"] = save => save.StoriesProgress.storiesProgress.AddRange([.. save.StoriesProgress.storiesProgress]),
+        ["piece 77"] = save => save.StoriesProgress.duplicatePuzzles.Add(new NewPuzzle(Unknown, 77, isDuplicate: true)),
+        ["offer"] = save => save.GroupOfferSave.Offer2 = new() { Sku = Unknown },
+    };
+
+    public static TheoryData<string> Mentions => [.. Damages.Keys];
+
+    [Theory]
+    [MemberData(nameof(Mentions))]
+    public void WhatIsWrongIsLoggedAndMendedOnceAndTheRestOfTheGameIsStillThere(string mention)
+    {
+        var (sound, save) = (SaveJson.Read(Sound), SaveJson.Read(Sound));
+        Damages[mention](save);
+        var damaged = SaveJson.Write(save);
+
+        using var game = TestGame.StartStory(prepare: SavedGames.Holding(damaged));
+
+        Assert.Contains(mention, Assert.Single(game.Host.Errors));
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(game.Host.DataFolder, "save.json.damaged-1")));
+        game.Restart();
+        Assert.Empty(game.Host.Errors);
+        Assert.Equal(sound.Levels.CurrentLevel, game.Get<LevelsManager>().CurrentLevel);
+        Assert.Equal(sound.Quests.CurrentChapterId, game.Get<QuestsManager>().CurrentChapter.Id);
+        Assert.Equal(sound.World.Pets.Count, game.Get<WorldModel>().Pets.Count);
+        Assert.Equal(sound.User.Resources[1].Amount, game.Get<UserManager>().GetResourceAmount(sound.User.Resources[1].Resource));
+    }
+
+    [Fact]
+    public void AQuestCanBeFinishedThoughTheSaveHasLostItsCast()
+    {
+        var save = SaveJson.Read(Sound);
+        save.World = new WorldSave();
+        using var game = TestGame.StartStory(prepare: SavedGames.Holding(SaveJson.Write(save)));
+        var quests = game.Get<QuestsManager>();
+        var quest = game.StartEachQuest(quests.CurrentChapter).First();
+        game.Get<Game.Ui.Popups.PopupController>().CloseAllPopups();
+
+        game.PlayQuest();
+
+        Assert.Equal(quest, quests.LastCompletedQuest);
+    }
+
+    [Fact]
+    public void AFileThatIsCutShortIsKeptAndANewGameBegins()
+    {
+        var half = Sound[..(Sound.Length / 2)];
+
+        using var game = TestGame.StartStory(prepare: SavedGames.Holding(half));
+
+        Assert.Contains("unreadable", Assert.Single(game.Host.Errors));
+        Assert.Equal(half, File.ReadAllBytes(Path.Combine(game.Host.DataFolder, "save.json.unreadable-1")));
+        Assert.Equal(1, game.Get<LevelsManager>().CurrentLevel);
+    }
+}
