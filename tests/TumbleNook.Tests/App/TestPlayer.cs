@@ -38,6 +38,7 @@ public sealed class TestPlayer : IDisposable
             WelcomeBackRewards = [new(RewardType.ResourceStars, 2)],
             RewardsParameters = [new() { Rewards = [new("chapter", [new(RewardType.ResourceStars, 10)])] }],
         },
+        AvatarsDic = new() { AvatarsList = [new() { Id = 4 }] },
         WorldDic = new() { Chapters = Chapters() },
     };
 

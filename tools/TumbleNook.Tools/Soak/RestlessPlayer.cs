@@ -1,9 +1,11 @@
+using TumbleNook.Game;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Blast.View;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Game.Ui.Sheets;
 using TumbleNook.Game.World.Buildings;
 using TumbleNook.Tools.Boards;
 using TumbleNook.Tools.Driving;
@@ -30,6 +32,7 @@ public sealed class RestlessPlayer(TestGame game, IRandom random)
 
     private readonly Queue<string> _lastActions = [];
     private readonly Dictionary<string, int> _presses = [];
+    private readonly bool _pays = random.Range(0, 2) == 0;
     private long _framesOfEarlierRuns;
     private SaveModel? _backup;
 
@@ -107,6 +110,7 @@ public sealed class RestlessPlayer(TestGame game, IRandom random)
     private bool PressOneOf(IEnumerable<Widget> widgets)
     {
         var target = widgets
+            .Where(widget => _pays || widget.Closest<SheetView>() == null || WordsOn(widget) != Terms.Common.Buy)
             .Select(widget => (Widget: widget, Label: Label(widget)))
             .OrderBy(candidate => random.Unit() * MathF.Sqrt(1 + _presses.GetValueOrDefault(candidate.Label)))
             .FirstOrDefault(candidate => game.CanReach(candidate.Widget));
@@ -120,11 +124,11 @@ public sealed class RestlessPlayer(TestGame game, IRandom random)
             : Click(target.Label, point);
     }
 
-    private static string Label(Widget widget)
-    {
-        var words = widget.Subtree().OfType<Text>().Select(text => text.Content.Term).FirstOrDefault(term => term != default);
-        return $"{widget.Closest<IBasePopup>()?.GetType().Name} {widget} {words}".Trim();
-    }
+    private static string Label(Widget widget) =>
+        $"{widget.Closest<IBasePopup>()?.GetType().Name} {widget} {WordsOn(widget)}".Trim();
+
+    private static Term WordsOn(Widget widget) =>
+        widget.Subtree().OfType<Text>().Select(text => text.Content.Term).FirstOrDefault(term => term != default);
 
     private bool Tap(CellCoordinates square) => Click($"square {square}", game.ScreenPointOf(square));
 

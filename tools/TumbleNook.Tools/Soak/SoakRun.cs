@@ -145,7 +145,7 @@ public sealed class SoakRun(TestGame game, IRandom random)
 
         Require(Balances().All(balance => balance >= 0), "A balance is negative.");
         Require(
-            game.Get<SaveManager>().SaveEnabled || game.Get<QuestsManager>().CurrentQuestForAutoPlay != null,
+            game.Get<SaveManager>().SaveEnabled || (game.IsInWorld && game.Get<QuestsManager>().CurrentQuestForAutoPlay != null),
             "Saving is suspended, though no quest is playing.");
     }
 

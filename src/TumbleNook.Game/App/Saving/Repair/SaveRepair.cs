@@ -44,31 +44,30 @@ public sealed class SaveRepair(GameDictionary dictionary)
             faults.Drop(line.Rewards, tier => !tier.Boosters.All(IsReward), tier => $"the prize for {tier.UsageCount} points");
         }
 
+        // The visitors' own controller skips such a visit.
         var pets = dictionary.PetsDic;
-        faults.Drop(
-            save.EventPetsSave.EventPets,
-            visit => pets.EventPets.All(pet => pet.Id != visit.Id),
-            visit => $"the visitor \"{visit.Id}\"");
+        foreach (var visit in save.EventPetsSave.EventPets)
+            faults.Note(pets.EventPets.All(pet => pet.Id != visit.Id), $"there is no visitor \"{visit.Id}\"");
+
         faults.Drop(
             save.FeedProgressSave.PetFeedInfos,
             fed => pets.AllPets.Concat(pets.EventPets.Select(visitor => visitor.PetInfo)).All(pet => pet.Id != fed.PetId),
             fed => $"the food given to \"{fed.PetId}\"");
     }
 
-    // Past purchases are history, and stay even when what was bought is no longer sold.
+    // Past purchases are history, and the shop checks its own set, so both stay as they are.
     private void MendOffers(SaveModel save, Faults faults)
     {
-        var (shop, group) = (save.ShopSave.CurrentShopSet, save.GroupOfferSave);
-        if (Lacks("shop item", dictionary.ShopDic.HasShopOption, shop?.Sku1, shop?.Sku2, shop?.Sku3))
-            save.ShopSave.CurrentShopSet = null;
+        var group = save.GroupOfferSave;
         if (Lacks("offer", IsSold, group.Offer1?.Sku, group.Offer2?.Sku, group.Offer3?.Sku))
             save.GroupOfferSave = new();
         if (Lacks("offer", IsSold, save.SpecialOfferSave.CurrentSpecialOffer?.Sku))
             save.SpecialOfferSave = new();
         if (Lacks("offer", IsSold, save.EventOfferSave.Sku))
             save.EventOfferSave = new();
-        if (Lacks("video set", id => dictionary.VideoAdDic.TryGetInfoById(id) != null, save.VideoAdSave.CurrentSetId))
-            save.VideoAdSave = new() { LastVideoTs = save.VideoAdSave.LastVideoTs, HideMarker = save.VideoAdSave.HideMarker };
+
+        // The bar picks another set by itself.
+        Lacks("video set", id => dictionary.VideoAdDic.TryGetInfoById(id) != null, save.VideoAdSave.CurrentSetId);
 
         bool Lacks(string kind, Func<string, bool> exists, params string?[] ids) =>
             ids.Any(id => faults.Note(!string.IsNullOrWhiteSpace(id) && !exists(id), $"there is no {kind} \"{id}\""));

@@ -14,7 +14,7 @@ internal sealed class ValueRepair(Faults faults)
     private const float LargestCoordinate = 100_000;
     private const string TimeSuffix = "Ts";
 
-    private static readonly long LatestTime = new DateTimeOffset(2090, 1, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+    private static readonly long LatestTime = new DateTimeOffset(2200, 1, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
     private static readonly string[] MayBeMinusOne = [nameof(WorldObjectSaveData.State), nameof(GameEventItem.CurrentQueueIndex)];
 
     public void Mend(SaveModel save) => MendRecord(save, isEntry: false);
