@@ -71,6 +71,19 @@ public sealed class DamagedSaveTests
     }
 
     [Fact]
+    public void AVeteranWhoseSaveHasLostItsQuestsCannotWalkOutOfTheOpeningOne()
+    {
+        var save = SaveJson.Read(Sound);
+        save.Quests = new QuestsSave();
+        using var game = TestGame.StartStory(prepare: SavedGames.Holding(SaveJson.Write(save)));
+        game.WaitUntil(() => game.Get<QuestsManager>().CurrentQuestForAutoPlay != null, "the opening quest");
+
+        game.Get<GameManager>().StartGame([]);
+
+        Assert.False(game.Get<GameManager>().IsPlayingBlast);
+    }
+
+    [Fact]
     public void AFileThatIsCutShortIsKeptAndANewGameBegins()
     {
         var half = Sound[..(Sound.Length / 2)];

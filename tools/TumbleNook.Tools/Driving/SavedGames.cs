@@ -55,7 +55,8 @@ public static class SavedGames
         var won = (int)(share * config.LevelsDic.LevelsInfo.Length);
         save.Levels = new() { CurrentLevel = won + 1, LastBlastWon = true };
         save.UserProperties.Properties.Add(new(UserProperty.BlastWonTotal, won));
-        save.User.Resources = [new(ResourceType.Life, 5), new(ResourceType.Stars, 8), new(ResourceType.Coins, 2000), new(ResourceType.Food, 200)];
+        save.User.Resources =
+            [new(ResourceType.Life, 5), new(ResourceType.Stars, 30), new(ResourceType.Coins, 2000), new(ResourceType.Food, 200)];
         save.WorldTutorial.CompletedTutorials = [.. Enum.GetValues<WorldTutorialType>()];
         if (share >= 1)
             save.Quests = new() { CurrentChapterId = config.WorldDic.Chapters[^1].Id };

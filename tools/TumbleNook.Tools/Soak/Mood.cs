@@ -12,12 +12,13 @@ public sealed record Mood(float Purpose, float Upset, int LongestWait, float Fra
 
     public static readonly Mood[] All =
     [
-        new(Purpose: 0.9f, Upset: 0.002f, LongestWait: 30),
+        new(Purpose: 0.95f, Upset: 0, LongestWait: 30),
+        new(Purpose: 0.95f, Upset: 0, LongestWait: 8, FrameSeconds: 0.1f),
         new(Purpose: 0.9f, Upset: 0.002f, LongestWait: 12),
         new(Purpose: 0.2f, Upset: 0.02f, LongestWait: 50),
         new(Purpose: 0.1f, Upset: 0.01f, LongestWait: 12),
         new(Purpose: 0.3f, Upset: 0.01f, LongestWait: 2),
-        new(Purpose: 0.4f, Upset: 0.15f, LongestWait: 20),
+        new(Purpose: 0.4f, Upset: 0.1f, LongestWait: 20),
         new(Purpose: 0.6f, Upset: 0.01f, LongestWait: 0),
         new(Purpose: 0.6f, Upset: 0.02f, LongestWait: 4, FrameSeconds: 0.1f),
         new(Purpose: 0.3f, Upset: 0.02f, LongestWait: 25, FrameSeconds: 0.1f),

@@ -6,6 +6,7 @@ using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Sheets;
+using TumbleNook.Game.World.Actions;
 using TumbleNook.Game.World.Buildings;
 using TumbleNook.Tools.Boards;
 using TumbleNook.Tools.Driving;
@@ -20,7 +21,7 @@ public sealed class RestlessPlayer(TestGame game, IRandom random)
 {
     private const int RememberedActions = 30;
     private const int LongPressFrames = 90;
-    private const int MostFramesForAMove = 300;
+    private const float LongestMoveSeconds = 60;
 
     private static readonly string[] Words = ["Robin", " ", "Ёжик", "<color=#ff0000>", "{0}", "{[player_name]}", "\"\\", new('W', 70)];
 
@@ -72,14 +73,18 @@ public sealed class RestlessPlayer(TestGame game, IRandom random)
     }
 
     private static bool LeadsOn(Button button) => button is PlayButton or PlayEndlessButton or QuestButton
+        || button.Closest<BaseActionView>() != null
+        || button.Closest<ChooseWorldObjectView>() != null
         || (button.Closest<IBasePopup>() != null && button.Name != "Close");
 
     private bool PlayBoard(BlastView board)
     {
-        for (var left = MostFramesForAMove; left > 0 && board is { IsDestroyed: false, IsPlayingAnimation: true }; left--)
-            game.Step();
         var controller = game.Get<BlastController>();
-        if (board.IsDestroyed || !controller.IsPlaying)
+        game.WaitUntil(
+            () => OpenBoard != board || (controller.IsPlaying && !board.IsPlayingAnimation),
+            "the board to take a tap or to open a window",
+            LongestMoveSeconds);
+        if (OpenBoard != board)
             return true;
         if (game.Get<BlastTutorialController>().CurrentStep is { } step)
             return step.ShowPointer && random.Range(0, 2) == 0 && Tap(step.PointerCoordinates);

@@ -1,6 +1,7 @@
 using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Properties;
+using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Blast.View.Screen;
 using TumbleNook.Game.Foundation;
@@ -28,6 +29,7 @@ public sealed class GameManager
     private readonly BonusLevelsManager _bonusLevelsManager;
     private readonly GameDictionary _dictionary;
     private readonly UserManager _userManager;
+    private readonly QuestsManager _questsManager;
     private readonly SceneLoader _sceneLoader;
     private readonly BlastLoadingView _loadingView;
     private readonly PopupController _popupController;
@@ -45,6 +47,7 @@ public sealed class GameManager
         BonusLevelsManager bonusLevelsManager,
         GameDictionary dictionary,
         UserManager userManager,
+        QuestsManager questsManager,
         SceneLoader sceneLoader,
         BlastLoadingView loadingView,
         LifecycleManager lifecycleManager,
@@ -62,6 +65,7 @@ public sealed class GameManager
         _bonusLevelsManager = bonusLevelsManager;
         _dictionary = dictionary;
         _userManager = userManager;
+        _questsManager = questsManager;
         _sceneLoader = sceneLoader;
         _loadingView = loadingView;
         _popupController = popupController;
@@ -121,6 +125,12 @@ public sealed class GameManager
 
     public void StartGame(IEnumerable<BoosterType> boosters)
     {
+        // A window can be open over a quest. Leaving the world would end its script, and with it all saving.
+        if (_questsManager.CurrentQuestForAutoPlay is not null)
+        {
+            return;
+        }
+
         // Copied, because a selector drops a booster from its choice as soon as the last one is spent.
         BoosterType[] chosen = [.. boosters];
         var levelInfo = CurrentLevelsManager.GetCurrentLevelInfo();
