@@ -86,10 +86,14 @@ public sealed class RestlessPlayer(TestGame game, IRandom random)
             LongestMoveSeconds);
         if (OpenBoard != board)
             return true;
+        var model = game.Get<BlastModel>();
+        var shown = board.Pieces.Cells.Select(entry => (entry.Key, entry.Value.CellModel)).ToHashSet();
+        if (!shown.SetEquals(model.Cells.Where(entry => entry.Value.IsPiece).Select(entry => (entry.Key, entry.Value))))
+            throw new SoakException("The board on screen is not the one that is played.");
         if (game.Get<BlastTutorialController>().CurrentStep is { } step)
             return step.ShowPointer && random.Range(0, 2) == 0 && Tap(step.PointerCoordinates);
 
-        using var bot = new FairBot(game.Get<GameDictionary>(), controller, game.Get<BlastModel>(), game.Get<LevelGoalsTracker>());
+        using var bot = new FairBot(game.Get<GameDictionary>(), controller, model, game.Get<LevelGoalsTracker>());
         return Tap(bot.NextTap() ?? throw new SoakException("The board has no move left."));
     }
 

@@ -75,8 +75,11 @@ internal sealed class StoryRepair(WorldDic story, SaveModel save, Faults faults)
         faults.Drop(World.Pets, pet => !known.Contains(pet.Id), pet => $"the pet \"{pet.Id}\"");
 
         // Only a damaged save gets back the pets that it lacks: an old one may be from before the story had them.
-        var adopted = playedScript.OfType<PetAddActionInfo>().Select(action => action.PetInfo)
-            .Except(playedScript.OfType<PetRemoveActionInfo>().Select(action => action.PetInfo));
+        var adopted = playedScript.OfType<BasePetActionInfo>()
+            .Where(action => action is PetAddActionInfo or PetRemoveActionInfo)
+            .GroupBy(action => action.PetInfo)
+            .Where(comingsAndGoings => comingsAndGoings.Last() is PetAddActionInfo)
+            .Select(pet => pet.Key);
         foreach (var pet in faults.Found.Count > 0 ? adopted : [])
             BringBack(pet);
 
