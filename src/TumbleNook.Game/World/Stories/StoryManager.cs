@@ -231,7 +231,7 @@ public sealed partial class StoryManager : ISavable, IRewardFilter
         _storiesProgress = new(save.storiesProgress.Select(story => KeyValuePair.Create(story.Id, story)));
         _adventuresProgress = new(save.adventureProgress.Select(adventure => KeyValuePair.Create(adventure.Id, adventure)));
         _newPuzzles = [.. save.newPuzzles.Where(piece => HasStory(piece.StoryId) && !StoryIsComplete(piece.StoryId))];
-        _duplicatePuzzles = [.. save.duplicatePuzzles];
+        _duplicatePuzzles = [.. save.duplicatePuzzles.Where(piece => HasStory(piece.StoryId))];
         (StartLevel, LoadedOrInited) = (save.startLevel, true);
     }
 }

@@ -50,6 +50,20 @@ public sealed class StoryManagerTests : BookGame
             (37, Second, 1), (Book.StartLevel, Assert.Single(Book.NewPuzzles).StoryId, Book.GetDuplicates(First).Length));
     }
 
+    [Fact]
+    public void PiecesOfAStoryThatHasLeftTheBookAreNotCountedForEver()
+    {
+        Start(level: 1, save => save.StoriesProgress = new()
+        {
+            startLevel = 1,
+            newPuzzles = [new("withdrawn", 0, isDuplicate: false)],
+            duplicatePuzzles = [new("withdrawn", 1, isDuplicate: true), new(First, 1, isDuplicate: true)],
+        });
+
+        Assert.Empty(Book.NewPuzzles);
+        Assert.Equal(First, Assert.Single(Book.GetDuplicates()).StoryId);
+    }
+
     [Theory]
     [InlineData(4, 0, true)]
     [InlineData(4, 1, false)]

@@ -46,7 +46,8 @@ public sealed class StoryWindow : BasePopup, IPopup<StoryWindowOptions>
         Add(kit.Dialog(Terms.StoryWindow.Title, onClose: OnClickClose,
             new Row(16).With(
                 _storiesTab = new TabButton(Terms.StoryWindow.Stories, () => ShowTab(StoryWindowTab.TabStories), TabWidth),
-                _adventureTab = new TabButton(Terms.StoryWindow.Adventures, () => ShowTab(StoryWindowTab.TabAdventure), TabWidth)),
+                _adventureTab =
+                    new TabButton(Terms.StoryWindow.Adventures, () => ShowTab(StoryWindowTab.TabAdventure), TabWidth)),
             new Widget(StripWidth, StripHeight).With(
                 Strip = new ScrollView(StripWidth, StripHeight, cards, horizontal: true),
                 PrevArrow = new ScrollArrow(-1, SeeToDirection).Pinned(Anchor.Left, -50),

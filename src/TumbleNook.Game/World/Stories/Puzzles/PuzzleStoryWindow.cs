@@ -52,7 +52,7 @@ public sealed class PuzzleStoryWindow : BasePuzzleWindow<PuzzleStoryWindowOption
             _duplicateElements = new Widget(),
             _duplicateTip = kit
                 .Chip(Art.Icons.Exchange, kit.Label(Terms.PuzzleWindow.DuplicateTip, Styles.SmallestSize).Within(640))
-                .Pinned(Anchor.Bottom, 0, -42));
+                .Pinned(Anchor.Bottom, 0, -52));
 
         // The note is as tall as the rewards and the shop that it replaces, so the picture stays where pieces are flying to.
         Page.Add(
