@@ -12,7 +12,8 @@ namespace TumbleNook.Game.App.Composition;
 /// The composition root: every service of the run. Two orders are behaviour, and each is written out in one method below:
 /// the order in which eager objects are made, and so hear events, and the order in which the save is loaded.
 /// </summary>
-public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Startup.StartupServices startup, ZuvLogger logger) : Module
+public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Startup.StartupServices startup, ZuvLogger logger)
+    : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
