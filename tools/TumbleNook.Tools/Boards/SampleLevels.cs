@@ -68,6 +68,23 @@ public sealed class SampleLevels(CellsDic cells)
         },
         """, spawn: """{ "Red": 5, "Green": 5, "Blue": 5, "RocketTriple": 1, "BombLarge": 1 }""");
 
+    /// <summary>
+    /// The red group disturbs a parrot and a monkey, wakes a frog and drops the bunny; the other monkey is about to throw.
+    /// </summary>
+    public LevelInfo Creatures => Read("""
+        "Goals": { "Blue": 20 },
+        "Board": [
+          ". . . . . . .",
+          ". . . . . . M",
+          ". . l . . . .",
+          ". . l . . . .",
+          ". p G m . . .",
+          ". R R R f . .",
+          ". G B Y . . .",
+        ],
+        "Legend": { "p": "ParrotBlue", "m": "MonkeyGreen", "M": "MonkeyYellow:3", "f": "Frog", "l": "LongerBlue" },
+        """);
+
     /// <summary>One step of each type, the last on a consumable's button.</summary>
     public LevelInfo Tutorial => Read("""
         "Goals": { "Red": 15, "Blue": 15, "Green": 15 },

@@ -32,6 +32,9 @@ public sealed class BoardShots : IShotSet
         studio.Snap(game, "tutorial-button");
 
         TakeStrips(studio, game, samples.Specials);
+        game.StartLevel(samples.Creatures);
+        game.Host.Click(game.ScreenPointOf(new CellCoordinates(2, 1)));
+        studio.Strip(game, "strip-creatures", 2 * StripFrames, 0.22f);
         foreach (var theme in Enum.GetValues<ThemeId>())
         {
             game.Get<ThemeController>().SetCurrentTheme(theme);
@@ -57,13 +60,15 @@ public sealed class BoardShots : IShotSet
         Strip("rainbow-arrives", 0.25f, new(1, 0), () => controller.SetRainbowCharge(BlastController.FullRainbowCharge));
         foreach (var tool in new[] { ConsumableType.Pickaxe, ConsumableType.Cross, ConsumableType.Cannon })
             Strip($"{tool}".ToLowerInvariant(), 0.1f, new(4, 3), () => controller.StartUsingConsumable(tool));
+        Strip("fan", 0.1f, tap: null, () => controller.StartUsingConsumable(ConsumableType.Fan));
 
-        void Strip(string name, float secondsApart, CellCoordinates tap, Action? prepare = null)
+        void Strip(string name, float secondsApart, CellCoordinates? tap, Action? prepare = null)
         {
             game.Run(2);
             game.StartLevel(level);
             prepare?.Invoke();
-            game.Host.Click(game.ScreenPointOf(tap));
+            if (tap is { } square)
+                game.Host.Click(game.ScreenPointOf(square));
             studio.Strip(game, $"strip-{name}", StripFrames, secondsApart);
         }
     }

@@ -226,23 +226,25 @@ public sealed class ActionPlayer(
         if (!pieces.Cells.TryGetValue(square, out var replaced))
             return;
 
-        var release = queue.Hold();
-        if (booster.CellType == CellType.Rainbow)
+        if (booster.CellType != CellType.Rainbow)
         {
-            sounds.HandleRainbowSpawned();
-            rainbowSpawnAnimator.SpawnRainbowAt(replaced, Replace);
-        }
-        else
-        {
-            Replace();
+            Replace().AnimateAppear();
+            return;
         }
 
-        void Replace()
+        var release = queue.Hold();
+        sounds.HandleRainbowSpawned();
+        rainbowSpawnAnimator.SpawnRainbowAt(replaced, () =>
+        {
+            Replace().AnimateLanding();
+            release();
+        });
+
+        BaseCellView Replace()
         {
             pieces.Free(replaced);
-            pieces.CreateCell(square, booster).AnimateAppear();
             hints.NeedNeighborsUpdate = true;
-            release();
+            return pieces.CreateCell(square, booster);
         }
     }
 

@@ -13,8 +13,8 @@ public abstract class BaseCellView : PieceView
     private const float HalfTimeForChange = 0.2f;
     private const float ChangeDelay = 0.4f;
 
-    /// <summary>New pieces set out this far above the board, and fade in over the next square.</summary>
-    private const float FadeInHeight = 2.6f;
+    /// <summary>New pieces fade in over one square from this far above the board, clear of the displays.</summary>
+    private const float FadeInHeight = 2f;
 
     private readonly ModifierSlot _modifier;
     private readonly Pending _change = new();
@@ -63,6 +63,9 @@ public abstract class BaseCellView : PieceView
     public virtual void UpdateNeighborsCount(int neighborsCount)
     {
     }
+
+    /// <summary>Settles with a bounce, for a piece that was flown in at its full size.</summary>
+    public void AnimateLanding() => OnMoveCompleted();
 
     public void AnimateMissClick()
     {

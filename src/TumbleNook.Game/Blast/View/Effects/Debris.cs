@@ -3,7 +3,7 @@ using TumbleNook.Game.Ui.Rewards;
 
 namespace TumbleNook.Game.Blast.View.Effects;
 
-/// <summary>What flies off when something breaks. Lengths are in squares. One picture to a style makes a burst one draw.</summary>
+/// <summary>What flies off when something breaks; lengths in squares. One picture to a style makes a burst one draw.</summary>
 /// <param name="TakesPieceColor">White bits, to be tinted in the colour of the piece.</param>
 public sealed record Debris(ParticleStyle Style, int Count, bool TakesPieceColor = false)
 {

@@ -7,7 +7,7 @@ public sealed class SimpleCellDestroyAnimation : BaseBlastAnimation, IDestroyAni
 {
     private const float FlashSize = 1.6f;
 
-    /// <summary>When more pieces than this go at once, each gets no flash and less debris: the frame would drown in them.</summary>
+    /// <summary>When more pieces go at once, each gets no flash and less debris: the frame would drown in them.</summary>
     private const int CrowdSize = 20;
 
     private const int DebrisInCrowd = 3;

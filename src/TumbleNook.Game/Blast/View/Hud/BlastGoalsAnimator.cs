@@ -13,8 +13,8 @@ public sealed class BlastGoalsAnimator : Node
 
     private const float TargetImageSize = 80;
 
-    /// <summary>How far an icon sags before it takes off, in squares.</summary>
-    private const float AdditionalStrength = 0.9f;
+    /// <summary>How far an icon sags at take-off, in squares. One that lingers is taken for a piece, and hides one.</summary>
+    private const float AdditionalStrength = 0.4f;
 
     private readonly GoalsContainer _goalsContainer;
     private readonly BoardCamera _camera;
@@ -74,7 +74,7 @@ public sealed class BlastGoalsAnimator : Node
         {
             var share = time / duration;
             var sag = MathF.Sin(share * MathF.PI) * AdditionalStrength * cellSize;
-            var way = new Vector2(Ease.InOutSine.At(share), Ease.InCubic.At(share));
+            var way = new Vector2(Ease.InOutSine.At(share), Ease.InQuad.At(share));
             projectile.Position = start + (target - start) * way - Vector2.UnitY * sag;
             projectile.Scale = new Vector2(float.Lerp(startScale, targetScale, share));
             yield return Wait.NextFrame;

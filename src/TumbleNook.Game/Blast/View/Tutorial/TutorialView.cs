@@ -49,7 +49,7 @@ public sealed class TutorialView : Widget
         _boardDimmer = camera.Add(new Box(Color.Black.WithAlpha(DimmerAlpha)).Stretched(-2).Hidden());
         _boardDimmer.Sorting = new Sorting(BoardLayers.TutorialDimmer);
         _button = new Button(0, 0, OnButtonClicked) { Squashes = false }.Stretched().Named("TutorialContinue");
-        _continueHint = kit.Label(Terms.Blast.TapToContinue, 40);
+        _continueHint = kit.Label(Terms.Common.TapToContinue, 40);
         _messagePlace.Add(messageView.With(_continueHint));
         _tutorialContainer = Add(new Widget().Stretched().Hidden().With(_button, _elementsContainer, _messagePlace));
         _placeholdersPool = new SceneObjectPool<GuiPlaceholder>(() => new GuiPlaceholder(), _elementsContainer);
