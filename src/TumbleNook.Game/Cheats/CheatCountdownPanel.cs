@@ -12,7 +12,8 @@ public abstract class CheatCountdownPanel : CheatPanel
     {
         _properties = properties;
         WhileEnabled(() => lifecycle.OneSecondEvent += RefreshTitle, () => lifecycle.OneSecondEvent -= RefreshTitle);
-        WhileEnabled(() => properties.PropertiesChangedEvent += RefreshTitle, () => properties.PropertiesChangedEvent -= RefreshTitle);
+        WhileEnabled(
+            () => properties.PropertiesChangedEvent += RefreshTitle, () => properties.PropertiesChangedEvent -= RefreshTitle);
     }
 
     protected abstract string Status();

@@ -37,7 +37,8 @@ public sealed class CheatMenu : Widget
             instantiator.Create<CheatCloudSave>());
 
         _openButton = Add(kit.IconButton(Art.Icons.Hammer, Tone.Special, Show, 72).Named("Cheats").Pinned(Anchor.Left, 4, -300));
-        _window = Add(new Image(Art.Kit.PanelHard, Canvas.ReferenceSize.X, WindowHeight).Blocking().Hidden().Pinned(Anchor.Bottom).With(
+        var sheet = new Image(Art.Kit.PanelHard, Canvas.ReferenceSize.X, WindowHeight).Blocking().Hidden();
+        _window = Add(sheet.Pinned(Anchor.Bottom).With(
             kit.Heading("Developer menu").Pinned(Anchor.Top, 0, -52),
             new ScrollView(CheatPanel.Width, WindowHeight - 220, panels).Pinned(Anchor.Bottom, 0, 70),
             kit.CloseButton(Hide).Pinned(Anchor.TopRight, -10, 10)));

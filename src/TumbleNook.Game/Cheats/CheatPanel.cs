@@ -3,7 +3,7 @@ using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.Cheats;
 
-/// <summary>One card of the developer menu: a title over rows of controls. Its texts are for developers and not translated.</summary>
+/// <summary>One card of the developer menu: a title over rows of controls. Its texts are not translated.</summary>
 public abstract class CheatPanel : Column
 {
     public const float Width = 980;

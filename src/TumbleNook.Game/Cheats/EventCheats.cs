@@ -12,7 +12,8 @@ public sealed class CheatEvents : CheatCountdownPanel
     private readonly GameDictionary _dictionary;
     private readonly DropDown _line;
 
-    public CheatEvents(GameEventsManager events, GameDictionary dictionary, UserPropertiesManager properties, LifecycleManager lifecycle)
+    public CheatEvents(
+        GameEventsManager events, GameDictionary dictionary, UserPropertiesManager properties, LifecycleManager lifecycle)
         : base(properties, lifecycle)
     {
         (_events, _dictionary) = (events, dictionary);
@@ -25,7 +26,8 @@ public sealed class CheatEvents : CheatCountdownPanel
             score, Command("Set score", score, value => events.AddCheatEventScore(_line.Index, value)));
     }
 
-    private EventSequenceItemInfo[] Entries => _dictionary.EventsDic.EventSequences.ElementAtOrDefault(_line.Index)?.EventsSequence ?? [];
+    private EventSequenceItemInfo[] Entries =>
+        _dictionary.EventsDic.EventSequences.ElementAtOrDefault(_line.Index)?.EventsSequence ?? [];
 
     protected override string Status()
     {

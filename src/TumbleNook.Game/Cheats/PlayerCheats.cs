@@ -35,7 +35,8 @@ public sealed class CheatSetProperty : CheatPanel
         AddRow(_property);
         AddRow(value, Command("Set", value, number => properties.SetProperty(Selected, number)));
         _property.Changed += _ => RefreshTitle();
-        WhileEnabled(() => properties.PropertiesChangedEvent += RefreshTitle, () => properties.PropertiesChangedEvent -= RefreshTitle);
+        WhileEnabled(
+            () => properties.PropertiesChangedEvent += RefreshTitle, () => properties.PropertiesChangedEvent -= RefreshTitle);
     }
 
     private UserProperty Selected => _values[_property.Index];
@@ -47,7 +48,8 @@ public sealed class CheatSetProperty : CheatPanel
 
 public sealed class CheatSetQuest : CheatPanel
 {
-    public CheatSetQuest(GameDictionary dictionary, AutoPlayQuestsManager autoPlay, QuestStarterData starter, SceneLoader sceneLoader)
+    public CheatSetQuest(
+        GameDictionary dictionary, AutoPlayQuestsManager autoPlay, QuestStarterData starter, SceneLoader sceneLoader)
         : base("Quests")
     {
         var chapters = dictionary.WorldDic.Chapters;
@@ -56,8 +58,10 @@ public sealed class CheatSetQuest : CheatPanel
         chapter.Changed += index => quest.Options = QuestIds(index);
         AddRow(chapter, quest);
         AddRow(
-            Command("Replay up to it", InWorld(info => autoPlay.CheatSetChapterAndQuest(chapters[chapter.Index].Id, info.Id)), width: 400),
+            Command("Replay up to it", InWorld(ReplayUpTo), width: 400),
             Command("Play it now", InWorld(starter.StartQuest), width: 400));
+
+        void ReplayUpTo(QuestInfo info) => autoPlay.CheatSetChapterAndQuest(chapters[chapter.Index].Id, info.Id);
 
         string[] QuestIds(int index) => [.. chapters[index].Quests.Select(info => info.Id)];
 

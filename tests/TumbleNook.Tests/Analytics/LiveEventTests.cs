@@ -1,5 +1,6 @@
 using TumbleNook.Game.Events;
 using TumbleNook.Game.Events.BonusBlast;
+using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Tests.Events;
 
 namespace TumbleNook.Tests.Analytics;
@@ -41,5 +42,16 @@ public sealed class LiveEventTests : EventsGame
         Assert.EndsWith(
             $"blast_type='food_core' blast_type_source='{id}'",
             Assert.Single(Game.Reported("[blast] blast started food_core")).Text);
+    }
+
+    [Fact]
+    public void AnEndlessLevelHasItsOwnKindAndGroup()
+    {
+        Start(level: 1000);
+        Game.Click<PlayEndlessButton>();
+        Game.EnterBonusLevel();
+
+        var start = Assert.Single(Game.Reported("[blast] blast started food_core_endless"));
+        Assert.Equal("food_core_endless", start["blast_type"].GetString());
     }
 }

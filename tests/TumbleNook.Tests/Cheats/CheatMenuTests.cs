@@ -4,13 +4,16 @@ using TumbleNook.Game.App.Notifications;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.App.Quests;
+using TumbleNook.Game.Bank;
 using TumbleNook.Game.Bank.Video;
 using TumbleNook.Game.Bank.Views;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Cheats;
 using TumbleNook.Game.Events;
 using TumbleNook.Game.Events.BonusBlast;
+using TumbleNook.Game.Events.Feeding;
 using TumbleNook.Game.Ui.Levels;
+using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Tests.Cheats;
 
@@ -120,6 +123,7 @@ public sealed class CheatMenuTests : IDisposable
         _game.Get<BonusBlastController>().BonusBlastStartedEvent += _ => heard.Add("bonus run");
         _game.Get<VideoAdCommonController>().VideoPlayedSuccessEvent += heard.Add;
 
+        Press(Fill<CheatFeedPet>("amount", "40"), "Feed");
         Press(Fill<CheatNotificationTest>("seconds", "1"), "Send");
         _game.Run(3);
         Press(_game.OpenCheat<CheatWatchVideo>(), "Watch");
@@ -130,6 +134,20 @@ public sealed class CheatMenuTests : IDisposable
         Press(_game.OpenCheat<CheatStartBonusBlast>(), "Start");
 
         Assert.Equal(["notification", "Test_placement", "bonus run"], heard);
+        Assert.Equal(40, _game.Get<FeedProgressModel>().TotalFeedValue);
+    }
+
+    [Fact]
+    public void A_bar_video_without_a_set_and_an_offer_without_a_price_are_ignored()
+    {
+        var placement = _game.Get<GameDictionary>().VideoAdDic.ProgressBarVideoPlacementName;
+        Press(Fill<CheatWatchVideo>("placement", placement), "Watch");
+        _game.WatchVideo();
+        _game.WaitForPrices();
+        _game.Get<BankModel>().SetValidOptions([]);
+        Press(_game.OpenCheat<CheatShowSpecialOfferPopup>(), "Show");
+
+        Assert.Empty(_game.Get<PopupController>().OpenedPopups);
     }
 
     private T Fill<T>(string field, string text)
@@ -151,5 +169,6 @@ public sealed class CheatMenuTests : IDisposable
         _game.Click(row);
     }
 
-    private void Press(CheatPanel panel, string name) => _game.Click(panel.Subtree().OfType<Widget>().Single(widget => widget.Name == name));
+    private void Press(CheatPanel panel, string name) =>
+        _game.Click(panel.Subtree().OfType<Widget>().Single(widget => widget.Name == name));
 }
