@@ -20,10 +20,8 @@ public sealed class LocalRecord<T>(IHost host, string fileName)
 
     public bool Write(T value) => Try(() =>
     {
-        var temporary = _path + ".tmp";
         Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-        File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(value));
-        File.Move(temporary, _path, overwrite: true);
+        Files.WriteAtomically(_path, JsonSerializer.SerializeToUtf8Bytes(value));
     });
 
     public bool Delete() => !Exists || Try(() => File.Delete(_path));
@@ -35,7 +33,7 @@ public sealed class LocalRecord<T>(IHost host, string fileName)
             access();
             return true;
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception problem) when (problem.IsFileFailure() || problem is JsonException)
         {
             host.Console.Warning($"{fileName}: {problem.Message}");
             return false;

@@ -77,7 +77,7 @@ public sealed class ContentReader(string? folder)
         {
             text = File.ReadAllText(Path.Combine(Folder(error), path));
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        catch (Exception problem) when (problem.IsFileFailure())
         {
             throw error($"the file \"{path}\" is missing or cannot be read");
         }

@@ -2,9 +2,6 @@ using System.Runtime.InteropServices;
 
 namespace TumbleNook.Engine.Drawing;
 
-/// <summary>A place in a camera's drawing order: by layer, then order, then the tree. Unsorted nodes are at (0, 0).</summary>
-public readonly record struct Sorting(int Layer, int Order = 0);
-
 /// <summary>Lists a camera's sorted subtrees back to front. Drawing and hit tests share it, so what is on top is hit.</summary>
 internal sealed class DrawOrder
 {

@@ -32,15 +32,3 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
         return Around(Vector2.Transform(Center, matrix), reach);
     }
 }
-
-public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
-{
-    public Insets(float horizontal, float vertical)
-        : this(horizontal, vertical, horizontal, vertical)
-    {
-    }
-
-    public Vector2 Total => new(Left + Right, Top + Bottom);
-
-    public static implicit operator Insets(float all) => new(all, all);
-}

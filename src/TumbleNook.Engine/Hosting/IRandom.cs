@@ -12,17 +12,6 @@ public interface IRandom
     float Unit();
 }
 
-public sealed class SeededRandom(int seed) : IRandom
-{
-    private const int UnitSteps = 1 << 23;
-
-    private readonly Random _random = new(seed);
-
-    public int Range(int min, int max) => _random.Next(min, max);
-
-    public float Unit() => _random.Next(UnitSteps + 1) / (float)UnitSteps;
-}
-
 public static class RandomExtensions
 {
     public static float Between(this IRandom random, float min, float max) => float.Lerp(min, max, random.Unit());

@@ -46,12 +46,3 @@ public interface IKeyboardHandler
 
     void OnKey(Key key);
 }
-
-public enum Key
-{
-    Backspace,
-    Enter,
-
-    /// <summary>The desktop's Back button.</summary>
-    Escape,
-}

@@ -2,13 +2,6 @@ using System.Text.RegularExpressions;
 
 namespace TumbleNook.Engine.Localization;
 
-/// <summary>Gives "{[NAME]}" a value in any text.</summary>
-public interface ILocalizationParamsProvider
-{
-    /// <summary>None for a name that it does not know.</summary>
-    string? GetParameterValue(string name);
-}
-
 /// <summary>Turns terms into texts of the current language, falling back on English.</summary>
 public sealed partial class Localizer(string contentFolder, Action<Exception> report)
 {

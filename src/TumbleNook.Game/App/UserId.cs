@@ -1,5 +1,4 @@
 using System.Text;
-using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
 
 namespace TumbleNook.Game.App;

@@ -1,7 +1,7 @@
 using TumbleNook.Game.App.Social;
 using TumbleNook.Game.Ui;
+using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Hud;
-using TumbleNook.Game.Ui.Meta;
 using TumbleNook.Game.World.Actions;
 using TumbleNook.Game.World.Actions.AutoPlay;
 using TumbleNook.Game.World.Cameras;

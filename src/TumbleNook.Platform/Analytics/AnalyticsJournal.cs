@@ -102,7 +102,7 @@ public sealed class AnalyticsJournal(IHost host, long maxBytes = AnalyticsJourna
 
             _file.Write(line);
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        catch (Exception problem) when (problem.IsFileFailure())
         {
             Dispose();
             host.Console.Warning($"{FileName}: going on without it: {problem.Message}");

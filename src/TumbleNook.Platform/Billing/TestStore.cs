@@ -71,7 +71,7 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
             File.WriteAllText(ReceiptOf(purchase.TransactionId), purchase.Sku);
             Deliver(purchase);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error.IsFileFailure())
         {
             Fail(product, "The receipt could not be stored");
         }

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using TumbleNook.Platform.Analytics;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Analytics;
 

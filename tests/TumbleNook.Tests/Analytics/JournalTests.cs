@@ -1,7 +1,6 @@
 using TumbleNook.Game.Analytics;
 using TumbleNook.Platform.Analytics;
 using TumbleNook.Tools;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Analytics;
 

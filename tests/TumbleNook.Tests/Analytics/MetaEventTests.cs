@@ -12,7 +12,6 @@ using TumbleNook.Game.World;
 using TumbleNook.Game.World.Cameras;
 using TumbleNook.Game.World.Pets;
 using TumbleNook.Platform.Login;
-using TumbleNook.Tools.Driving;
 using TumbleNook.Tools.Playthrough;
 
 namespace TumbleNook.Tests.Analytics;

@@ -1,6 +1,5 @@
 using TumbleNook.Game.Bank;
 using TumbleNook.Game.Bank.Views;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Analytics;
 

@@ -3,7 +3,6 @@ using TumbleNook.Game.Analytics.Profile;
 using TumbleNook.Game.App.Composition;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Properties;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Analytics;
 

@@ -1,6 +1,6 @@
 using TumbleNook.Game;
-using TumbleNook.Game.World.Stories.Puzzles;
-using TumbleNook.Tests.World.Stories;
+using TumbleNook.Game.StoryBook.Puzzles;
+using TumbleNook.Tests.StoryBook;
 
 namespace TumbleNook.Tests.Analytics;
 

@@ -1,7 +1,6 @@
 using TumbleNook.Game.App;
 using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.App.Saving;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.App;
 

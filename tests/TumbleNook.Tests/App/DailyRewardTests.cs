@@ -1,8 +1,8 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App.DailyReward;
+using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.Events;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.App;
 
@@ -61,7 +61,7 @@ public sealed class DailyRewardTests : IDisposable
         Assert.Null(DayOnOffer);
 
         _game.LoseLevel();
-        _game.Get<Game.App.Levels.GameManager>().ReturnToWorld();
+        _game.Get<GameManager>().ReturnToWorld();
         _game.WaitFor<DailyBonusWindowPopup>();
         Assert.Equal(2, DayOnOffer);
     }

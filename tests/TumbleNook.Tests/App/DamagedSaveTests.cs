@@ -2,9 +2,9 @@ using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.StoryBook;
+using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.World;
-using TumbleNook.Game.World.Stories;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.App;
 
@@ -63,7 +63,7 @@ public sealed class DamagedSaveTests
         using var game = TestGame.StartStory(prepare: SavedGames.Holding(SaveJson.Write(save)));
         var quests = game.Get<QuestsManager>();
         var quest = game.StartEachQuest(quests.CurrentChapter).First();
-        game.Get<Game.Ui.Popups.PopupController>().CloseAllPopups();
+        game.Get<PopupController>().CloseAllPopups();
 
         game.PlayQuest();
 

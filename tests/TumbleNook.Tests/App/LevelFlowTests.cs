@@ -5,7 +5,6 @@ using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.Ui.Popups;
-using TumbleNook.Tools.Driving;
 using static TumbleNook.Game.Config.UserProperty;
 
 namespace TumbleNook.Tests.App;

@@ -1,7 +1,6 @@
 using TumbleNook.Game.App.Notifications;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Platform.Notifications;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.App;
 

@@ -1,5 +1,4 @@
 using TumbleNook.Game.App.Sound;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.App;
 

@@ -1,7 +1,6 @@
 using TumbleNook.Game.Bank.Offers;
 using TumbleNook.Game.Bank.Video;
 using TumbleNook.Game.Ui.Popups;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Bank;
 

@@ -4,7 +4,6 @@ using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Bank;
 using TumbleNook.Platform.Billing;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Bank;
 

@@ -3,7 +3,6 @@ using TumbleNook.Game.Bank.Views.Cards;
 using TumbleNook.Game.Events;
 using TumbleNook.Game.Events.Rating;
 using TumbleNook.Game.Ui.Popups;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Bank;
 

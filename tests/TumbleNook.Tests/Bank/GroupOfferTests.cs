@@ -2,7 +2,6 @@ using TumbleNook.Game.Bank.Offers;
 using TumbleNook.Game.Bank.Views;
 using TumbleNook.Game.Bank.Views.Cards;
 using TumbleNook.Game.Ui.Rewards;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Bank;
 

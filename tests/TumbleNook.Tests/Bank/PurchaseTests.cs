@@ -9,7 +9,6 @@ using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Platform.Billing;
 using TumbleNook.Tests.Analytics;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Bank;
 

@@ -4,7 +4,6 @@ using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Bank.Shop;
 using TumbleNook.Game.Ui.Popups;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Bank;
 

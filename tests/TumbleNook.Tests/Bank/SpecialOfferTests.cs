@@ -1,12 +1,10 @@
-using TumbleNook.Game;
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Bank.Offers;
 using TumbleNook.Game.Bank.Views;
 using TumbleNook.Game.Bank.Views.Cards;
-using TumbleNook.Game.Ui.Levels;
+using TumbleNook.Game.Ui.Levels.Won;
 using TumbleNook.Game.Ui.Popups;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Bank;
 

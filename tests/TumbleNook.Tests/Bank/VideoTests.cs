@@ -7,7 +7,6 @@ using TumbleNook.Game.World;
 using TumbleNook.Game.World.Pets;
 using TumbleNook.Platform.Video;
 using TumbleNook.Tools;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Bank;
 

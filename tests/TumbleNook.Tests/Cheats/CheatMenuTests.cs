@@ -13,6 +13,7 @@ using TumbleNook.Game.Events;
 using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.Events.Feeding;
 using TumbleNook.Game.Ui.Levels;
+using TumbleNook.Game.Ui.Levels.Won;
 using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Tests.Cheats;

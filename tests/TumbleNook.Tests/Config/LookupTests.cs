@@ -1,5 +1,5 @@
 using TumbleNook.Game.Blast.Rules;
-using TumbleNook.Game.World.Stories;
+using TumbleNook.Game.StoryBook;
 
 namespace TumbleNook.Tests.Config;
 

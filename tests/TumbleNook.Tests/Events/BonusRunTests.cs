@@ -10,7 +10,6 @@ using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.World;
 using TumbleNook.Game.World.Pets;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Events;
 

@@ -2,7 +2,6 @@ using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Events;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Events;
 

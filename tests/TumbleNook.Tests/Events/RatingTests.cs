@@ -4,9 +4,10 @@ using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Events;
 using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.Events.Rating;
-using TumbleNook.Game.Ui.Meta;
+using TumbleNook.Game.Ui.Arrival;
+using TumbleNook.Game.Ui.Avatars;
+using TumbleNook.Game.Ui.Rewards;
 using TumbleNook.Tests.Blast.Rules;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Events;
 

@@ -4,7 +4,6 @@ using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Events.Visitors;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.World.Pets;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Events;
 

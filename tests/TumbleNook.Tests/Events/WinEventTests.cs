@@ -6,9 +6,8 @@ using TumbleNook.Game.Events;
 using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.Events.WinCount;
 using TumbleNook.Game.Events.WinSeries;
-using TumbleNook.Game.Ui.Levels;
-using TumbleNook.Game.Ui.Meta;
-using TumbleNook.Tools.Driving;
+using TumbleNook.Game.Ui.Levels.Won;
+using TumbleNook.Game.Ui.Rewards;
 
 namespace TumbleNook.Tests.Events;
 

@@ -1,7 +1,6 @@
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Tests.Ui.Levels;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Tools;
 

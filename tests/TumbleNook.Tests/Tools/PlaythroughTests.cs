@@ -1,6 +1,5 @@
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Quests;
-using TumbleNook.Tools.Driving;
 using TumbleNook.Tools.Playthrough;
 
 namespace TumbleNook.Tests.Tools;

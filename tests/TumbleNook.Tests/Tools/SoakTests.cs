@@ -1,7 +1,6 @@
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Ui;
-using TumbleNook.Tools.Driving;
 using TumbleNook.Tools.Soak;
 
 namespace TumbleNook.Tests.Tools;

@@ -7,7 +7,6 @@ using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Rewards;
 using TumbleNook.Game.World;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Ui;
 

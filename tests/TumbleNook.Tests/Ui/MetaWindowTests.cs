@@ -2,12 +2,13 @@ using TumbleNook.Game;
 using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.Ui.Arrival;
+using TumbleNook.Game.Ui.Avatars;
 using TumbleNook.Game.Ui.Hud;
-using TumbleNook.Game.Ui.Meta;
+using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.Ui.Popups;
-using TumbleNook.Game.Ui.Rating;
+using TumbleNook.Game.Ui.RateGame;
 using TumbleNook.Game.Ui.Rewards;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Ui;
 
@@ -31,7 +32,7 @@ public sealed class MetaWindowTests
         game.Stage.Input.PushMove(game.Middle(game.All<ButtonWithPointerEvents>().Last()));
         game.Step();
         Assert.DoesNotContain(
-            game.Find<RateGameWindow>()!.Subtree().OfType<Game.Ui.Look.TextButton>(), button => button.Interactable);
+            game.Find<RateGameWindow>()!.Subtree().OfType<TextButton>(), button => button.Interactable);
         game.Click(game.All<ButtonWithPointerEvents>().ElementAt(stars - 1));
         game.Click(Terms.RateGame.Rate);
 

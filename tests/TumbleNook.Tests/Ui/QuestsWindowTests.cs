@@ -5,7 +5,6 @@ using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Quests;
 using TumbleNook.Game.Ui.Rewards;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Ui;
 

@@ -4,7 +4,6 @@ using TumbleNook.Game.World;
 using TumbleNook.Game.World.Buildings;
 using TumbleNook.Game.World.Cameras;
 using TumbleNook.Game.World.Decorations;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.World;
 

@@ -1,6 +1,5 @@
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.World.Cameras;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.World;
 

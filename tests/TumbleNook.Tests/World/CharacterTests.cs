@@ -1,5 +1,4 @@
 using TumbleNook.Game.World.Characters;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.World;
 

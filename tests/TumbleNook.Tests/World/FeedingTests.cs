@@ -4,7 +4,6 @@ using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.World;
 using TumbleNook.Game.World.Cameras;
 using TumbleNook.Game.World.Pets;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.World;
 

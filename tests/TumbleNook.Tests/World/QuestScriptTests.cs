@@ -6,7 +6,6 @@ using TumbleNook.Game.World;
 using TumbleNook.Game.World.Actions;
 using TumbleNook.Game.World.Characters;
 using TumbleNook.Game.World.Landscape;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.World;
 

@@ -8,7 +8,6 @@ using TumbleNook.Game.Ui.Quests;
 using TumbleNook.Game.World;
 using TumbleNook.Game.World.Pets;
 using TumbleNook.Game.World.Tutorials;
-using TumbleNook.Tools.Driving;
 using static TumbleNook.Game.Config.Story.WorldTutorialType;
 
 namespace TumbleNook.Tests.World;

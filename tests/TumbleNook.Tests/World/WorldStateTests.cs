@@ -2,7 +2,6 @@ using TumbleNook.Game.App.Player;
 using TumbleNook.Game.World;
 using TumbleNook.Game.World.Cameras;
 using TumbleNook.Game.World.Characters;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.World;
 

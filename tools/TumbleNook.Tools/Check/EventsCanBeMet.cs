@@ -1,4 +1,3 @@
-using TumbleNook.Engine.Content;
 using TumbleNook.Game.Config.Loading;
 using TumbleNook.Game.Events;
 

@@ -1,5 +1,5 @@
 using TumbleNook.Game.Config.Loading;
-using TumbleNook.Game.World.Stories;
+using TumbleNook.Game.StoryBook;
 
 namespace TumbleNook.Tools.Check;
 

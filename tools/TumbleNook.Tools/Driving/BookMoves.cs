@@ -1,5 +1,5 @@
-using TumbleNook.Game.World.Stories.Book;
-using TumbleNook.Game.World.Stories.Puzzles;
+using TumbleNook.Game.StoryBook.Contents;
+using TumbleNook.Game.StoryBook.Puzzles;
 
 namespace TumbleNook.Tools.Driving;
 

@@ -6,6 +6,7 @@ using TumbleNook.Game.Blast.View.Screen;
 using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Levels;
+using TumbleNook.Game.Ui.Levels.Won;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.World.Tutorials;
 using TumbleNook.Tools.Boards;

@@ -9,6 +9,7 @@ using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Levels;
+using TumbleNook.Game.Ui.Lives;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Quests;
 using TumbleNook.Game.Ui.Widgets;

@@ -6,6 +6,8 @@ using TumbleNook.Game.Bank.Shop;
 using TumbleNook.Game.Blast.View.Screen;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui.Levels;
+using TumbleNook.Game.Ui.Levels.Won;
+using TumbleNook.Game.Ui.Lives;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Tools.Driving;

@@ -1,9 +1,11 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App.Notifications;
+using TumbleNook.Game.Ui.Arrival;
+using TumbleNook.Game.Ui.Avatars;
 using TumbleNook.Game.Ui.Hud;
-using TumbleNook.Game.Ui.Meta;
 using TumbleNook.Game.Ui.Popups;
-using TumbleNook.Game.Ui.Rating;
+using TumbleNook.Game.Ui.RateGame;
+using TumbleNook.Game.Ui.Rewards;
 using TumbleNook.Game.Ui.Updates;
 using TumbleNook.Tools.Driving;
 

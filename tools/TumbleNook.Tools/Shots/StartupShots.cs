@@ -4,7 +4,6 @@ using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.App.Social;
 using TumbleNook.Game.App.Startup;
 using TumbleNook.Game.Ui;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tools.Shots;
 

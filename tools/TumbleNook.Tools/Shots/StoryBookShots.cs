@@ -1,7 +1,7 @@
 using TumbleNook.Game;
-using TumbleNook.Game.World.Stories;
-using TumbleNook.Game.World.Stories.Book;
-using TumbleNook.Game.World.Stories.Puzzles;
+using TumbleNook.Game.StoryBook;
+using TumbleNook.Game.StoryBook.Contents;
+using TumbleNook.Game.StoryBook.Puzzles;
 using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tools.Shots;

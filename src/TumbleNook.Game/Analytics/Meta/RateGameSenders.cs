@@ -1,4 +1,4 @@
-using TumbleNook.Game.Ui.Rating;
+using TumbleNook.Game.Ui.RateGame;
 
 namespace TumbleNook.Game.Analytics.Meta;
 

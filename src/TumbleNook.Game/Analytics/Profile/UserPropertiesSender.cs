@@ -7,7 +7,7 @@ using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.Bank;
 using TumbleNook.Game.Events.Feeding;
 using TumbleNook.Game.Foundation.Logging;
-using TumbleNook.Game.World.Stories;
+using TumbleNook.Game.StoryBook;
 using TumbleNook.Platform.Login;
 using TumbleNook.Platform.Publisher;
 

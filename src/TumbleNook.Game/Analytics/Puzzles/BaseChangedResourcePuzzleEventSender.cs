@@ -1,4 +1,4 @@
-using TumbleNook.Game.World.Stories;
+using TumbleNook.Game.StoryBook;
 
 namespace TumbleNook.Game.Analytics.Puzzles;
 

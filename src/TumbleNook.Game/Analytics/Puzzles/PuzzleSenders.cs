@@ -1,6 +1,6 @@
+using TumbleNook.Game.StoryBook;
+using TumbleNook.Game.StoryBook.Contents;
 using TumbleNook.Game.Ui.Popups;
-using TumbleNook.Game.World.Stories;
-using TumbleNook.Game.World.Stories.Book;
 
 namespace TumbleNook.Game.Analytics.Puzzles;
 

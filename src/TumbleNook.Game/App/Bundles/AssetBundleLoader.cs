@@ -1,4 +1,3 @@
-using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
 
 namespace TumbleNook.Game.App.Bundles;

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
 
 namespace TumbleNook.Game.App.Bundles;

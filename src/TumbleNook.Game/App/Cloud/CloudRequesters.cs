@@ -1,7 +1,6 @@
 using System.Text.Json;
 using TumbleNook.Engine.Web;
 using TumbleNook.Game.App.Saving;
-using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Platform.Cloud;
 

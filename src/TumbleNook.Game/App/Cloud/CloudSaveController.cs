@@ -1,7 +1,6 @@
 using System.Text.Json;
 using TumbleNook.Game.Analytics;
 using TumbleNook.Game.App.Saving;
-using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Platform.Cloud;
 using TumbleNook.Platform.Login;

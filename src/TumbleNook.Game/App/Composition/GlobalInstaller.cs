@@ -1,10 +1,38 @@
 using Autofac;
 using Autofac.Features.ResolveAnything;
+using TumbleNook.Game.Analytics;
+using TumbleNook.Game.Analytics.Profile;
 using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.Bank;
+using TumbleNook.Game.Bank.Currency;
+using TumbleNook.Game.Bank.Offers;
+using TumbleNook.Game.Bank.Shop;
+using TumbleNook.Game.Bank.Video;
+using TumbleNook.Game.Bank.Views;
+using TumbleNook.Game.Bank.Views.Cards;
+using TumbleNook.Game.Blast.Rules;
+using TumbleNook.Game.Blast.View.Screen;
+using TumbleNook.Game.Cheats;
+using TumbleNook.Game.Events;
+using TumbleNook.Game.Events.BonusBlast;
+using TumbleNook.Game.Events.Feeding;
+using TumbleNook.Game.Events.Rating;
+using TumbleNook.Game.Events.Views;
+using TumbleNook.Game.Events.Visitors;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Game.StoryBook;
 using TumbleNook.Game.Ui;
+using TumbleNook.Game.Ui.Hud;
+using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Game.Ui.RateGame;
+using TumbleNook.Game.Ui.Resources;
+using TumbleNook.Game.Ui.Rewards;
+using TumbleNook.Game.Ui.Updates;
+using TumbleNook.Game.World;
+using TumbleNook.Game.World.Characters;
+using TumbleNook.Game.World.Tutorials;
 
 namespace TumbleNook.Game.App.Composition;
 
@@ -20,7 +48,7 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
         // Views need no binding of their own.
         builder.RegisterSource(new AnyConcreteTypeNotAlreadyRegisteredSource(type => type.IsAssignableTo<Node>()));
         builder.RegisterType<Instantiator>().InstancePerLifetimeScope();
-        builder.RegisterModule<Blast.Rules.BlastRulesModule>();
+        builder.RegisterModule<BlastRulesModule>();
 
         var bind = new Bindings(builder);
         BindRun(bind);
@@ -79,50 +107,50 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
         bind.Single<Levels.BonusLevelsManager>();
         bind.Single<Quests.AutoPlayQuestsManager>();
         bind.Single<Quests.QuestStarterData>();
-        bind.Single<Bank.Shop.ShopController>();
+        bind.Single<ShopController>();
 
         // Windows and their look
-        bind.Single<Ui.Popups.GamePopupsHelper>();
+        bind.Single<GamePopupsHelper>();
         bind.Single<ThemeController>();
         bind.Single<ThemeModel>();
 
-        bind.Single<Ui.Updates.GameVersionController>();
-        bind.Single<Ui.Rating.RateGameController>();
-        bind.Single<Bank.Views.OffersAfterLevel>();
+        bind.Single<GameVersionController>();
+        bind.Single<RateGameController>();
+        bind.Single<OffersAfterLevel>();
 
         // The world
-        bind.Single<World.WorldModel>();
-        bind.Single<Player.IRewardFilter>(context => context.Resolve<World.Stories.StoryManager>());
+        bind.Single<WorldModel>();
+        bind.Single<Player.IRewardFilter>(context => context.Resolve<StoryManager>());
 
         // The bank, offers and videos
         bind.Single<Platform.Billing.IBillingService, Platform.Billing.TestStore>();
         bind.Single(context => Platform.Billing.StoreCatalogue.Load(context.Resolve<IHost>().ContentFolder));
         bind.Single<Platform.Video.IRewardedVideoService, Platform.Video.TestVideos>();
         bind.Single(context => Platform.Video.VideoCaps.Load(context.Resolve<IHost>().ContentFolder));
-        bind.Single<Bank.BankController>();
-        bind.PerUse<Bank.Views.Cards.CardServices>();
-        bind.Single<Bank.Currency.CurrencyUtils>();
-        bind.Single<Bank.Offers.InstantOfferModel>();
-        bind.Single<Bank.Offers.InstantOfferController>();
-        bind.Single<Bank.Offers.EventOfferController>();
-        bind.Single<Bank.Video.VideoAdCommonController>();
-        bind.Single<Bank.Video.BankVideoController>();
-        bind.Single<Bank.Video.BarVideoController>();
-        bind.Single<Bank.Video.LivesVideoController>();
-        bind.Single<Bank.Video.PetFeedVideoController>();
+        bind.Single<BankController>();
+        bind.PerUse<CardServices>();
+        bind.Single<CurrencyUtils>();
+        bind.Single<InstantOfferModel>();
+        bind.Single<InstantOfferController>();
+        bind.Single<EventOfferController>();
+        bind.Single<VideoAdCommonController>();
+        bind.Single<BankVideoController>();
+        bind.Single<BarVideoController>();
+        bind.Single<LivesVideoController>();
+        bind.Single<PetFeedVideoController>();
 
         // Live events and pets
-        bind.Single<Events.BonusBlast.BonusBlastModel>();
-        bind.Single<Events.BonusBlast.BonusBlastController>();
-        bind.Single<Events.Feeding.FeedProgressController>();
-        bind.Single<Events.Feeding.PetCollectionController>();
-        bind.Single<Events.Feeding.PetCollectionModel>();
-        bind.Single<Events.Visitors.EventPetsController>();
-        bind.Single<Events.Rating.EventActionsObserver>();
-        bind.Single<Events.GameEventControllersFactory>();
-        bind.Single<Events.Views.EventViewServices>();
-        bind.Single<Events.Views.EventOverlays>();
-        bind.PerUse<Events.EventSequence>();
+        bind.Single<BonusBlastModel>();
+        bind.Single<BonusBlastController>();
+        bind.Single<FeedProgressController>();
+        bind.Single<PetCollectionController>();
+        bind.Single<PetCollectionModel>();
+        bind.Single<EventPetsController>();
+        bind.Single<EventActionsObserver>();
+        bind.Single<GameEventControllersFactory>();
+        bind.Single<EventViewServices>();
+        bind.Single<EventOverlays>();
+        bind.PerUse<EventSequence>();
     }
 
     /// <summary>In the order in which they are loaded, activated and saved.</summary>
@@ -133,72 +161,72 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
         bind.Savable<Levels.LevelsManager>();
         bind.Savable<Player.UserManager>();
 
-        bind.Savable<World.WorldController>();
+        bind.Savable<WorldController>();
 
-        bind.Savable<World.Characters.CharactersController>();
+        bind.Savable<CharactersController>();
 
         bind.Savable<Quests.QuestsManager>();
         bind.Savable<Player.GameLocalizationParamsManager>();
         bind.Savable<Properties.UserPropertiesManager>();
 
-        bind.Savable<World.Tutorials.WorldTutorialController>();
+        bind.Savable<WorldTutorialController>();
 
-        bind.Savable<Events.GameEventsManager>();
+        bind.Savable<GameEventsManager>();
 
         bind.Savable<DailyReward.DailyRewardManager>();
 
-        bind.Savable<Bank.BankModel>();
+        bind.Savable<BankModel>();
 
-        bind.Savable<Bank.Offers.SpecialOfferModel>();
-        bind.Savable<Bank.Offers.GroupOfferModel>();
+        bind.Savable<SpecialOfferModel>();
+        bind.Savable<GroupOfferModel>();
 
-        bind.Savable<Bank.Shop.ShopModel>();
+        bind.Savable<ShopModel>();
 
-        bind.Savable<Events.Feeding.FeedProgressModel>();
-        bind.Savable<Events.Visitors.EventPetsModel>();
+        bind.Savable<FeedProgressModel>();
+        bind.Savable<EventPetsModel>();
 
-        bind.Savable<Bank.Video.BarVideoModel>();
+        bind.Savable<BarVideoModel>();
 
-        bind.Savable<Ui.Updates.GameVersionModel>();
-        bind.Savable<Ui.Rating.RateGameModel>();
+        bind.Savable<GameVersionModel>();
+        bind.Savable<RateGameModel>();
 
-        bind.Savable<Bank.Offers.EventOfferModel>();
+        bind.Savable<EventOfferModel>();
 
-        bind.Savable<World.Stories.StoryManager>();
+        bind.Savable<StoryManager>();
     }
 
     /// <summary>In the order in which they are made. What one of them needs is made on the way.</summary>
     private void BindEager(Bindings bind)
     {
         // First of all, because a service may open a window as it is activated.
-        bind.OnCanvas<Ui.Popups.PopupController>();
+        bind.OnCanvas<PopupController>();
 
         // The senders listen before anything else starts. On their way they make most services and load the save.
         Analytics.AnalyticsInstaller.InstallBindings(bind);
 
         bind.Eager<SaveManager>();
 
-        bind.Eager<Bank.Offers.SpecialOfferController>();
-        bind.Eager<Bank.Offers.GroupOfferController>();
+        bind.Eager<SpecialOfferController>();
+        bind.Eager<GroupOfferController>();
 
-        bind.Eager<Analytics.GameAnalyticsManager>();
+        bind.Eager<GameAnalyticsManager>();
         bind.Eager<Notifications.GameNotificationsManager>();
         bind.Eager<Social.FbController>();
-        bind.Eager<Analytics.Profile.AttributionDataBridge>();
+        bind.Eager<AttributionDataBridge>();
 
-        bind.OnCanvas<World.Tutorials.TutorialPlayer>();
+        bind.OnCanvas<TutorialPlayer>();
 
         bind.OnCanvas<Startup.GameVersionText>();
 
-        bind.OnCanvas<Ui.Resources.ResourceBar>();
-        bind.OnCanvas<Ui.Rewards.FlyingObjectsController>();
+        bind.OnCanvas<ResourceBar>();
+        bind.OnCanvas<FlyingObjectsController>();
 
-        bind.OnCanvas<Ui.Hud.ToastView>();
+        bind.OnCanvas<ToastView>();
 
-        bind.OnCanvas<Blast.View.Screen.BlastLoadingView>();
+        bind.OnCanvas<BlastLoadingView>();
 
         if (dictionary.BuildConfig.IsDev)
-            bind.OnCanvas<Cheats.CheatMenu>();
+            bind.OnCanvas<CheatMenu>();
 
         // After the load, because it clears the loaded counters that cover one run.
         bind.Eager<Properties.UserPropertiesTracker>();

@@ -6,7 +6,7 @@ using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Blast.View.Screen;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
-using TumbleNook.Game.Ui.Levels;
+using TumbleNook.Game.Ui.Lives;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Platform.Analytics;
 

@@ -1,13 +1,5 @@
 namespace TumbleNook.Game.App.Lifecycle;
 
-public static class SceneNames
-{
-    public const string Preloader = "Preloader";
-    public const string Loading = "Loading";
-    public const string World = "World";
-    public const string Blast = "Blast";
-}
-
 /// <summary>Replaces the open scenes with another, and reports the start and the end of each switch.</summary>
 public sealed class SceneLoader(SceneManager scenes)
 {

@@ -4,6 +4,7 @@ using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.App.Social;
 using TumbleNook.Game.Bank.Shop;
 using TumbleNook.Game.Blast.Rules;
+using TumbleNook.Game.World;
 using static TumbleNook.Game.Config.UserProperty;
 
 namespace TumbleNook.Game.App.Properties;
@@ -54,7 +55,7 @@ public sealed class UserPropertiesTracker
         BlastController blastController,
         QuestsManager questsManager,
         GameManager gameManager,
-        World.WorldController worldController,
+        WorldController worldController,
         FbController fbController,
         LevelsManager levelsManager,
         ShopController shopController,

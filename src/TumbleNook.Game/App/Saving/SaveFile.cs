@@ -1,5 +1,4 @@
 using System.Text.Json;
-using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
 
 namespace TumbleNook.Game.App.Saving;

@@ -1,5 +1,4 @@
 using TumbleNook.Engine.Web;
-using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
 
 namespace TumbleNook.Game.Bank.Currency;

@@ -1,5 +1,3 @@
-using TumbleNook.Engine.Content;
-
 namespace TumbleNook.Game.Config.Loading;
 
 internal static class EventRules

@@ -1,5 +1,4 @@
 using TumbleNook.Game.App.Quests;
-using TumbleNook.Game.Bank.Shop;
 using TumbleNook.Game.Events.Feeding;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;

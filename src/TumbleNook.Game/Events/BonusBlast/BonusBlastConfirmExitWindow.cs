@@ -32,9 +32,3 @@ public sealed class BonusBlastConfirmExitWindow : BasePopup, IPopup<BonusBlastCo
         Close();
     }
 }
-
-public static class BonusBlastPopups
-{
-    public static void AskToLeaveBonusRun(this PopupController popups, Action onExit) =>
-        popups.ShowPopup<BonusBlastConfirmExitWindow, BonusBlastConfirmExitWindowOptions>(new(ExitCallback: onExit));
-}

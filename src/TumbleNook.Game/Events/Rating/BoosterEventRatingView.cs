@@ -1,7 +1,8 @@
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.Events.Views;
+using TumbleNook.Game.Ui.Avatars;
 using TumbleNook.Game.Ui.Look;
-using TumbleNook.Game.Ui.Meta;
+using TumbleNook.Game.Ui.Rewards;
 
 namespace TumbleNook.Game.Events.Rating;
 

@@ -1,6 +1,6 @@
 using TumbleNook.Game.Events.Views;
 using TumbleNook.Game.Foundation.Logging;
-using TumbleNook.Game.Ui.Meta;
+using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Game.Events.Rating;

@@ -1,5 +1,3 @@
-using TumbleNook.Game.Ui.Look;
-
 namespace TumbleNook.Game.Events.Views;
 
 /// <summary>A bar with evenly spaced ticks. Places on it are measured from its left end.</summary>

@@ -1,7 +1,7 @@
 using TumbleNook.Game.Events.Views;
 using TumbleNook.Game.Ui.Look;
-using TumbleNook.Game.Ui.Meta;
 using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Game.Ui.Rewards;
 
 namespace TumbleNook.Game.Events.WinCount;
 

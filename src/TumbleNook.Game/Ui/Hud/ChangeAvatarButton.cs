@@ -1,6 +1,6 @@
 using TumbleNook.Game.App.Player;
+using TumbleNook.Game.Ui.Avatars;
 using TumbleNook.Game.Ui.Look;
-using TumbleNook.Game.Ui.Meta;
 using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Game.Ui.Hud;

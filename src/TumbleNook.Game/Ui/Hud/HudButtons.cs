@@ -4,7 +4,7 @@ using TumbleNook.Game.Events.Feeding;
 using TumbleNook.Game.Events.Views;
 using TumbleNook.Game.Events.Visitors;
 using TumbleNook.Game.Foundation;
-using TumbleNook.Game.World.Stories.Book;
+using TumbleNook.Game.StoryBook.Contents;
 
 namespace TumbleNook.Game.Ui.Hud;
 

@@ -1,6 +1,4 @@
-using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Blast.View.Hud;
-using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.Ui.Levels;
 
@@ -25,15 +23,4 @@ public class GoalsTray : Widget
         base.Arrange();
         _goals.Scaled(Math.Min(_scale, (Size.X - 2 * Margin) / _goals.Size.X));
     }
-}
-
-/// <summary>How far the level on the board has come.</summary>
-public sealed class LevelProgressTray : GoalsTray
-{
-    /// <summary>At the top of a dialog it has to clear the close button.</summary>
-    private const float Width = 740;
-
-    public LevelProgressTray(GoalsContainer<GoalProgressView> goals, BlastModel blastModel)
-        : base(goals, Width, scale: 1) =>
-        goals.ShowGoals(blastModel.LevelInfo.Goals);
 }

@@ -1,6 +1,6 @@
 using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.StoryBook;
 using TumbleNook.Game.Ui.Look;
-using TumbleNook.Game.World.Stories;
 
 namespace TumbleNook.Game.Ui.Levels;
 

@@ -30,9 +30,3 @@ public interface IPopup<in TOptions> : IBasePopup
 {
     void Show(TOptions options);
 }
-
-/// <summary>A panel of the world's HUD that is not a popup.</summary>
-public interface IUiWindow
-{
-    void Close();
-}

@@ -1,6 +1,4 @@
-using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.Ui.Look;
-using TumbleNook.Game.World;
 
 namespace TumbleNook.Game.Ui.Quests;
 
@@ -25,33 +23,4 @@ public abstract class AttentionMark : Widget
     protected override void OnEnabled() => Refresh();
 
     protected void Refresh() => _badge.Active = IsDue;
-}
-
-/// <summary>A finished quest waits to be claimed.</summary>
-public sealed class NewQuestMark : AttentionMark
-{
-    private readonly QuestsManager _quests;
-
-    public NewQuestMark(QuestsManager quests)
-        : base(Tone.Neutral, Art.Icons.Check)
-    {
-        _quests = quests;
-        WhileEnabled(() => quests.LastCompletedQuestChanged += Refresh, () => quests.LastCompletedQuestChanged -= Refresh);
-    }
-
-    protected override bool IsDue => _quests.LastCompletedQuest != null;
-}
-
-public sealed class HungryPetMark : AttentionMark
-{
-    private readonly WorldModel _worldModel;
-
-    public HungryPetMark(WorldController world, WorldModel worldModel)
-        : base(Tone.Danger, Art.Icons.Food)
-    {
-        _worldModel = worldModel;
-        WhileEnabled(() => world.HasHungryPetsChanged += Refresh, () => world.HasHungryPetsChanged -= Refresh);
-    }
-
-    protected override bool IsDue => _worldModel.HasHungryPets;
 }

@@ -1,6 +1,6 @@
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.Bank.Views;
-using TumbleNook.Game.Ui.Levels;
+using TumbleNook.Game.Ui.Lives;
 using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Game.Ui.Resources;

@@ -2,9 +2,6 @@ using TumbleNook.Game.App.Saving;
 
 namespace TumbleNook.Game.World.Characters;
 
-/// <param name="Rotation">Degrees about the vertical axis: 0 faces +z, away from the player, and 90 faces right.</param>
-public sealed record CharacterModel(string Id, Vector3 Position, float Rotation);
-
 /// <summary>Who is in the world and where they rest. Scripts move only the views, which report back when a quest ends.</summary>
 public sealed class CharactersController : ISavable
 {

@@ -3,7 +3,6 @@ using TumbleNook.Game.App.Startup;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Ui.Updates;
 using TumbleNook.Platform.Publisher;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.App.Bundles;
 

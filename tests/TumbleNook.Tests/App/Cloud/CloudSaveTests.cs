@@ -12,7 +12,6 @@ using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Platform.Cloud;
 using TumbleNook.Platform.Login;
 using TumbleNook.Platform.Publisher;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.App.Cloud;
 

@@ -8,7 +8,6 @@ using TumbleNook.Game.App.Startup;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Platform.Links;
 using TumbleNook.Platform.Publisher;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.App.Startup;
 

@@ -106,14 +106,3 @@ public sealed partial record TestLevel(string Layout)
     [GeneratedRegex(@"^([^\d/@]+)(\d*)(?:/([A-Za-z]+)(\d*))?@?$")]
     private static partial Regex Square();
 }
-
-public static class Footprints
-{
-    /// <summary>The offsets of the squares that such a piece covers, its anchor first.</summary>
-    public static IEnumerable<CellCoordinates> Footprint(this CellsDic pieces, CellType type)
-    {
-        var info = pieces.HasCellInfo(type) ? pieces.GetCellInfo(type) : new CellInfo();
-        return Enumerable.Range(0, info.Width * info.Height)
-            .Select(index => new CellCoordinates(index % info.Width, index / info.Width));
-    }
-}

@@ -3,7 +3,6 @@ using TumbleNook.Game.Blast.View;
 using TumbleNook.Game.Blast.View.Cells;
 using TumbleNook.Game.Blast.View.Hud;
 using TumbleNook.Tests.Blast.Rules;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Blast.View;
 

@@ -1,6 +1,5 @@
 using TumbleNook.Game;
-using TumbleNook.Game.Blast.View.Screen;
-using TumbleNook.Game.Ui.Levels;
+using TumbleNook.Game.Ui.Levels.Won;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Rewards;
 

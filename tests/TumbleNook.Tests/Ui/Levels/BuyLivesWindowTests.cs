@@ -1,6 +1,6 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App.Properties;
-using TumbleNook.Game.Ui.Levels;
+using TumbleNook.Game.Ui.Lives;
 using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Tests.Ui.Levels;

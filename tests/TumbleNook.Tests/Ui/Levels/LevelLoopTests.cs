@@ -7,9 +7,9 @@ using TumbleNook.Game.Blast.View;
 using TumbleNook.Game.Blast.View.Screen;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Levels;
+using TumbleNook.Game.Ui.Levels.Won;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Widgets;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Ui.Levels;
 

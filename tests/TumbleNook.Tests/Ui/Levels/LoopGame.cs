@@ -3,7 +3,6 @@ using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Tests.Blast.Rules;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Ui.Levels;
 

@@ -1,12 +1,11 @@
-using TumbleNook.Game;
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.Bank.Shop;
 using TumbleNook.Game.Ui.Levels;
+using TumbleNook.Game.Ui.Lives;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Widgets;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Ui.Levels;
 

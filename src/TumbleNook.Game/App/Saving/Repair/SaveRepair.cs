@@ -1,5 +1,5 @@
 using TumbleNook.Game.App.DailyReward;
-using TumbleNook.Game.World.Stories;
+using TumbleNook.Game.StoryBook;
 
 namespace TumbleNook.Game.App.Saving.Repair;
 

@@ -99,6 +99,3 @@ public abstract class BankOptionView : BankCard
             ShowRewardAnimation();
     }
 }
-
-/// <summary>What every option card needs, so that a kind of card takes one parameter.</summary>
-public sealed record CardServices(Instantiator Instantiator, BankController BankController, GameDictionary Dictionary);

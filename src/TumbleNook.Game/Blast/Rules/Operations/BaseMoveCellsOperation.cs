@@ -146,21 +146,3 @@ public abstract class BaseMoveCellsOperation(
 
     private readonly record struct MoveCellInColumnData(Column Column, int StartIndex, int TargetIndex);
 }
-
-public sealed class MoveCellsDownOperation(BoardServices board, CellBehaviourProvider behaviours)
-    : BaseMoveCellsOperation(board, behaviours, GravityType.Normal, CellCoordinates.NeighborBottom)
-{
-    protected override IEnumerable<CellCoordinates> CalculateEndCoordinates(BlastModel model) =>
-        CoordinatesCalculator.GetBottomEndCoordinates(model);
-
-    protected override bool IsBottomPart(int partDeltaY, int blockHeight) => partDeltaY == 0;
-}
-
-public sealed class MoveCellsUpOperation(BoardServices board, CellBehaviourProvider behaviours)
-    : BaseMoveCellsOperation(board, behaviours, GravityType.Inverted, CellCoordinates.NeighborTop)
-{
-    protected override IEnumerable<CellCoordinates> CalculateEndCoordinates(BlastModel model) =>
-        CoordinatesCalculator.GetTopEndCoordinates(model);
-
-    protected override bool IsBottomPart(int partDeltaY, int blockHeight) => partDeltaY == blockHeight - 1;
-}

@@ -1,5 +1,4 @@
 using TumbleNook.Game.Ui.Look;
-using TumbleNook.Game.Ui.Rewards;
 
 namespace TumbleNook.Game.Blast.View.Effects;
 

@@ -1,5 +1,3 @@
-using TumbleNook.Game.Ui.Look;
-
 namespace TumbleNook.Game.Blast.View.Screen;
 
 /// <summary>The badge of a booster or a consumable: how many the player has, or a tick while it is chosen.</summary>

@@ -6,6 +6,7 @@ using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Blast.View.Hud;
 using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.Ui.Levels;
+using TumbleNook.Game.Ui.Levels.Won;
 using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Game.Blast.View.Screen;

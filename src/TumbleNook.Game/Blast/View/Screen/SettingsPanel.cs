@@ -1,4 +1,3 @@
-using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.Ui.Widgets;
 
 namespace TumbleNook.Game.Blast.View.Screen;
@@ -42,15 +41,4 @@ public sealed class SettingsPanel : Column
         if (IsVisible && Stage.Frame != _openedFrame && Stage.Input.WentUp && !Contains(ScreenToLocal(Stage.Input.Pointer)))
             Hide();
     }
-}
-
-public sealed class BlastSettingsButton : IconButton
-{
-    public BlastSettingsButton(SettingsPanel settingsPanel, float size)
-        : base(Art.Icons.Settings, Tone.Quiet, null, size) =>
-        Clicked += () =>
-        {
-            if (!settingsPanel.IsVisible)
-                settingsPanel.Show();
-        };
 }

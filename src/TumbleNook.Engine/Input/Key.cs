@@ -1,0 +1,10 @@
+namespace TumbleNook.Engine.Input;
+
+public enum Key
+{
+    Backspace,
+    Enter,
+
+    /// <summary>The desktop's Back button.</summary>
+    Escape,
+}
