@@ -9,7 +9,6 @@ public sealed class InputRouter(Stage stage)
     private const float DragThresholdOfHeight = 0.012f;
 
     private readonly Queue<InputEvent> _events = [];
-    private readonly List<Key> _keys = [];
     private readonly HitTester _hits = new(stage);
     private IPointerHandler? _pressed;
     private IDragHandler? _draggable;
@@ -32,8 +31,6 @@ public sealed class InputRouter(Stage stage)
     /// <summary>The node that typing goes to.</summary>
     public IKeyboardHandler? Focus { get; set; }
 
-    public bool WasPressed(Key key) => _keys.Contains(key);
-
     public Widget? HitTest(Vector2 point) => _hits.At(point, canvasesOnly: false);
 
     public bool IsOverUi(Vector2 point) => _hits.At(point, canvasesOnly: true) != null;
@@ -51,7 +48,6 @@ public sealed class InputRouter(Stage stage)
     internal void Step()
     {
         (WentDown, WentUp, Wheel) = (false, false, 0);
-        _keys.Clear();
         stage.Guard(static router => router.Route(), this);
     }
 
@@ -86,11 +82,22 @@ public sealed class InputRouter(Stage stage)
         if (input.Text != null)
             Live(Focus)?.OnText(input.Text);
         if (input.Key is { } key)
-        {
-            _keys.Add(key);
-            Live(Focus)?.OnKey(key);
-        }
+            Type(key);
     }
+
+    private void Type(Key key)
+    {
+        Live(Focus)?.OnKey(key);
+        if (IsDown)
+            return;
+        IPointerHandler? button = stage.Root.Subtree().OfType<Button>().LastOrDefault(
+            button => button.Shortcut == key && IsWithinReach(button));
+        button?.OnClick();
+    }
+
+    private bool IsWithinReach(Button button) =>
+        button.ActiveInHierarchy && button.Closest<Camera>() is { } camera
+        && HitTest(camera.WorldToScreen(button.WorldRect.Center))?.Closest<IPointerHandler>() == button;
 
     private void Press()
     {

@@ -27,6 +27,9 @@ public class Button : Widget, IPointerHandler
     /// <summary>Off for an invisible catcher of taps, whose children must keep still.</summary>
     public bool Squashes { get; set; } = true;
 
+    /// <summary>A key that clicks the button whenever the pointer could.</summary>
+    public Key? Shortcut { get; set; }
+
     /// <summary>Switches the button off and greys it, or the reverse.</summary>
     public void SetAvailable(bool available) => (Interactable, Grey) = (available, !available);
 

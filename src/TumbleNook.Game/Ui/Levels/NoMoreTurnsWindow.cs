@@ -69,6 +69,9 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
             ContinueButton = new PriceButton(dictionary, Terms.NoMoreTurnsWindow.PlayOn, gameManager.ContinueGame, width: 680),
             GiveUpButton = kit.Button(default, Tone.Neutral, GiveUp, 480, 110));
         dialog.Spacing = new Vector2(20);
+
+        // Closing this window costs a life, which a stray key must not.
+        dialog.CloseButton!.Shortcut = null;
         _giveupButtonImage = GiveUpButton.Content.Add(kit.Icon(Art.Pictures.BrokenHeart, 90));
         _stack = Add(new Column(8).At(0, -ResourceBarRoom / 2).With(
             _eventOverlayContainer = new Column { Padding = new Insets(0, 0, 0, RibbonRoom) },

@@ -60,7 +60,8 @@ public sealed class Kit(AssetLibrary assets)
 
     public IconButton IconButton(SpriteId icon, Tone tone, Action? onClick, float size = 150) => new(icon, tone, onClick, size);
 
-    public IconButton CloseButton(Action onClose) => IconButton(Art.Icons.Close, Tone.Danger, onClose, 120).Named("Close");
+    public IconButton CloseButton(Action onClose) =>
+        new(Art.Icons.Close, Tone.Danger, onClose, 120) { Name = "Close", Shortcut = Key.Escape };
 
     public Toggle Checkbox() =>
         new(90, 90, Icon(Art.Kit.Checkbox, 90).With(Icon(Art.Icons.Check, 96).At(6, 8)), Icon(Art.Kit.Checkbox, 90));

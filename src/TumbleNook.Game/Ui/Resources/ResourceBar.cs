@@ -32,7 +32,7 @@ public sealed class ResourceBar : Row
         set
         {
             foreach (var counter in _counters.Values)
-                counter.Interactable = !value;
+                counter.SetOnlyInforms(value);
         }
     }
 

@@ -13,6 +13,7 @@ public class ResourceCounter : Button
 
     private readonly ResourceType _resourceType;
     private readonly Animator _animator;
+    private readonly Image? _plusBadge;
 
     public ResourceCounter(
         ResourceType resourceType, float width, Action? onClick,
@@ -28,7 +29,7 @@ public class ResourceCounter : Button
         if (onClick != null)
         {
             var plus = new Image(Art.Icons.Plus, PlusSize * 0.7f).At(0, 2);
-            Body.Add(new Image(Tone.Go.Round, PlusSize).With(plus).Pinned(Anchor.BottomLeft, 34, -20));
+            _plusBadge = Body.Add(new Image(Tone.Go.Round, PlusSize).With(plus).Pinned(Anchor.BottomLeft, 34, -20));
         }
         _animator = Add(new Animator(assets.Clips("ui/counter")).Bind("root", Body).Bind("icon", ResourceIcon));
 
@@ -48,6 +49,13 @@ public class ResourceCounter : Button
     protected Image Body { get; }
 
     protected Text Label { get; }
+
+    /// <summary>A counter that only informs does not answer, and so shows no plus.</summary>
+    public void SetOnlyInforms(bool onlyInforms)
+    {
+        Interactable = !onlyInforms;
+        _plusBadge?.Active = !onlyInforms;
+    }
 
     protected override void OnStarted() => ShowAmount();
 

@@ -38,7 +38,7 @@ public sealed class SheetView : Canvas
         _kit.Paragraph(title),
         detail.Length > 0 ? _kit.Well(_kit.Number(detail, 72).Within(Kit.ContentWidth - 100)) : new Node(),
         _kit.Row(
-            _kit.Button(Terms.Common.Cancel, Tone.Neutral, () => Answer(false), ButtonWidth),
+            DeclineButton(Terms.Common.Cancel, ButtonWidth, height: 160),
             _kit.Button(accept, Tone.Go, () => Answer(true), ButtonWidth)));
 
     private Column Video(float seconds)
@@ -52,8 +52,11 @@ public sealed class SheetView : Canvas
             picture,
             progress,
             _kit.Caption(Terms.Sheets.VideoHint),
-            _kit.Button(Terms.Sheets.CloseVideo, Tone.Neutral, () => Answer(false), height: 130));
+            DeclineButton(Terms.Sheets.CloseVideo, width: 560, height: 130));
     }
+
+    private TextButton DeclineButton(Term label, float width, float height) =>
+        new(label, Tone.Neutral, () => Answer(false), width, height) { Shortcut = Key.Escape };
 
     private void Answer(bool accepted)
     {

@@ -17,6 +17,7 @@ public sealed class BackButton : IconButton
     {
         (_popupController, _gameManager) = (popupController, gameManager);
         Interactable = tutorial.CurrentStep == null;
+        Shortcut = Key.Escape;
         Clicked += OnClick;
         UntilDestroyed(() => tutorial.ShowStepEvent += OnShowStep, () => tutorial.ShowStepEvent -= OnShowStep);
         UntilDestroyed(() => tutorial.CompleteStepEvent += OnCompleteStep, () => tutorial.CompleteStepEvent -= OnCompleteStep);
