@@ -63,7 +63,7 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
                 _sadPetImage = kit.Icon(default, PictureHeight).With(
                     _puzzleLostBubble = new PuzzleLostBubble(kit).Scaled(0.8f).Pinned(Anchor.TopLeft, -84, 16)),
                 new Image(Art.Pictures.MoreTurns, PictureHeight * 1.25f, PictureHeight).With(
-                    _turnsText = kit.Label("", 110).Pinned(Anchor.Bottom, 0, -10),
+                    _turnsText = kit.Label("", 100).At(-4, 0),
                     _bonusBoosterImage = kit.Icon(default, 160).Pinned(Anchor.TopRight, 70, 6))),
             _descText = kit.Paragraph(default),
             ContinueButton = new PriceButton(dictionary, Terms.NoMoreTurnsWindow.PlayOn, gameManager.ContinueGame, width: 680),

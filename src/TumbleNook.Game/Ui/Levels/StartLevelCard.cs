@@ -34,7 +34,7 @@ public sealed class StartLevelCard : Widget
                 Boosters = boosters,
                 new Widget(),
                 PlayButton = kit.Button(default, Tone.Go, null))
-            .Peeking(_pet = kit.Rig(Rigs.Pets.Husky, 480)));
+            .Peeking(_pet = kit.Rig(Rigs.Pets.Husky, 480), shown: 0.72f));
     }
 
     public event Action? CloseClicked;

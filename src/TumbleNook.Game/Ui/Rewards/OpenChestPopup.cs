@@ -60,7 +60,9 @@ public class OpenChestPopup : RewardRevealPopup, IPopup<OpenChestPopupOptions>
 
     private void Open(ChestData? chest)
     {
-        if (chest is { OpenIcon.IsNone: false })
+        if (chest == null)
+            Picture.Sprite = Art.Icons.GiftOpen;
+        else if (!chest.OpenIcon.IsNone)
             Picture.Sprite = chest.OpenIcon;
         Picture.PunchScale(0.2f, 0.5f);
     }
