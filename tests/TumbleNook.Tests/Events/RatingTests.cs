@@ -109,6 +109,22 @@ public sealed class RatingTests : EventsGame
         Assert.Equal(FirstPrize, Coins);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyARatingThatStillRunsWarnsThePlayerWhoIsOutOfTurns(bool isOver)
+    {
+        Game.ClickInFront(Terms.Common.Play);
+        Game.EnterLevel();
+        if (isOver)
+            Pass(RatingLine.SecondsToEventFinish + 1);
+
+        Game.RunOutOfTurns();
+
+        Assert.Same(Info, RatingLine.CurrentEventInfo);
+        Assert.Equal(!isOver, Game.Find<BoosterNoMoreTurnsOverlay>() != null);
+    }
+
     [Fact]
     public void TheResultWaitsForTheWelcomeBackButTheRewardDoesNot()
     {
