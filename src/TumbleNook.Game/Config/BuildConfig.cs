@@ -29,7 +29,7 @@ public sealed record BuildConfig
 
     public ClientBundlesConfig ClientBundlesConfig { get; init; } = new();
 
-    public string AdsApplicationKey { get; init; } = "";
+    public string AdsSdkAppKey { get; init; } = "";
 
     public string AnalyticsApiKey { get; init; } = "";
 

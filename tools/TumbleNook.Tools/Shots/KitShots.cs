@@ -30,7 +30,9 @@ public sealed class KitShots : IShotSet
             kit.Checkbox(),
             kit.Chip(Art.Icons.Clock, kit.Label("04:59", 40)));
         return kit.Dialog(Terms.ErrorWindow.Title, onClose: () => { },
-                kit.Row(new TabButton(Terms.Common.Play, () => { }, 390) { Selected = true }, new TabButton(Terms.Common.Buy, () => { }, 390)),
+                kit.Row(
+                    new TabButtonView(Terms.Common.Play, () => { }, 390) { Selected = true },
+                    new TabButtonView(Terms.Common.Buy, () => { }, 390)),
                 kit.Paragraph(Terms.ErrorWindow.Desc),
                 kit.Row(kit.Well(kit.Icon(Art.Icons.Coin, 110), kit.Number(120)), kit.Card(200, 160).With(kit.Icon(Art.Icons.Star, 110))),
                 bar,

@@ -32,7 +32,7 @@ public sealed class VideoAdCommonController
         (_service, _popupController, _localizer, _console, _logger) = (service, popupController, localizer, console, logger);
         lifecycle.ApplicationPauseEvent += OnApplicationPause;
         service.Init(
-            new(buildConfig.AdsApplicationKey, userId.Value, TracksNetworkState: true, DebugsAdapters: buildConfig.IsDev));
+            new(buildConfig.AdsSdkAppKey, userId.Value, TracksNetworkState: true, DebugsAdapters: buildConfig.IsDev));
         service.Clicked += placement => logger.LogInfo("VideoAdController: ad clicked {0}", placement);
         service.PhaseChanged += phase => logger.LogInfo("VideoAdController: ad {0}", phase);
         service.AvailabilityChanged += OnAvailabilityChanged;

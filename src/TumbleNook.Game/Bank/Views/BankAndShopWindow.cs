@@ -24,8 +24,8 @@ public sealed class BankAndShopWindow : BasePopup, IPopup<BankAndShopWindowOptio
     private const float ResourceBarRoom = 108;
 
     private readonly Instantiator _instantiator;
-    private readonly TabButton _bankTabButton;
-    private readonly TabButton _shopTabButton;
+    private readonly TabButtonView _bankTabButton;
+    private readonly TabButtonView _shopTabButton;
     private readonly Widget _contentContainer;
     private BankAndShopWindowOptions _windowOptions;
     private BankView? _bankView;
@@ -36,8 +36,8 @@ public sealed class BankAndShopWindow : BasePopup, IPopup<BankAndShopWindowOptio
         (_instantiator, ShowResourceBar) = (instantiator, true);
         var dialog = Add(kit.Dialog(Terms.Bank.Title, onClose: Close,
             kit.Row(
-                _bankTabButton = new TabButton(Terms.Bank.BankTab, () => ShowTab(BankAndShopTabs.Bank), TabWidth),
-                _shopTabButton = new TabButton(Terms.Bank.ShopTab, () => ShowTab(BankAndShopTabs.Shop), TabWidth)),
+                _bankTabButton = new TabButtonView(Terms.Bank.BankTab, () => ShowTab(BankAndShopTabs.Bank), TabWidth),
+                _shopTabButton = new TabButtonView(Terms.Bank.ShopTab, () => ShowTab(BankAndShopTabs.Shop), TabWidth)),
             _contentContainer = new Widget(PageSize.X, PageSize.Y)).At(0, -ResourceBarRoom));
         (dialog.Spacing, dialog.Padding) = (new Vector2(10), new Insets(0, 116, 0, 62));
         UntilDestroyed(

@@ -33,8 +33,8 @@ public sealed class StoryWindow : BasePopup, IPopup<StoryWindowOptions>
     private readonly StoryManager _storyManager;
     private readonly PopupController _popupController;
     private readonly IRandom _random;
-    private readonly TabButton _storiesTab;
-    private readonly TabButton _adventureTab;
+    private readonly TabButtonView _storiesTab;
+    private readonly TabButtonView _adventureTab;
     private readonly List<StoryBasePreview> _views = [];
     private StoryWindowTab? _currentTab;
 
@@ -45,9 +45,9 @@ public sealed class StoryWindow : BasePopup, IPopup<StoryWindowOptions>
         var cards = new Row(CardGap) { Padding = new Insets((StripWidth - StoryBasePreview.Width) / 2, 0) };
         Add(kit.Dialog(Terms.StoryWindow.Title, onClose: OnClickClose,
             new Row(16).With(
-                _storiesTab = new TabButton(Terms.StoryWindow.Stories, () => ShowTab(StoryWindowTab.TabStories), TabWidth),
+                _storiesTab = new TabButtonView(Terms.StoryWindow.Stories, () => ShowTab(StoryWindowTab.TabStories), TabWidth),
                 _adventureTab =
-                    new TabButton(Terms.StoryWindow.Adventures, () => ShowTab(StoryWindowTab.TabAdventure), TabWidth)),
+                    new TabButtonView(Terms.StoryWindow.Adventures, () => ShowTab(StoryWindowTab.TabAdventure), TabWidth)),
             new Widget(StripWidth, StripHeight).With(
                 Strip = new ScrollView(StripWidth, StripHeight, cards, horizontal: true),
                 PrevArrow = new ScrollArrow(-1, SeeToDirection).Pinned(Anchor.Left, -50),

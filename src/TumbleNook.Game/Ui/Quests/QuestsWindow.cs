@@ -32,7 +32,7 @@ public sealed class QuestsWindow : BasePopup, IPopup<QuestsWindowOptions>
     private readonly TutorialPlayer _tutorialPlayer;
     private readonly ChapterHeader _chapterView;
     private readonly QuestsListView _questsListView;
-    private readonly OrderedDictionary<QuestsWindowTab, (TabButton Button, Widget Page)> _tabs = [];
+    private readonly OrderedDictionary<QuestsWindowTab, (TabButtonView Button, Widget Page)> _tabs = [];
     private QuestsWindowTab _currentTab;
 
     public QuestsWindow(
@@ -62,7 +62,7 @@ public sealed class QuestsWindow : BasePopup, IPopup<QuestsWindowOptions>
 
         void AddTab(QuestsWindowTab tab, Term title, Widget page, Widget mark)
         {
-            var button = new TabButton(title, () => ShowTab(tab), TabWidth);
+            var button = new TabButtonView(title, () => ShowTab(tab), TabWidth);
             button.Add(mark.Scaled(0.8f).Pinned(Anchor.TopLeft, -14, 48));
             _tabs[tab] = (tabRow.Add(button), pages.Add(page.Pinned(Anchor.Bottom).Hidden()));
         }
@@ -78,7 +78,7 @@ public sealed class QuestsWindow : BasePopup, IPopup<QuestsWindowOptions>
         ShowTab(options.Tab == QuestsWindowTab.TabDefault ? QuestsWindowTab.TabQuests : options.Tab);
         var petsTab = _tabs[QuestsWindowTab.TabPets].Button;
         if (!IsClosing)
-            _tutorialPlayer.TryShowTutorial<OpenPetsTabTutorial, TabButton>(petsTab, WorldTutorialType.OpenPetsTab);
+            _tutorialPlayer.TryShowTutorial<OpenPetsTabTutorial, TabButtonView>(petsTab, WorldTutorialType.OpenPetsTab);
     }
 
     public void ShowTab(QuestsWindowTab tab)

@@ -24,9 +24,9 @@ public sealed class StartQuestTutorial(TutorialMessageView message, WorldTutoria
 }
 
 public sealed class OpenPetsTabTutorial(TutorialMessageView message)
-    : WorldTutorialView(message, arrowsPointUp: true), ITutorialView<TabButton>
+    : WorldTutorialView(message, arrowsPointUp: true), ITutorialView<TabButtonView>
 {
-    public void Show(TabButton target)
+    public void Show(TabButtonView target)
     {
         target.Selected = true;
         AskToPress(target, target, Terms.WorldTutorial.OpenPetsTab);

@@ -1,7 +1,7 @@
 namespace TumbleNook.Game.Ui.Look;
 
 /// <summary>One tab of a window. The window says which is selected.</summary>
-public sealed class TabButton : Button
+public sealed class TabButtonView : Button
 {
     private const float Height = 120;
     private const float FontSize = 46;
@@ -9,7 +9,7 @@ public sealed class TabButton : Button
     private readonly Image _face;
     private readonly Text _label;
 
-    public TabButton(Phrase text, Action onClick, float width)
+    public TabButtonView(Phrase text, Action onClick, float width)
         : base(width, Height, onClick)
     {
         _face = Add(new Image().Stretched());
