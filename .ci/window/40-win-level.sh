@@ -5,14 +5,7 @@ GAME=$PWD/copy/$(basename "$GAME")
 cat >copy/content/levels/001.json <<'LEVEL'
 { "TurnLimit": 2, "Goals": { "Red": 40 }, "Spawn": { "Red": 1 }, "Board": [".....", ".....", ".....", ".....", "....."] }
 LEVEL
-skip_the_story
-
-start_game
-expect_in log.txt 'the world is on screen'
-picture title
-eventually 'the valley' click_until 540 1630 has_changed title valley 50
-sleep 1
-picture valley
+start_in_the_valley
 eventually 'the level window' click_until 815 1780 has_changed valley level-window 30
 eventually 'the level to start' click_until 540 1520 grep -q 'Start level 001' TumbleNook/log.txt
 

@@ -1,11 +1,5 @@
 # The mouse drags the valley and the wheel zooms it.
-skip_the_story
-start_game
-expect_in log.txt 'the world is on screen'
-picture title
-eventually 'the valley' click_until 540 1630 has_changed title valley 50
-sleep 1
-picture valley
+start_in_the_valley
 
 point_at 800 700
 xdotool mousedown 1

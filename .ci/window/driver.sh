@@ -99,3 +99,14 @@ skip_the_story() {
 }
 SAVE
 }
+
+# Starts the game past the story and clicks through the title page. Leaves the pictures "title" and "valley".
+start_in_the_valley() {
+  skip_the_story
+  start_game
+  expect_in log.txt 'the world is on screen'
+  picture title
+  eventually 'the valley' click_until 540 1630 has_changed title valley 50
+  sleep 1
+  picture valley
+}

@@ -16,9 +16,6 @@ public sealed class Animator(IReadOnlyList<Clip> clips, float unit = 1) : Node
     private bool _running;
     private float _fade;
 
-    /// <summary>Raised with the clip each time one reaches its end, also at every pass of a loop.</summary>
-    public event Action<Clip>? Completed;
-
     public event Action? ClipChanged;
 
     public IReadOnlyList<Clip> Clips => clips;
@@ -41,8 +38,6 @@ public sealed class Animator(IReadOnlyList<Clip> clips, float unit = 1) : Node
                 Settle();
         }
     }
-
-    public float Speed { get; set; } = 1;
 
     /// <summary>Freezes the pose. A clip asked for meanwhile waits.</summary>
     public bool Paused { get; set; }
@@ -103,7 +98,7 @@ public sealed class Animator(IReadOnlyList<Clip> clips, float unit = 1) : Node
     {
         if (!_running || Paused || Current is not { } clip)
             return;
-        Time += DeltaTime * Speed;
+        Time += DeltaTime;
         var ended = Time >= clip.Duration;
         if (ended)
             (Time, _fade, _running) = (_loop ? Time % clip.Duration : clip.Duration, 0, _loop);
@@ -115,7 +110,6 @@ public sealed class Animator(IReadOnlyList<Clip> clips, float unit = 1) : Node
         _onComplete = null;
         if (!_loop && Idle != null)
             Play(Idle, loop: true);
-        Completed?.Invoke(clip);
         onComplete?.Invoke();
     }
 

@@ -6,12 +6,6 @@ namespace TumbleNook.Engine.Animation;
 public sealed class Particles(ParticleStyle style) : Node
 {
     private readonly List<Particle> _particles = [];
-    private float _due;
-
-    /// <summary>Particles born each second without being asked.</summary>
-    public float Rate { get; set; }
-
-    public int Count => _particles.Count;
 
     public void Burst(int count, Vector2 at = default, Color? color = null)
     {
@@ -40,8 +34,6 @@ public sealed class Particles(ParticleStyle style) : Node
     protected override void Update()
     {
         var seconds = DeltaTime;
-        for (_due += Rate * seconds; _due >= 1; _due--)
-            Burst(1);
         foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
         {
             particle.Velocity =

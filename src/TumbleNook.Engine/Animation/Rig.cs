@@ -46,8 +46,6 @@ public sealed class Rig : Widget
         }
     }
 
-    public IEnumerable<string> AllSkins => _skinned.SelectMany(part => part.Skins).Distinct();
-
     public Rig Wearing(params string[] skins)
     {
         Skins = skins;

@@ -28,8 +28,6 @@ public abstract class Tween
 
     public bool IsAlive => !_killed && !IsFinished && !Target.IsDestroyed;
 
-    public bool Paused { get; set; }
-
     /// <summary>A sequence has taken over its timing.</summary>
     internal bool InSequence { get; set; }
 
@@ -69,18 +67,7 @@ public abstract class Tween
         _killed = true;
     }
 
-    /// <summary>Takes a living tween back to its beginning, delay included, and lets it play.</summary>
-    public void Restart()
-    {
-        Rewind();
-        Paused = false;
-    }
-
-    internal void Advance(float seconds)
-    {
-        if (!Paused)
-            Seek(_elapsed + seconds);
-    }
+    internal void Advance(float seconds) => Seek(_elapsed + seconds);
 
     internal void Rewind()
     {

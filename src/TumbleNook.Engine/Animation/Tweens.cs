@@ -14,6 +14,10 @@ public static class Tweens
         public Tween Animate(float seconds, Action<float> set, Ease ease = default) =>
             new ValueTween(node, seconds, ease, () => set);
 
+        /// <summary>Hands a value on its way between two numbers to <paramref name="set"/> every frame.</summary>
+        public Tween Animate(float from, float to, float seconds, Action<float> set, Ease ease = default) =>
+            node.Animate(seconds, t => set(float.Lerp(from, to, t)), ease);
+
         public Tween MoveTo(Vector2 position, float seconds, Ease ease = default) =>
             From(node, () => node.Position, (from, t) => node.Position = Vector2.Lerp(from, position, t), seconds, ease);
 
@@ -22,10 +26,6 @@ public static class Tweens
 
         public Tween MoveYTo(float y, float seconds, Ease ease = default) =>
             From(node, () => node.Position.Y, (from, t) => node.At(node.Position.X, float.Lerp(from, y, t)), seconds, ease);
-
-        public Tween MoveInWorldTo(Vector2 position, float seconds, Ease ease = default) =>
-            From(node, () => node.WorldPosition, (from, t) => node.WorldPosition = Vector2.Lerp(from, position, t),
-                seconds, ease);
 
         /// <summary>Follows a Catmull-Rom spline through the world points, at a speed that only the ease varies.</summary>
         public Tween MoveAlong(IReadOnlyList<Vector2> points, float seconds, Ease ease = default)
@@ -38,6 +38,9 @@ public static class Tweens
 
         public Tween ScaleTo(Vector2 scale, float seconds, Ease ease = default) =>
             From(node, () => node.Scale, (from, t) => node.Scale = Vector2.Lerp(from, scale, t), seconds, ease);
+
+        /// <summary>Shrinks the node to nothing now, and grows it back with an overshoot unless another ease is given.</summary>
+        public Tween PopIn(float seconds, Ease? ease = null) => node.Scaled(0).ScaleTo(1, seconds, ease ?? Ease.OutBack);
 
         public Tween RotateTo(float degrees, float seconds, Ease ease = default) =>
             From(node, () => node.Rotation, (from, t) => node.Rotation = float.Lerp(from, degrees, t), seconds, ease);

@@ -20,9 +20,6 @@ public sealed class ContentNode(ContentKind kind, string file, int line, string 
 
     public int Line => line;
 
-    /// <summary>The way from the file's root, as in <c>CellsInfo[3].Icon</c>.</summary>
-    public string Path => path;
-
     /// <summary>The name of the field that holds this value; empty in a list and at the root.</summary>
     public string Key { get; init; } = "";
 

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
 namespace TumbleNook.Engine.Hosting;
@@ -143,7 +144,7 @@ public sealed class HeadlessHost : IHost, IConsole, IDevice, IDisposable
         if (_fault is not { } fault)
             return;
         _fault = null;
-        System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(fault);
+        ExceptionDispatchInfo.Throw(fault);
     }
 
     public void Dispose()

@@ -38,8 +38,6 @@ public sealed partial class Localizer(string contentFolder, Action<Exception> re
     /// <summary>Tells shown texts that a provider's values have changed.</summary>
     public void Refresh() => Changed?.Invoke();
 
-    public bool Has(Term term) => !term.IsNone && Table(Fallback).ContainsKey(term.Key);
-
     /// <summary>An unknown term is reported and shown as its key. A literal is never searched for parameters.</summary>
     public string Get(Phrase phrase)
     {

@@ -30,12 +30,6 @@ public static class NodeExtensions
             return node;
         }
 
-        public T Tinted(Color tint)
-        {
-            node.Tint = tint;
-            return node;
-        }
-
         public T Scaled(float scale)
         {
             node.Scale = new Vector2(scale);

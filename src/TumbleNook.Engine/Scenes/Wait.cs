@@ -16,19 +16,7 @@ public readonly struct Wait
     /// <summary>Asks once a frame.</summary>
     public static Wait Until(Func<bool> condition) => new(0, condition);
 
-    public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
-
     public static Wait For(Tween tween) => Until(() => !tween.IsAlive);
 
     public static Wait For(WaitForCallback callback) => Until(() => !callback.KeepWaiting);
-}
-
-/// <summary>Lets a routine wait for an operation that reports by callback.</summary>
-public sealed class WaitForCallback
-{
-    public bool KeepWaiting { get; private set; } = true;
-
-    public void Callback() => KeepWaiting = false;
-
-    public void Reset() => KeepWaiting = true;
 }

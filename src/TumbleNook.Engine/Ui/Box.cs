@@ -1,7 +1,7 @@
 namespace TumbleNook.Engine.Ui;
 
 /// <summary>A flat fill, for dimmers, curtains and carets.</summary>
-public class Box(Color color, float cornerRadius = 0) : Widget
+public sealed class Box(Color color, float cornerRadius = 0) : Widget
 {
     public Color Color { get; set; } = color;
 

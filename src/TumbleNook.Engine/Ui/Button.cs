@@ -24,7 +24,7 @@ public class Button : Widget, IPointerHandler
     /// <summary>A button that is not interactable still blocks the pointer, and looks the same unless made grey.</summary>
     public bool Interactable { get; set; } = true;
 
-    /// <summary>Off for an invisible catcher of taps, whose children must keep still.</summary>
+    /// <summary>Off, it and its children keep still under the pointer.</summary>
     public bool Squashes { get; set; } = true;
 
     /// <summary>A key that clicks the button whenever the pointer could.</summary>

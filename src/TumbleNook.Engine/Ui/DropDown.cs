@@ -1,7 +1,7 @@
 namespace TumbleNook.Engine.Ui;
 
 /// <summary>A button that shows one of a list of texts and, when clicked, unfolds the list to choose from.</summary>
-public class DropDown : Button
+public sealed class DropDown : Button
 {
     private const int RowsInSight = 8;
 
@@ -58,8 +58,7 @@ public class DropDown : Button
         var sheet = new Image(_background, scroll.Size.X, scroll.Size.Y).With(scroll);
         var room = (camera.Size - sheet.Size) / 2;
         sheet.Position = Vector2.Clamp(WorldPosition + new Vector2(0, Size.Y - sheet.Size.Y) / 2, -room, room);
-        _list = camera.Add(
-            new Button(0, 0, Fold) { Squashes = false, Sorting = new Sorting(int.MaxValue) }.Stretched().With(sheet));
+        _list = camera.Add(new ClickCatcher(Fold) { Sorting = new Sorting(int.MaxValue) }.With(sheet));
     }
 
     private Button CreateRow(string option, int index) =>

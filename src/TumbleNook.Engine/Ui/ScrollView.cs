@@ -25,9 +25,6 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
 
     public bool IsDragging { get; private set; }
 
-    /// <summary>Off, the player cannot move it; code still can.</summary>
-    public bool Interactable { get; set; } = true;
-
     public float MaxOffset
     {
         get
@@ -62,12 +59,11 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
 
     public Tween ScrollTo(float offset, float seconds, Ease ease = default)
     {
-        var from = Offset;
         _speed = 0;
-        return this.Animate(seconds, t => Offset = float.Lerp(from, offset, t), ease);
+        return this.Animate(Offset, offset, seconds, value => Offset = value, ease);
     }
 
-    void IDragHandler.OnDragStarted() => (IsDragging, _speed) = (Interactable, 0);
+    void IDragHandler.OnDragStarted() => (IsDragging, _speed) = (true, 0);
 
     void IDragHandler.OnDrag(Vector2 pixels)
     {
@@ -80,7 +76,7 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
 
     void IDragHandler.OnDragEnded() => IsDragging = false;
 
-    void IWheelHandler.OnWheel(float notches) => _speed -= Interactable ? notches * UnitsPerNotch * Friction : 0;
+    void IWheelHandler.OnWheel(float notches) => _speed -= notches * UnitsPerNotch * Friction;
 
     protected override void OnDisabled() => (IsDragging, _speed) = (false, 0);
 

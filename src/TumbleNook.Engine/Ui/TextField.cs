@@ -1,7 +1,7 @@
 namespace TumbleNook.Engine.Ui;
 
 /// <summary>One line of typed text. It takes the keyboard when clicked or asked to.</summary>
-public class TextField : Widget, IPointerHandler, IKeyboardHandler
+public sealed class TextField : Widget, IPointerHandler, IKeyboardHandler
 {
     private const float BlinkSeconds = 1;
     private const float CaretWidth = 5;

@@ -1,7 +1,7 @@
 namespace TumbleNook.Engine.Ui;
 
 /// <summary>A button that flips between two looks.</summary>
-public class Toggle : Button
+public sealed class Toggle : Button
 {
     private readonly Node _on;
     private readonly Node _off;

@@ -1,22 +1,17 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App.DailyReward;
 using TumbleNook.Game.App.Levels;
-using TumbleNook.Game.App.Player;
 using TumbleNook.Game.Events;
 
 namespace TumbleNook.Tests.App;
 
-public sealed class DailyRewardTests : IDisposable
+public sealed class DailyRewardTests() : GameTest(SavedGames.PastTheStory(level: 22, save => save.DailyRewardSave = new()))
 {
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
-    private readonly TestGame _game = SavedGames.PastTheStory(level: 22, save => save.DailyRewardSave = new());
+    private DailyRewardManager Daily => Game.Get<DailyRewardManager>();
 
-    private DailyRewardManager Daily => _game.Get<DailyRewardManager>();
-
-    private int? DayOnOffer => _game.Find<DailyBonusWindowPopup>() == null ? null : Daily.ReceivedReward.Count + 1;
-
-    public void Dispose() => _game.Dispose();
+    private int? DayOnOffer => Game.Find<DailyBonusWindowPopup>() == null ? null : Daily.ReceivedReward.Count + 1;
 
     [Theory]
     [InlineData(23, 59, null)]
@@ -25,7 +20,7 @@ public sealed class DailyRewardTests : IDisposable
     public void TheWeekGoesOnBetweenOneAndTwoDaysAfterATake(int hours, int minutes, int? day)
     {
         TakeDays(3);
-        _game.Restart(away: new TimeSpan(hours, minutes, 0));
+        Game.Restart(away: new TimeSpan(hours, minutes, 0));
         Assert.Equal(day, DayOnOffer);
     }
 
@@ -38,12 +33,12 @@ public sealed class DailyRewardTests : IDisposable
 
         Assert.Equal([1, 2, 3, 4, 5, 6, 7], taken.Select(take => take.Day));
         Assert.Equal(7, Daily.ReceivedReward.Distinct().Count());
-        var chest = _game.Get<GameDictionary>().RewardsDic.GetChestById(Daily.RewardsOf(Daily.ReceivedReward[^1])[0].Value);
+        var chest = Config.RewardsDic.GetChestById(Daily.RewardsOf(Daily.ReceivedReward[^1])[0].Value);
         Assert.Contains(chest.RewardsVariants, variant => variant.Rewards.SequenceEqual(taken[^1].Rewards));
         Assert.Equal(
             taken.SelectMany(take => take.Rewards).Where(reward => reward.RewardType == RewardType.ResourceCoins)
                 .Sum(reward => reward.Value),
-            _game.Get<UserManager>().GetResourceAmount(ResourceType.Coins));
+            Coins);
 
         Pass(Day);
         Assert.Equal(1, DayOnOffer);
@@ -53,16 +48,16 @@ public sealed class DailyRewardTests : IDisposable
     public void TheLastSecondCountsAsOneAndALevelIsNotInterrupted()
     {
         TakeDays(1);
-        _game.EnterLevel();
+        Game.EnterLevel();
         Daily.CheatFastForward();
-        _game.Run(9.5f);
+        Game.Run(9.5f);
         Assert.Equal((1, false), (Daily.SecondsToNextReward, Daily.NeedToGetReward));
-        _game.Run(2);
+        Game.Run(2);
         Assert.Null(DayOnOffer);
 
-        _game.LoseLevel();
-        _game.Get<GameManager>().ReturnToWorld();
-        _game.WaitFor<DailyBonusWindowPopup>();
+        Game.LoseLevel();
+        Game.Get<GameManager>().ReturnToWorld();
+        Game.WaitFor<DailyBonusWindowPopup>();
         Assert.Equal(2, DayOnOffer);
     }
 
@@ -70,15 +65,15 @@ public sealed class DailyRewardTests : IDisposable
     public void ARatingEventsRewardGoesFirst()
     {
         TakeDays(1);
-        var rating = _game.Get<GameEventsManager>().GetSequenceById(GameEventsManager.RatingLine).GetModel();
+        var rating = Game.Get<GameEventsManager>().GetSequenceById(GameEventsManager.RatingLine).GetModel();
         rating.NeedToGetReward = true;
         Daily.CheatFastForward();
-        _game.Run(12);
+        Game.Run(12);
         rating.NeedToGetReward = false;
 
-        _game.Run(27);
+        Game.Run(27);
         Assert.Null(DayOnOffer);
-        _game.Run(4);
+        Game.Run(4);
         Assert.Equal(2, DayOnOffer);
     }
 
@@ -88,15 +83,15 @@ public sealed class DailyRewardTests : IDisposable
         {
             if (day > 1)
                 Pass(Day);
-            _game.Click(Terms.Common.Take);
-            _game.Click(Terms.Common.Take);
-            _game.WaitUntilGone<DailyBonusWindowPopup>();
+            Game.Click(Terms.Common.Take);
+            Game.Click(Terms.Common.Take);
+            Game.WaitUntilGone<DailyBonusWindowPopup>();
         }
     }
 
     private void Pass(TimeSpan time)
     {
-        _game.Host.Sleep(time);
-        _game.Run(1);
+        Game.Host.Sleep(time);
+        Game.Run(1);
     }
 }

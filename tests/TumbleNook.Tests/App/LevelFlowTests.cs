@@ -1,6 +1,5 @@
 using Autofac;
 using TumbleNook.Game.App.Levels;
-using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Events.BonusBlast;
@@ -9,23 +8,13 @@ using static TumbleNook.Game.Config.UserProperty;
 
 namespace TumbleNook.Tests.App;
 
-public sealed class LevelFlowTests : IDisposable
+public sealed class LevelFlowTests() : GameTest(SavedGames.PastTheStory())
 {
-    private readonly TestGame _game = SavedGames.PastTheStory();
+    private GameManager Flow => Game.Get<GameManager>();
 
-    private GameManager Flow => _game.Get<GameManager>();
+    private LevelsManager Levels => Game.Get<LevelsManager>();
 
-    private LevelsManager Levels => _game.Get<LevelsManager>();
-
-    private UserManager User => _game.Get<UserManager>();
-
-    private GameDictionary Dictionary => _game.Get<GameDictionary>();
-
-    private int Lives => User.GetResourceAmount(ResourceType.Life);
-
-    private int Coins => User.GetResourceAmount(ResourceType.Coins);
-
-    public void Dispose() => _game.Dispose();
+    private GameDictionary Dictionary => Config;
 
     [Fact]
     public void AWinAddsLeftoversToTheOneCoinsRewardAndIsAnnouncedBeforeTheLevelAdvances()
@@ -40,7 +29,7 @@ public sealed class LevelFlowTests : IDisposable
                 new() { Rewards = [new("star", [new(RewardType.ResourceStars, 1)])] },
             ],
         };
-        using var scope = _game.App.Services.BeginLifetimeScope(builder =>
+        using var scope = Game.App.Services.BeginLifetimeScope(builder =>
         {
             // A flow of its own, for which rockets are worth 5 and three spare turns draw 10, 10 and 20.
             var draws = new GameDictionary { CellsDic = Worth((CellType.BombSmall, 10), (CellType.BombLarge, 20)) };
@@ -51,7 +40,7 @@ public sealed class LevelFlowTests : IDisposable
         var flow = scope.Resolve<GameManager>();
         List<(LevelWon Win, int LevelThen)> wins = [];
         flow.LevelWonEvent += win => wins.Add((win, Levels.CurrentLevel));
-        var board = _game.Get<BlastController>();
+        var board = Game.Get<BlastController>();
         board.Start(BlastType.Default, Levels.GetCurrentLevelInfo()!, [], [CellType.RocketSingle, CellType.RocketSingle]);
         board.ContinueGame(turns: 3);
 
@@ -85,8 +74,8 @@ public sealed class LevelFlowTests : IDisposable
     public void QuittingInTheMiddleOfALevelIsALoss()
     {
         Flow.StartGame([]);
-        _game.Restart();
-        _game.Restart();
+        Game.Restart();
+        Game.Restart();
         Assert.Equal((4, 1, 1), (Lives, Levels.CurrentLevelTryCount, Counter(BlastLostTotal)));
     }
 
@@ -116,7 +105,7 @@ public sealed class LevelFlowTests : IDisposable
         List<TurnsBought> bought = [];
         List<string> sentToBank = [];
         Flow.TurnsBoughtEvent += bought.Add;
-        _game.Get<GamePopupsHelper>().BankOpenedForNotEnoughResourcesEvent += sentToBank.Add;
+        Game.Get<GamePopupsHelper>().BankOpenedForNotEnoughResourcesEvent += sentToBank.Add;
         User.AddResource(new(ResourceType.Coins, offers.Sum(offer => offer.AdditionalTurnsPrice.Amount) + 1));
         Flow.StartGame([]);
 
@@ -165,7 +154,7 @@ public sealed class LevelFlowTests : IDisposable
             LevelsInfo = [first],
             BonusLevelSets = [new() { BonusLevelsInfo = [first] }, new() { BonusLevelsInfo = [first, first, second] }],
         };
-        _game.Get<BonusBlastModel>().SetBlastInfo([second], "Cat", isEndless: false);
+        Game.Get<BonusBlastModel>().SetBlastInfo([second], "Cat", isEndless: false);
         List<LevelWon> wins = [];
         Flow.LevelWonEvent += wins.Add;
 
@@ -176,7 +165,7 @@ public sealed class LevelFlowTests : IDisposable
         AssertCounters((BonusBlastWonTotal, 1), (AnyBlastWonContinuous, 1), (BlastWonContinuous, 0));
     }
 
-    private int Counter(UserProperty property) => _game.Get<UserPropertiesManager>().GetProperty(property);
+    private int Counter(UserProperty property) => Game.Get<UserPropertiesManager>().GetProperty(property);
 
     private void AssertCounters(params (UserProperty Property, int Value)[] expected) =>
         Assert.Equal(expected, expected.Select(entry => (entry.Property, Counter(entry.Property))));

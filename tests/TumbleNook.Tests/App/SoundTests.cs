@@ -2,29 +2,26 @@ using TumbleNook.Game.App.Sound;
 
 namespace TumbleNook.Tests.App;
 
-public sealed class SoundTests : IDisposable
+public sealed class SoundTests : GameTest
 {
     private static readonly SoundInfo Pop = new() { Clips = [new("sfx/pop-1")], Volume = 0.5f };
     private static readonly SoundInfo Solo = new() { Clips = [new("sfx/fan")], OneInstance = true };
 
     private readonly List<IVoice> _started = [];
-    private readonly TestGame _game;
 
-    public SoundTests() => _game = TestGame.Start(prepare: host => host.Audio.Played += _started.Add);
+    public SoundTests() => Game = TestGame.Start(prepare: host => host.Audio.Played += _started.Add);
 
-    private GameSoundManager Sounds => _game.Get<GameSoundManager>();
-
-    public void Dispose() => _game.Dispose();
+    private GameSoundManager Sounds => Game.Get<GameSoundManager>();
 
     [Fact]
     public void TheWorldsMusicPlaysFromTheFirstLoadAndFollowsItsSwitch()
     {
         var music = _started.First(voice => voice.Loop);
-        Assert.Contains(music.Clip, _game.Get<GameDictionary>().AudioDic.WorldMusic);
+        Assert.Contains(music.Clip, Config.AudioDic.WorldMusic);
 
-        _game.Get<MusicManager>().MusicEnabled = false;
+        Game.Get<MusicManager>().MusicEnabled = false;
         Assert.False(music.IsPlaying);
-        _game.Get<MusicManager>().MusicEnabled = true;
+        Game.Get<MusicManager>().MusicEnabled = true;
         Assert.True(music.IsPlaying);
     }
 
@@ -35,7 +32,7 @@ public sealed class SoundTests : IDisposable
         Array.ForEach([Pop, Pop, Solo, Solo, Solo], sound => Sounds.PlaySound(sound));
         Assert.Equal((5, 3), (_started.Count, _started.Distinct().Count()));
 
-        _game.Host.Clock.Advance(1);
+        Game.Host.Clock.Advance(1);
         Array.ForEach([Solo, Pop, Pop], sound => Sounds.PlaySound(sound));
         Assert.Equal(3, _started.Distinct().Count());
     }
@@ -48,7 +45,7 @@ public sealed class SoundTests : IDisposable
         Sounds.HandleCellDestroyed(CellType.BombSmall, delaySeconds: 0.1f);
 
         Sounds.SoundsEnabled = false;
-        _game.Run(0.2f);
+        Game.Run(0.2f);
         Assert.Equal(0, Assert.Single(_started).Volume);
 
         Sounds.SoundsEnabled = true;

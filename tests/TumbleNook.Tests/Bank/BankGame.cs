@@ -1,5 +1,4 @@
 using TumbleNook.Game.App.Lifecycle;
-using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Bank;
@@ -8,30 +7,16 @@ using TumbleNook.Platform.Billing;
 namespace TumbleNook.Tests.Bank;
 
 /// <summary>The real game with the shipped catalogue and a player who owns nothing.</summary>
-public abstract class BankGame : IDisposable
+public abstract class BankGame : GameTest
 {
     /// <summary>Every offer and video is open by then.</summary>
     protected const int Veteran = 30;
-
-    protected TestGame Game { get; private set; } = null!;
-
-    protected GameDictionary Config => Game.Get<GameDictionary>();
 
     protected BankModel Model => Game.Get<BankModel>();
 
     protected BankController Controller => Game.Get<BankController>();
 
-    protected UserManager User => Game.Get<UserManager>();
-
-    protected int Coins => User.GetResourceAmount(ResourceType.Coins);
-
     protected long Now => Game.Host.Clock.UnixSeconds;
-
-    public void Dispose()
-    {
-        Game?.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     /// <summary>The player stays on the first level; only the counter that restrictions read is moved.</summary>
     protected void Start(int levelsWon = 0, Action<SaveModel>? change = null)

@@ -1,7 +1,6 @@
 using TumbleNook.Game.App.DailyReward;
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Notifications;
-using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.Bank;
@@ -12,23 +11,18 @@ using TumbleNook.Game.Cheats;
 using TumbleNook.Game.Events;
 using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.Events.Feeding;
-using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Levels.Won;
 using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Tests.Cheats;
 
-public sealed class CheatMenuTests : IDisposable
+public sealed class CheatMenuTests : GameTest
 {
-    private readonly TestGame _game = TestGame.Start();
-
-    public CheatMenuTests()
+    public CheatMenuTests() : base(TestGame.Start())
     {
-        Assert.Null(_game.Find<CheatMenu>());
-        _game.SwitchToDevelopmentBuild();
+        Assert.Null(Game.Find<CheatMenu>());
+        Game.SwitchToDevelopmentBuild();
     }
-
-    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(" +42 ", 42)]
@@ -38,32 +32,32 @@ public sealed class CheatMenuTests : IDisposable
     {
         Press(Fill<CheatSetLevel>("level", typed), "Set");
 
-        Assert.Equal(level, _game.Get<LevelsManager>().CurrentLevel);
+        Assert.Equal(level, Game.Get<LevelsManager>().CurrentLevel);
     }
 
     [Fact]
     public void Rewards_are_given_and_taken_and_properties_set()
     {
-        var coins = _game.Get<UserManager>().GetResourceAmount(ResourceType.Coins);
+        var coins = Coins;
         var rewards = Fill<CheatGiveRewards>("amount", "5");
         Choose(rewards, nameof(RewardType.ResourceCoins));
         Press(rewards, "Take off");
-        Assert.Equal(coins - 5, _game.Get<UserManager>().GetResourceAmount(ResourceType.Coins));
+        Assert.Equal(coins - 5, Coins);
 
         var property = Enum.GetValues<UserProperty>()[^1];
         var properties = Fill<CheatSetProperty>("value", "7");
         Choose(properties, property.ToString());
         Press(properties, "Set");
-        Assert.Equal(7, _game.Get<UserPropertiesManager>().GetProperty(property));
-        Assert.Contains($"Установить параметр ({property} = 7)", _game.Texts());
+        Assert.Equal(7, Game.Get<UserPropertiesManager>().GetProperty(property));
+        Assert.Contains($"Установить параметр ({property} = 7)", Game.Texts());
     }
 
     [Fact]
     public void An_event_is_started_scored_and_hurried_but_not_one_that_does_not_exist()
     {
-        var line = _game.Get<GameEventsManager>().GetSequenceById(0);
+        var line = Game.Get<GameEventsManager>().GetSequenceById(0);
         Press(Fill<CheatEvents>("event", "99"), "Start");
-        Assert.Contains("Следующее событие: 0, условия не выполнены", _game.Texts());
+        Assert.Contains("Следующее событие: 0, условия не выполнены", Game.Texts());
 
         Press(Fill<CheatEvents>("event", "0"), "Start");
         var panel = Fill<CheatEvents>("score", "3");
@@ -71,105 +65,105 @@ public sealed class CheatMenuTests : IDisposable
         Press(panel, "Fast-forward");
 
         Assert.Equal((true, 3), (line.IsActive, line.GetCurrentEventScore()));
-        Assert.Contains("Текущее событие: 0, до конца: 00:00:10", _game.Texts());
+        Assert.Contains("Текущее событие: 0, до конца: 00:00:10", Game.Texts());
         Assert.Equal("1д 01:01:01", CheatPanel.FormatTime(90061));
     }
 
     [Fact]
     public void A_level_is_charged_and_won_which_hides_the_menu()
     {
-        _game.StartLevel();
+        Game.StartLevel();
         Press(Fill<CheatBlastRainbowCharge>("charge", "60"), "Set");
-        Assert.Equal(60, _game.Get<BlastController>().RainbowCharge);
+        Assert.Equal(60, Game.Get<BlastController>().RainbowCharge);
 
-        Press(_game.OpenCheat<CheatWinCurrentLevel>(), "Win");
+        Press(Game.OpenCheat<CheatWinCurrentLevel>(), "Win");
 
-        _game.WaitFor<BlastWonWindow>();
-        _game.WaitUntilGone<CheatPanel>();
+        Game.WaitFor<BlastWonWindow>();
+        Game.WaitUntilGone<CheatPanel>();
     }
 
     [Fact]
     public void The_story_is_replayed_up_to_its_last_quest()
     {
-        var chapter = _game.Get<GameDictionary>().WorldDic.Chapters[^2];
-        var panel = _game.OpenCheat<CheatSetQuest>();
+        var chapter = Config.WorldDic.Chapters[^2];
+        var panel = Game.OpenCheat<CheatSetQuest>();
         Choose(panel, chapter.Id);
         Choose(panel, chapter.Quests[^1].Id);
 
         Press(panel, "Replay up to it");
 
-        _game.WaitUntil(() => !_game.Get<AutoPlayQuestsManager>().IsPlayAuto, "the replay to end");
-        Assert.Contains(chapter.Quests[^1], _game.Get<QuestsManager>().CurrentQuests);
+        Game.WaitUntil(() => !Game.Get<AutoPlayQuestsManager>().IsPlayAuto, "the replay to end");
+        Assert.Contains(chapter.Quests[^1], Game.Get<QuestsManager>().CurrentQuests);
     }
 
     [Fact]
     public void The_wait_for_the_daily_reward_is_cut_short()
     {
-        var panel = _game.OpenCheat<CheatDailyRewards>();
-        Assert.Contains("Условия не выполнены", _game.Texts());
-        _game.Get<LevelsManager>().CurrentLevel = 30;
-        _game.Get<DailyRewardManager>().TryToShowRewardWindow();
-        _game.Get<DailyRewardManager>().GetDailyReward();
+        var panel = Game.OpenCheat<CheatDailyRewards>();
+        Assert.Contains("Условия не выполнены", Game.Texts());
+        Game.Get<LevelsManager>().CurrentLevel = 30;
+        Game.Get<DailyRewardManager>().TryToShowRewardWindow();
+        Game.Get<DailyRewardManager>().GetDailyReward();
 
         Press(panel, "Fast-forward");
 
-        Assert.Contains("До следующей ежедневной награды: 00:00:10", _game.Texts());
+        Assert.Contains("До следующей ежедневной награды: 00:00:10", Game.Texts());
     }
 
     [Fact]
     public void The_other_panels_reach_their_services()
     {
         var heard = new List<string>();
-        _game.Get<GameNotificationsManager>().NotificationReceivedEvent += _ => heard.Add("notification");
-        _game.Get<BonusBlastController>().BonusBlastStartedEvent += _ => heard.Add("bonus run");
-        _game.Get<VideoAdCommonController>().VideoPlayedSuccessEvent += heard.Add;
+        Game.Get<GameNotificationsManager>().NotificationReceivedEvent += _ => heard.Add("notification");
+        Game.Get<BonusBlastController>().BonusBlastStartedEvent += _ => heard.Add("bonus run");
+        Game.Get<VideoAdCommonController>().VideoPlayedSuccessEvent += heard.Add;
 
         Press(Fill<CheatFeedPet>("amount", "40"), "Feed");
         Press(Fill<CheatNotificationTest>("seconds", "1"), "Send");
-        _game.Run(3);
-        Press(_game.OpenCheat<CheatWatchVideo>(), "Watch");
-        _game.WatchVideo();
-        _game.WaitForPrices();
-        Press(_game.OpenCheat<CheatShowSpecialOfferPopup>(), "Show");
-        _game.WaitFor<CheatSpecialOfferPopup>();
-        Press(_game.OpenCheat<CheatStartBonusBlast>(), "Start");
+        Game.Run(3);
+        Press(Game.OpenCheat<CheatWatchVideo>(), "Watch");
+        Game.WatchVideo();
+        Game.WaitForPrices();
+        Press(Game.OpenCheat<CheatShowSpecialOfferPopup>(), "Show");
+        Game.WaitFor<CheatSpecialOfferPopup>();
+        Press(Game.OpenCheat<CheatStartBonusBlast>(), "Start");
 
         Assert.Equal(["notification", "Test_placement", "bonus run"], heard);
-        Assert.Equal(40, _game.Get<FeedProgressModel>().TotalFeedValue);
+        Assert.Equal(40, Game.Get<FeedProgressModel>().TotalFeedValue);
     }
 
     [Fact]
     public void A_bar_video_without_a_set_and_an_offer_without_a_price_are_ignored()
     {
-        var placement = _game.Get<GameDictionary>().VideoAdDic.ProgressBarVideoPlacementName;
+        var placement = Config.VideoAdDic.ProgressBarVideoPlacementName;
         Press(Fill<CheatWatchVideo>("placement", placement), "Watch");
-        _game.WatchVideo();
-        _game.WaitForPrices();
-        _game.Get<BankModel>().SetValidOptions([]);
-        Press(_game.OpenCheat<CheatShowSpecialOfferPopup>(), "Show");
+        Game.WatchVideo();
+        Game.WaitForPrices();
+        Game.Get<BankModel>().SetValidOptions([]);
+        Press(Game.OpenCheat<CheatShowSpecialOfferPopup>(), "Show");
 
-        Assert.Empty(_game.Get<PopupController>().OpenedPopups);
+        Assert.Empty(Game.Get<PopupController>().OpenedPopups);
     }
 
     private T Fill<T>(string field, string text)
         where T : CheatPanel
     {
-        var panel = _game.OpenCheat<T>();
+        var panel = Game.OpenCheat<T>();
         Press(panel, field);
-        while (((TextField)_game.Stage.Input.Focus!).Value != "")
-            _game.Host.PressKey(Key.Backspace);
-        _game.Host.Type(text);
+        while (((TextField)Game.Stage.Input.Focus!).Value != "")
+            Game.Host.PressKey(Key.Backspace);
+        Game.Host.Type(text);
         return panel;
     }
 
     private void Choose(CheatPanel panel, string option)
     {
-        _game.Click(panel.Subtree().OfType<DropDown>().Single(list => list.Options.Contains(option)));
-        var row = _game.WaitFor<Button>(button => button.Name == option && button.Closest<ScrollView>() != null);
-        _game.ScrollTo(row);
-        _game.Click(row);
+        Game.Click(panel.Subtree().OfType<DropDown>().Single(list => list.Options.Contains(option)));
+        var row = Game.WaitFor<Button>(button => button.Name == option && button.Closest<ScrollView>() != null);
+        Game.ScrollTo(row);
+        Game.Click(row);
     }
 
     private void Press(CheatPanel panel, string name) =>
-        _game.Click(panel.Subtree().OfType<Widget>().Single(widget => widget.Name == name));
+        Game.Click(panel.Subtree().OfType<Widget>().Single(widget => widget.Name == name));
 }

@@ -2,17 +2,17 @@ namespace TumbleNook.Tests.Engine;
 
 public sealed class AssetLibraryTests : IDisposable
 {
-    private readonly DirectoryInfo _content = Directory.CreateTempSubdirectory();
+    private readonly TempFolder _content = new();
 
-    public void Dispose() => _content.Delete(recursive: true);
+    public void Dispose() => _content.Dispose();
 
     [Fact]
     public void Clip_files_that_include_each_other_are_a_content_fault()
     {
-        var rigs = _content.CreateSubdirectory("rigs").FullName;
+        var rigs = Directory.CreateDirectory(_content["rigs"]).FullName;
         File.WriteAllText(Path.Combine(rigs, "a.json"), """{ "Include": ["b"] }""");
         File.WriteAllText(Path.Combine(rigs, "b.json"), """{ "Include": ["a"] }""");
-        using var assets = new AssetLibrary(_content.FullName);
+        using var assets = new AssetLibrary(_content.Path);
 
         var fault = Assert.Throws<ContentException>(() => assets.Clips("a"));
 

@@ -2,19 +2,19 @@ namespace TumbleNook.Tests.Engine;
 
 public sealed class LocalizerTests : IDisposable
 {
-    private readonly DirectoryInfo _content = Directory.CreateTempSubdirectory();
+    private readonly TempFolder _content = new();
     private readonly List<Exception> _reported = [];
     private readonly Localizer _localizer;
 
     public LocalizerTests()
     {
-        var text = _content.CreateSubdirectory("text").FullName;
+        var text = Directory.CreateDirectory(_content["text"]).FullName;
         File.WriteAllText(Path.Combine(text, "en.txt"), "Hello = Hello {[who]}, {0}\nOnlyEnglish = a = b");
         File.WriteAllText(Path.Combine(text, "de.txt"), "Hello = Hallo {[who]}");
-        _localizer = new Localizer(_content.FullName, _reported.Add);
+        _localizer = new Localizer(_content.Path, _reported.Add);
     }
 
-    public void Dispose() => _content.Delete(recursive: true);
+    public void Dispose() => _content.Dispose();
 
     [Fact]
     public void A_parameter_comes_from_the_phrase_or_else_the_first_provider_that_knows_it()

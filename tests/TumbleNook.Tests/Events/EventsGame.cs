@@ -1,18 +1,13 @@
 using TumbleNook.Game.App.Levels;
-using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Events;
 
 namespace TumbleNook.Tests.Events;
 
 /// <summary>The real game on the shipped content, with the store silent so that no offer comes between.</summary>
-public abstract class EventsGame : IDisposable
+public abstract class EventsGame : GameTest
 {
     protected const int Level = 26;
-
-    protected TestGame Game { get; private set; } = null!;
-
-    protected GameDictionary Config => Game.Get<GameDictionary>();
 
     protected GameEventsManager Events => Game.Get<GameEventsManager>();
 
@@ -21,16 +16,6 @@ public abstract class EventsGame : IDisposable
     protected EventSequence RatingLine => Events.GetSequenceById(GameEventsManager.RatingLine);
 
     protected GameManager Flow => Game.Get<GameManager>();
-
-    protected UserManager User => Game.Get<UserManager>();
-
-    protected int Coins => User.GetResourceAmount(ResourceType.Coins);
-
-    public void Dispose()
-    {
-        Game?.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     protected static int CoinsIn(IEnumerable<RewardData> rewards) =>
         rewards.Where(reward => reward.RewardType == RewardType.ResourceCoins).Sum(reward => reward.Value);

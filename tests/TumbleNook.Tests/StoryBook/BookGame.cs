@@ -1,5 +1,4 @@
 using TumbleNook.Game;
-using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.StoryBook;
 
@@ -9,7 +8,7 @@ namespace TumbleNook.Tests.StoryBook;
 /// The real game with a small book: "first" covers the book's levels 1 to 4 and "second" 5 to 12, each with two by two pieces,
 /// and there is no adventure. The offers are a video, one without a price, coins and stars, each for one piece.
 /// </summary>
-public abstract class BookGame : IDisposable
+public abstract class BookGame : GameTest
 {
     protected const string First = "first";
     protected const string Second = "second";
@@ -20,23 +19,7 @@ public abstract class BookGame : IDisposable
     protected const int CoinOffer = 1;
     protected const int StarOffer = 2;
 
-    protected TestGame Game { get; private set; } = null!;
-
     protected StoryManager Book => Game.Get<StoryManager>();
-
-    protected UserManager User => Game.Get<UserManager>();
-
-    protected int Coins
-    {
-        get => User.GetResourceAmount(ResourceType.Coins);
-        set => User.SetResourceValue(ResourceType.Coins, value);
-    }
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     /// <summary>At that level of a book that began at level 1, having seen these pieces of the first story.</summary>
     protected void Start(int[] counts, int level = 1) => Start(level, save => save.StoriesProgress = new()

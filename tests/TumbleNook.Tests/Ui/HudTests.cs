@@ -1,7 +1,6 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App;
 using TumbleNook.Game.App.Levels;
-using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Popups;
@@ -10,38 +9,34 @@ using TumbleNook.Game.World;
 
 namespace TumbleNook.Tests.Ui;
 
-public sealed class HudTests : IDisposable
+public sealed class HudTests() : GameTest(SavedGames.PastTheStory())
 {
     private const string Kennel = "Kennel";
 
-    private readonly TestGame _game = SavedGames.PastTheStory();
+    private WorldUi Hud => Game.WaitFor<WorldUi>();
 
-    private WorldUi Hud => _game.WaitFor<WorldUi>();
-
-    private WorldObjectModel? Built => _game.Get<WorldController>().GetWorldObjectModel(Kennel);
-
-    public void Dispose() => _game.Dispose();
+    private WorldObjectModel? Built => Game.Get<WorldController>().GetWorldObjectModel(Kennel);
 
     [Fact]
     public void AFirstBuildIsFreeAndAChangeNeedsItsPrice()
     {
         var (edits, bankVisits) = (0, 0);
-        _game.Get<GamePopupsHelper>().BankOpenedForNotEnoughResourcesEvent += _ => bankVisits++;
+        Game.Get<GamePopupsHelper>().BankOpenedForNotEnoughResourcesEvent += _ => bankVisits++;
 
         Hud.ShowChangeWorldObjectWindow(Kennel, 0, cancelEnabled: false, () => edits++);
         PickAndApply(1);
         Assert.Equal((true, 1, 1, 0), (Built!.IsVariationSelected, Built.Variation, edits, bankVisits));
 
         Hud.ShowChangeWorldObjectWindow(Kennel, 1, cancelEnabled: true, () => edits++);
-        Assert.Equal([true, false, true], _game.All<WorldObjectVariationView>().Select(view => view.PriceView.Active));
+        Assert.Equal([true, false, true], Game.All<WorldObjectVariationView>().Select(view => view.PriceView.Active));
         PickAndApply(2);
         Assert.Equal((1, 1, 1), (Built.Variation, edits, bankVisits));
 
-        _game.Get<PopupController>().CloseAllPopups();
-        var price = _game.WaitFor<WorldView>().GetWorldObject(Kennel).Info.GetVariationByIndex(2).ChangePrice;
-        _game.Get<UserManager>().AddResource(price);
-        _game.Click("Apply");
-        Assert.Equal((2, 2, 0), (Built.Variation, edits, _game.Get<UserManager>().GetResourceAmount(ResourceType.Coins)));
+        Game.Get<PopupController>().CloseAllPopups();
+        var price = Game.WaitFor<WorldView>().GetWorldObject(Kennel).Info.GetVariationByIndex(2).ChangePrice;
+        User.AddResource(price);
+        Game.Click("Apply");
+        Assert.Equal((2, 2, 0), (Built.Variation, edits, Coins));
     }
 
     [Fact]
@@ -55,8 +50,8 @@ public sealed class HudTests : IDisposable
             Hud.ShowChangeWorldObjectWindow("Den", 0, cancelEnabled: false, () => ended.Add("applied"));
         });
 
-        _game.Click("Close");
-        _game.Click("Apply");
+        Game.Click("Close");
+        Game.Click("Apply");
         Hud.CloseAllWindows();
 
         Assert.Equal(["replaced", "cancelled", "applied"], ended);
@@ -68,7 +63,7 @@ public sealed class HudTests : IDisposable
     [InlineData(true)]
     public void AQuestMayLeadStraightIntoALevelUnlessEveryLevelIsWon(bool allWon)
     {
-        var lastLevel = _game.Get<GameDictionary>().LevelsDic.LevelsInfo.Length;
+        var lastLevel = Config.LevelsDic.LevelsInfo.Length;
         using var game = SavedGames.PastTheStory(level: allWon ? lastLevel + 1 : lastLevel);
         Assert.Equal(allWon, game.Find<PlayEndlessButton>() != null);
 
@@ -81,7 +76,7 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void ToastsFollowEachOtherAndReportTheEndOnce()
     {
-        var (toasts, ends) = (_game.Get<ToastView>(), 0);
+        var (toasts, ends) = (Game.Get<ToastView>(), 0);
         toasts.QueueCompleteEvent += () => ends++;
         string[] notices = ["one", "two", "three"];
         foreach (var notice in notices)
@@ -89,10 +84,10 @@ public sealed class HudTests : IDisposable
 
         foreach (var notice in notices)
         {
-            _game.Run(1);
-            Assert.Equal([notice], _game.Texts().Intersect(notices));
+            Game.Run(1);
+            Assert.Equal([notice], Game.Texts().Intersect(notices));
             Assert.Equal(0, ends);
-            _game.Run(1.12f);
+            Game.Run(1.12f);
         }
 
         Assert.Equal((1, false), (ends, toasts.Active));
@@ -101,17 +96,17 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void RewardsFlyToThePlayButtonAndTheSettingsCopyThePlayersId()
     {
-        Assert.Equal(_game.WaitFor<PlayButton>().WorldPosition, _game.Get<FlyingObjectsController>().PlayButtonCoordinates);
+        Assert.Equal(Game.WaitFor<PlayButton>().WorldPosition, Game.Get<FlyingObjectsController>().PlayButtonCoordinates);
 
-        _game.Click<SettingsButton>();
-        _game.Click("Copy");
+        Game.Click<SettingsButton>();
+        Game.Click("Copy");
 
-        Assert.Equal(_game.Get<UserId>().Value, _game.Host.Clipboard);
+        Assert.Equal(Game.Get<UserId>().Value, Game.Host.Clipboard);
     }
 
     private void PickAndApply(int variation)
     {
-        _game.Click(_game.WaitFor<ChooseWorldObjectView>().VariationViews[variation]);
-        _game.Click("Apply");
+        Game.Click(Game.WaitFor<ChooseWorldObjectView>().VariationViews[variation]);
+        Game.Click("Apply");
     }
 }

@@ -3,15 +3,11 @@ using TumbleNook.Game.Ui.Resources;
 
 namespace TumbleNook.Tests.Ui;
 
-public sealed class PopupTests : IDisposable
+public sealed class PopupTests() : GameTest(TestGame.Start())
 {
-    private readonly TestGame _game = TestGame.Start();
-
-    private PopupController Popups => _game.Get<PopupController>();
+    private PopupController Popups => Game.Get<PopupController>();
 
     private Box Dimmer => Popups.Children.OfType<Box>().Single();
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void The_dimmer_darkens_with_each_popup_and_sits_directly_under_the_top_one()
@@ -20,9 +16,9 @@ public sealed class PopupTests : IDisposable
         Assert.Equal([0.7, 0.91, 0.973], shows.Select(show => Math.Round(AlphaUnder(show()), 3)));
 
         Popups.ClosePopup<WithBar>();
-        Assert.Equal(0.91, AlphaUnder(_game.Find<Kept>()!), 3);
+        Assert.Equal(0.91, AlphaUnder(Game.Find<Kept>()!), 3);
         Popups.CloseAllPopups();
-        _game.Run(0.5f);
+        Game.Run(0.5f);
         Assert.Equal((false, Color.Clear), (Dimmer.Active, Dimmer.Color));
 
         Assert.Equal(0, AlphaUnder(Popups.ShowPopup<Glass>()));
@@ -33,13 +29,13 @@ public sealed class PopupTests : IDisposable
     {
         var (kept, plain) = (Popups.ShowPopup<Kept>(), Popups.ShowPopup<Plain>());
         kept.Close();
-        _game.Run(0.2f);
+        Game.Run(0.2f);
         Assert.Same(kept, Popups.ShowPopup<Kept>());
-        _game.Run(1);
+        Game.Run(1);
         Assert.Equal([plain, kept], Popups.OpenedPopups);
 
         Popups.CloseAllPopups();
-        _game.Run(0.5f);
+        Game.Run(0.5f);
 
         Assert.Same(kept, Popups.ShowPopup<Kept>());
         Assert.NotSame(plain, Popups.ShowPopup<Plain>());
@@ -48,7 +44,7 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void The_resource_bar_stands_in_front_without_answering_while_any_popup_asks_for_it()
     {
-        var bar = _game.Get<ResourceBar>();
+        var bar = Game.Get<ResourceBar>();
         var coins = bar.GetResourceCounter(ResourceType.Coins)!;
 
         Popups.ShowPopup<WithBar>();

@@ -1,5 +1,4 @@
 using TumbleNook.Game;
-using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Levels;
@@ -8,25 +7,21 @@ using TumbleNook.Game.Ui.Rewards;
 
 namespace TumbleNook.Tests.Ui;
 
-public sealed class QuestsWindowTests : IDisposable
+public sealed class QuestsWindowTests() : GameTest(SavedGames.PastTheStory())
 {
-    private readonly TestGame _game = SavedGames.PastTheStory();
+    private QuestsManager Quests => Game.Get<QuestsManager>();
 
-    private QuestsManager Quests => _game.Get<QuestsManager>();
+    private QuestInfo[] Chapter => Config.WorldDic.Chapters[0].Quests;
 
-    private QuestInfo[] Chapter => _game.Get<GameDictionary>().WorldDic.Chapters[0].Quests;
-
-    private IEnumerable<QuestInfo> Listed => _game.All<QuestItem>().Select(row => row.QuestInfo);
-
-    public void Dispose() => _game.Dispose();
+    private IEnumerable<QuestInfo> Listed => Game.All<QuestItem>().Select(row => row.QuestInfo);
 
     [Fact]
     public void AQuestOutOfReachLeadsToALevel()
     {
-        _game.Click(OpenAtAPricedQuest().Button);
+        Game.Click(OpenAtAPricedQuest().Button);
 
-        _game.WaitUntilGone<QuestsWindow>();
-        Assert.NotNull(_game.Find<StartLevelWindow>());
+        Game.WaitUntilGone<QuestsWindow>();
+        Assert.NotNull(Game.Find<StartLevelWindow>());
         Assert.Null(Quests.CurrentQuestForAutoPlay);
     }
 
@@ -35,17 +30,17 @@ public sealed class QuestsWindowTests : IDisposable
     {
         var row = OpenAtAPricedQuest();
         var tapped = row.QuestInfo;
-        _game.Get<UserManager>().AddResource(tapped.Price);
+        User.AddResource(tapped.Price);
 
-        _game.Click(row.Button);
+        Game.Click(row.Button);
         Assert.Null(Quests.CurrentQuestForAutoPlay);
-        _game.SkipQuests(Chapter.Length - 1);
+        Game.SkipQuests(Chapter.Length - 1);
         Assert.NotSame(tapped, row.QuestInfo);
-        _game.WaitUntilGone<QuestsWindow>();
+        Game.WaitUntilGone<QuestsWindow>();
 
         Assert.Same(tapped, Quests.CurrentQuestForAutoPlay);
-        Assert.Equal(0, _game.Get<UserManager>().GetResourceAmount(tapped.Price.Resource));
-        Assert.Null(_game.Find<QuestButton>());
+        Assert.Equal(0, User.GetResourceAmount(tapped.Price.Resource));
+        Assert.Null(Game.Find<QuestButton>());
     }
 
     [Fact]
@@ -57,11 +52,11 @@ public sealed class QuestsWindowTests : IDisposable
         window.Close();
         window.ShowTab(QuestsWindowTab.TabPets);
         Assert.Same(Chapter[index], Listed.First());
-        Assert.DoesNotContain(_game.All<QuestItem>(), row => row.Button.Interactable);
+        Assert.DoesNotContain(Game.All<QuestItem>(), row => row.Button.Interactable);
 
-        _game.WaitUntil(() => Quests.LastCompletedQuest == null, "the claim");
+        Game.WaitUntil(() => Quests.LastCompletedQuest == null, "the claim");
         Assert.Equal(Quests.CurrentQuests, Listed);
-        Assert.All(_game.All<QuestItem>(), row => Assert.True(row.Button.Interactable));
+        Assert.All(Game.All<QuestItem>(), row => Assert.True(row.Button.Interactable));
         Assert.False(window.IsClosing);
     }
 
@@ -69,31 +64,31 @@ public sealed class QuestsWindowTests : IDisposable
     public void TheLastClaimSwapsTheWindowForTheChaptersRewardAndSoDoesOpeningItAfterARestart()
     {
         FinishAndOpen(Chapter.Length - 1);
-        _game.WaitUntilGone<QuestsWindow>();
-        Assert.NotNull(_game.Find<ChapterCompleteView>());
+        Game.WaitUntilGone<QuestsWindow>();
+        Assert.NotNull(Game.Find<ChapterCompleteView>());
 
-        _game.Restart();
-        _game.Click<QuestButton>();
-        _game.WaitUntilGone<QuestsWindow>();
-        _game.Click(Terms.Common.Take);
+        Game.Restart();
+        Game.Click<QuestButton>();
+        Game.WaitUntilGone<QuestsWindow>();
+        Game.Click(Terms.Common.Take);
 
-        Assert.Same(_game.Get<GameDictionary>().WorldDic.Chapters[1], Quests.CurrentChapter);
+        Assert.Same(Config.WorldDic.Chapters[1], Quests.CurrentChapter);
     }
 
     private QuestItem OpenAtAPricedQuest()
     {
         var index = Array.FindIndex(Chapter, quest => quest.Price.Amount > 0);
-        _game.SkipQuests(index);
-        _game.Click<QuestButton>();
-        return _game.WaitFor<QuestItem>(row => row.QuestInfo == Chapter[index]);
+        Game.SkipQuests(index);
+        Game.Click<QuestButton>();
+        return Game.WaitFor<QuestItem>(row => row.QuestInfo == Chapter[index]);
     }
 
     private QuestsWindow FinishAndOpen(int index)
     {
-        _game.SkipQuests(index).CurrentQuestForAutoPlay = Chapter[index];
+        Game.SkipQuests(index).CurrentQuestForAutoPlay = Chapter[index];
         Quests.OnActionsComplete();
-        if (_game.Find<QuestsWindow>() == null)
-            _game.Click<QuestButton>();
-        return _game.WaitFor<QuestsWindow>();
+        if (Game.Find<QuestsWindow>() == null)
+            Game.Click<QuestButton>();
+        return Game.WaitFor<QuestsWindow>();
     }
 }

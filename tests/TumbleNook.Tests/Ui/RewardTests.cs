@@ -1,5 +1,4 @@
 using TumbleNook.Game;
-using TumbleNook.Game.App.Player;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui;
 using TumbleNook.Game.Ui.Popups;
@@ -8,35 +7,31 @@ using TumbleNook.Game.Ui.Rewards;
 
 namespace TumbleNook.Tests.Ui;
 
-public sealed class RewardTests : IDisposable
+public sealed class RewardTests() : GameTest(TestGame.Start())
 {
-    private readonly TestGame _game = TestGame.Start();
-
-    public void Dispose() => _game.Dispose();
-
     [Theory]
     [InlineData(250, new[] { 1, 3, 6, 9, 12 })]
     [InlineData(2, new[] { 1, 3 })]
     [InlineData(0, new int[0])]
     public void Coins_fly_as_at_most_five_staggered_icons_with_one_completion(int coins, int[] takeOffFrames)
     {
-        var item = _game.Get<GlobalCanvas>().Add(_game.Get<Instantiator>().Create<RewardRendererItem180>());
+        var item = Game.Get<GlobalCanvas>().Add(Game.Get<Instantiator>().Create<RewardRendererItem180>());
         item.RewardData = new RewardData(RewardType.ResourceCoins, coins);
-        var icons = _game.Get<FlyingObjectsController>().Children.OfType<Image>();
+        var icons = Game.Get<FlyingObjectsController>().Children.OfType<Image>();
         var (completions, takeOffs) = (0, new List<int>());
         item.CompleteAnimationEvent += () => completions++;
 
         item.ShowAnimation(0);
         for (var frame = 1; frame <= 90; frame++)
         {
-            _game.Step();
+            Game.Step();
             if (icons.Count() > takeOffs.Count)
                 takeOffs.Add(frame);
         }
 
         Assert.Equal(takeOffFrames, takeOffs);
         Assert.Equal(1, completions);
-        var counter = _game.Get<ResourceBar>().GetResourceCounter(ResourceType.Coins)!.ResourceIcon;
+        var counter = Game.Get<ResourceBar>().GetResourceCounter(ResourceType.Coins)!.ResourceIcon;
         Assert.All(icons, icon => Assert.True(!icon.Active && Vector2.Distance(icon.WorldPosition, counter.WorldPosition) < 1));
     }
 
@@ -46,13 +41,13 @@ public sealed class RewardTests : IDisposable
     public void A_chest_pays_once_at_its_show_or_after_its_rewards_have_landed(bool autoGive)
     {
         var payments = 0;
-        _game.Get<PopupController>().ShowPopup<OpenChestPopup, OpenChestPopupOptions>(
+        Game.Get<PopupController>().ShowPopup<OpenChestPopup, OpenChestPopupOptions>(
             new(ChestId: 1, ResultCallback: _ => payments++, AutoGiveReward: autoGive));
         Assert.Equal(autoGive ? 1 : 0, payments);
 
-        _game.Click(autoGive ? Terms.Common.TapToContinue : Terms.Common.Take);
-        _game.Host.Click(_game.Stage.Input.Pointer);
-        _game.WaitUntilGone<OpenChestPopup>();
+        Game.Click(autoGive ? Terms.Common.TapToContinue : Terms.Common.Take);
+        Game.Host.Click(Game.Stage.Input.Pointer);
+        Game.WaitUntilGone<OpenChestPopup>();
 
         Assert.Equal(1, payments);
     }
@@ -60,7 +55,7 @@ public sealed class RewardTests : IDisposable
     [Fact]
     public void The_life_counter_shows_full_then_the_next_life_then_the_unlimited_time()
     {
-        var (user, counter) = (_game.Get<UserManager>(), _game.Get<ResourceBar>().GetResourceCounter(ResourceType.Life)!);
+        var (user, counter) = (User, Game.Get<ResourceBar>().GetResourceCounter(ResourceType.Life)!);
         var shown = counter.Subtree().OfType<Text>().Where(text => text.ActiveInHierarchy).Select(text => text.Shown);
         Assert.Equal(["5", "Full"], shown);
 

@@ -7,32 +7,28 @@ using TumbleNook.Game.World.Decorations;
 
 namespace TumbleNook.Tests.World;
 
-public sealed class BuildingTests : IDisposable
+public sealed class BuildingTests() : GameTest(SavedGames.PastTheStory())
 {
-    private readonly TestGame _game = SavedGames.PastTheStory();
-
-    private WorldView View => _game.WaitFor<WorldView>();
+    private WorldView View => Game.WaitFor<WorldView>();
 
     private Building Cottage => View.GetWorldObject("Cottage");
 
     private string[] Decorations => [.. Cottage.Subtree().OfType<WorldAnimation>().Select(decoration => decoration.Id)];
 
-    private bool ChooserIsOpen => _game.Find<ChooseWorldObjectView>() != null;
-
-    public void Dispose() => _game.Dispose();
+    private bool ChooserIsOpen => Game.Find<ChooseWorldObjectView>() != null;
 
     [Fact]
     public void ABuildingChangesUnderTheDustAndItsDecorationsFollow()
     {
         Build();
-        _game.Run(0.9f);
-        Assert.NotNull(_game.Find<WorldBuildObjectAnimation>());
+        Game.Run(0.9f);
+        Assert.NotNull(Game.Find<WorldBuildObjectAnimation>());
         Assert.Equal(Cottage.Info.States[0], Cottage.SpriteRenderer.Sprite);
         Assert.Contains("Weeds1", Decorations);
 
         Assert.Equal(2.9f, Cottage.ChangeAnimationDuration, 0.001f);
-        _game.Run(2.1f);
-        Assert.Null(_game.Find<WorldBuildObjectAnimation>());
+        Game.Run(2.1f);
+        Assert.Null(Game.Find<WorldBuildObjectAnimation>());
         Assert.Equal(
             (Cottage.Info.Variations[1].WorldView, Vector2.One), (Cottage.SpriteRenderer.Sprite, Cottage.SpriteRenderer.Scale));
         Assert.True(Cottage.AnimationSpriteRenderer.Sprite.IsNone);
@@ -47,7 +43,7 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal(shown, Decorations);
 
         View.CloseBuildingAnimation("Cottage");
-        _game.Run(1);
+        Game.Run(1);
         Assert.Empty(Decorations);
         View.ShowBuildingAnimation("Cottage");
         Assert.Equal(shown, Decorations);
@@ -56,58 +52,58 @@ public sealed class BuildingTests : IDisposable
     [Fact]
     public void OnlyALongStillPressOnABuiltObjectOpensTheChooser()
     {
-        _game.LongPress("Cottage");
+        Game.LongPress("Cottage");
         Assert.False(ChooserIsOpen, "a ruin");
 
         Build();
-        _game.Run(3);
-        _game.LongPress("Cottage", seconds: 1.1f);
-        _game.Run(1);
+        Game.Run(3);
+        Game.LongPress("Cottage", seconds: 1.1f);
+        Game.Run(1);
         Assert.False(ChooserIsOpen, "too short");
 
-        var point = _game.Middle(Cottage.SpriteRenderer);
-        _game.Host.Drag(point, point + new Vector2(20, 0), frames: 100);
+        var point = Game.Middle(Cottage.SpriteRenderer);
+        Game.Host.Drag(point, point + new Vector2(20, 0), frames: 100);
         Assert.False(ChooserIsOpen, "drifting");
 
-        _game.WaitFor<WorldUi>().UiLocked = true;
-        _game.LongPress("Cottage");
+        Game.WaitFor<WorldUi>().UiLocked = true;
+        Game.LongPress("Cottage");
         Assert.False(ChooserIsOpen, "over the interface");
 
-        _game.WaitFor<WorldUi>().UiLocked = false;
-        _game.LongPress("Cottage");
+        Game.WaitFor<WorldUi>().UiLocked = false;
+        Game.LongPress("Cottage");
         Assert.True(ChooserIsOpen);
     }
 
     [Fact]
     public void ABuildingPressedLowOnTheScreenComesOutFromUnderTheChooser()
     {
-        var (den, camera) = (View.GetWorldObject("Den"), _game.WaitFor<WorldCameraController>());
-        _game.Get<WorldController>().ChooseVariation("Den", 0, default);
+        var (den, camera) = (View.GetWorldObject("Den"), Game.WaitFor<WorldCameraController>());
+        Game.Get<WorldController>().ChooseVariation("Den", 0, default);
         camera.AnimateCamera(den.Info.Position + new Vector3(0, 0, 700), 780, 0, null);
-        _game.Run(3);
+        Game.Run(3);
 
-        _game.LongPress("Den");
-        _game.Run(1);
+        Game.LongPress("Den");
+        Game.Run(1);
 
-        Assert.True(den.SpriteRenderer.ScreenPosition.Y > _game.Middle(_game.WaitFor<ChooseWorldObjectView>().Ribbon).Y);
+        Assert.True(den.SpriteRenderer.ScreenPosition.Y > Game.Middle(Game.WaitFor<ChooseWorldObjectView>().Ribbon).Y);
     }
 
     [Fact]
     public void DuringAQuestOnlyItsTargetCanBePressed()
     {
         Build();
-        _game.Get<WorldController>().ChooseVariation("Kennel", 0, default);
-        var quests = _game.Get<QuestsManager>();
+        Game.Get<WorldController>().ChooseVariation("Kennel", 0, default);
+        var quests = Game.Get<QuestsManager>();
         quests.StartQuest(new QuestInfo { ActionsInfo = [new LongTapActionInfo { WorldObjectId = "Kennel" }] });
-        _game.Run(3);
-        _game.LongPress("Cottage");
+        Game.Run(3);
+        Game.LongPress("Cottage");
         Assert.False(ChooserIsOpen);
 
-        _game.LongPress("Kennel");
+        Game.LongPress("Kennel");
         Assert.NotNull(quests.CurrentQuestForAutoPlay);
-        _game.Click(_game.WaitFor<ChooseWorldObjectView>().CancelButton);
+        Game.Click(Game.WaitFor<ChooseWorldObjectView>().CancelButton);
         Assert.Null(quests.CurrentQuestForAutoPlay);
     }
 
-    private void Build() => _game.Get<WorldController>().ChooseVariation("Cottage", 1, default);
+    private void Build() => Game.Get<WorldController>().ChooseVariation("Cottage", 1, default);
 }

@@ -3,23 +3,20 @@ using TumbleNook.Game.World.Cameras;
 
 namespace TumbleNook.Tests.World;
 
-public sealed class CameraTests : IDisposable
+public sealed class CameraTests : GameTest
 {
     private static readonly Vector2 Middle = new(540, 960);
     private static readonly Vector3 ValleyMiddle = new(2000, 0, -3000);
 
-    private readonly TestGame _game = SavedGames.PastTheStory();
     private readonly WorldCameraController _camera;
 
-    public CameraTests()
+    public CameraTests() : base(SavedGames.PastTheStory())
     {
-        _game.Stage.Resize(1080, 1920);
-        _camera = _game.WaitFor<WorldCameraController>();
+        Game.Stage.Resize(1080, 1920);
+        _camera = Game.WaitFor<WorldCameraController>();
         _camera.SetZoom(480);
         _camera.SetLookPosition(ValleyMiddle);
     }
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void TheViewStaysInsideTheWorldAndEasesOffItsEdge()
@@ -28,12 +25,12 @@ public sealed class CameraTests : IDisposable
         _camera.SetLookPosition(new(-9999, 0, -9999));
         Assert.Equal(new Vector3(270, 0, -5040), _camera.LookPoint);
 
-        _game.Run(2);
+        Game.Run(2);
         Assert.Equal(new Vector3(310, 0, -4960), Vector3.Round(_camera.LookPoint));
 
-        _game.Stage.Resize(1440, 1920);
+        Game.Stage.Resize(1440, 1920);
         _camera.IsLocked = true;
-        _game.Step();
+        Game.Step();
         Assert.Equal(360, _camera.LookPoint.X);
     }
 
@@ -43,7 +40,7 @@ public sealed class CameraTests : IDisposable
     [InlineData(-1, 552)]
     public void TheWheelZoomsByAShareOfTheSize(float notches, float size)
     {
-        _game.Host.Wheel(Middle, notches);
+        Game.Host.Wheel(Middle, notches);
         Assert.Equal(size, _camera.OrthographicSize, 0.01f);
     }
 
@@ -51,8 +48,8 @@ public sealed class CameraTests : IDisposable
     public void TheWheelDuringAnAnimatedZoomLeavesNoViewBeyondTheEdge()
     {
         _camera.AnimateCamera(ValleyMiddle, 640, 1, null);
-        _game.Host.Wheel(Middle, 1);
-        _game.Run(2);
+        Game.Host.Wheel(Middle, 1);
+        Game.Run(2);
 
         Assert.Equal(360, _camera.ClampCameraPosition(Vector3.Zero).X);
     }
@@ -60,16 +57,16 @@ public sealed class CameraTests : IDisposable
     [Fact]
     public void ADragCarriesTheGroundAndOnlyAFlickGlidesOn()
     {
-        _game.Host.Press(Middle);
-        _game.Stage.Input.PushMove(Middle + new Vector2(200, 100));
-        _game.Run(0.4f);
-        _game.Host.Release(Middle + new Vector2(200, 100));
-        _game.Run(1);
+        Game.Host.Press(Middle);
+        Game.Stage.Input.PushMove(Middle + new Vector2(200, 100));
+        Game.Run(0.4f);
+        Game.Host.Release(Middle + new Vector2(200, 100));
+        Game.Run(1);
         Assert.Equal(ValleyMiddle - new Vector3(100, 0, 100), _camera.LookPoint);
 
         // 20 pixels a frame are 10 units, and a glide is that step summed at 0.87 a frame.
-        _game.Host.Drag(Middle, Middle + new Vector2(240, 0));
-        _game.Run(2);
+        Game.Host.Drag(Middle, Middle + new Vector2(240, 0));
+        Game.Run(2);
         Assert.Equal(1900 - 120 - 10 / (1 - 0.87f), _camera.LookPoint.X, 1f);
     }
 
@@ -77,15 +74,15 @@ public sealed class CameraTests : IDisposable
     public void AGlideStopsWhollyAtTheFirstBound()
     {
         _camera.SetLookPosition(new(490, 0, -3000));
-        _game.Host.Drag(Middle, Middle + new Vector2(360, 360));
-        _game.Run(2);
+        Game.Host.Drag(Middle, Middle + new Vector2(360, 360));
+        Game.Run(2);
         Assert.Equal(-3000 - 2 * (490 - 270), _camera.LookPoint.Z, 10f);
     }
 
     [Fact]
     public void InputOverTheInterfaceOrDuringAQuestIsIgnored()
     {
-        var hud = _game.WaitFor<WorldUi>();
+        var hud = Game.WaitFor<WorldUi>();
         hud.UiLocked = true;
         TryToMove();
         (hud.UiLocked, hud.WorldEnabled) = (false, false);
@@ -94,8 +91,8 @@ public sealed class CameraTests : IDisposable
 
         void TryToMove()
         {
-            _game.Host.Drag(Middle, Middle + new Vector2(200, 0));
-            _game.Host.Wheel(Middle, 1);
+            Game.Host.Drag(Middle, Middle + new Vector2(200, 0));
+            Game.Host.Wheel(Middle, 1);
         }
     }
 
@@ -106,7 +103,7 @@ public sealed class CameraTests : IDisposable
         _camera.AnimateCamera(Vector3.Zero, 1, () => reports.Add(-1));
         _camera.AnimateCamera(
             ValleyMiddle, 9999, 1, () => _camera.AnimateCamera(ValleyMiddle, 0, () => reports.Add(_camera.OrthographicSize)));
-        _game.Run(2);
+        Game.Run(2);
         Assert.Equal([780f], reports);
     }
 }

@@ -1,4 +1,3 @@
-using TumbleNook.Game.App.Player;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.World;
@@ -7,21 +6,16 @@ using TumbleNook.Game.World.Pets;
 
 namespace TumbleNook.Tests.World;
 
-public sealed class FeedingTests : IDisposable
+public sealed class FeedingTests : GameTest
 {
-    private readonly TestGame _game = SavedGames.PastTheStory();
     private readonly PetData _pet;
 
-    public FeedingTests()
+    public FeedingTests() : base(SavedGames.PastTheStory())
     {
-        _pet = _game.Get<WorldController>().AddPet(_game.Get<GameDictionary>().PetsDic.AllPets[0]);
-        _game.WaitFor<WorldCameraController>().SetLookPosition(_pet.Info.PositionNew);
-        _game.WaitFor<CloudFoodView>();
+        _pet = Game.Get<WorldController>().AddPet(Config.PetsDic.AllPets[0]);
+        Game.WaitFor<WorldCameraController>().SetLookPosition(_pet.Info.PositionNew);
+        Game.WaitFor<CloudFoodView>();
     }
-
-    private UserManager Wallet => _game.Get<UserManager>();
-
-    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(PetState.Sad)]
@@ -29,45 +23,45 @@ public sealed class FeedingTests : IDisposable
     [InlineData(PetState.Happy)]
     public void TheBestAffordableFoodIsOfferedAndCostsThePriceOfItsMood(PetState mood)
     {
-        Wallet.AddResource(_pet.Info.GetStateDataByType(mood)!.FeedPrice);
+        User.AddResource(_pet.Info.GetStateDataByType(mood)!.FeedPrice);
         var completions = 0;
 
-        _game.WaitFor<WorldUi>().ShowFeedPetWindow(_pet, cancelEnabled: false, () => completions++);
-        Assert.False(_game.WaitFor<FeedPetView>().CancelButton.Active);
-        _game.Click("Apply");
+        Game.WaitFor<WorldUi>().ShowFeedPetWindow(_pet, cancelEnabled: false, () => completions++);
+        Assert.False(Game.WaitFor<FeedPetView>().CancelButton.Active);
+        Game.Click("Apply");
 
-        Assert.Equal((mood, 0, 1), (_pet.CurrentState, Wallet.GetResourceAmount(ResourceType.Food), completions));
-        Assert.Null(_game.Find<CloudFoodView>());
-        Assert.False(_game.CanReach(_game.WaitFor<PetView>()));
+        Assert.Equal((mood, 0, 1), (_pet.CurrentState, User.GetResourceAmount(ResourceType.Food), completions));
+        Assert.Null(Game.Find<CloudFoodView>());
+        Assert.False(Game.CanReach(Game.WaitFor<PetView>()));
     }
 
     [Fact]
     public void AFoodIsPreviewedOnThePetAndOneOutOfReachLeadsToTheBank()
     {
         List<string> sources = [];
-        _game.Get<GamePopupsHelper>().BankOpenedForNotEnoughResourcesEvent += sources.Add;
+        Game.Get<GamePopupsHelper>().BankOpenedForNotEnoughResourcesEvent += sources.Add;
 
-        _game.Click<PetView>();
-        _game.Click<FeedPetVariationView>(food => food.PetState == PetState.Normal);
-        Assert.Null(_game.Find<CloudFoodView>());
-        _game.Click("Apply");
+        Game.Click<PetView>();
+        Game.Click<FeedPetVariationView>(food => food.PetState == PetState.Normal);
+        Assert.Null(Game.Find<CloudFoodView>());
+        Game.Click("Apply");
         Assert.Equal(["FeedPetView"], sources);
-        Assert.NotNull(_game.Find<FeedPetView>());
+        Assert.NotNull(Game.Find<FeedPetView>());
 
-        _game.Get<PopupController>().CloseAllPopups();
-        Assert.NotNull(_game.Find<CloudFoodView>());
+        Game.Get<PopupController>().CloseAllPopups();
+        Assert.NotNull(Game.Find<CloudFoodView>());
         Assert.True(_pet.IsHungry);
     }
 
     [Fact]
     public void ASpotMadeDuringAQuestStartsLocked()
     {
-        _game.WaitFor<WorldUi>().WorldEnabled = false;
-        _game.Get<WorldController>().RemovePet(_pet.Info);
-        _game.Get<WorldController>().AddPet(_pet.Info);
+        Game.WaitFor<WorldUi>().WorldEnabled = false;
+        Game.Get<WorldController>().RemovePet(_pet.Info);
+        Game.Get<WorldController>().AddPet(_pet.Info);
 
-        _game.Click<PetView>();
+        Game.Click<PetView>();
 
-        Assert.Null(_game.Find<FeedPetView>());
+        Assert.Null(Game.Find<FeedPetView>());
     }
 }

@@ -9,20 +9,16 @@ using TumbleNook.Game.World.Landscape;
 
 namespace TumbleNook.Tests.World;
 
-public sealed class QuestScriptTests : IDisposable
+public sealed class QuestScriptTests() : GameTest(TestGame.Start())
 {
     private static readonly Vector3 Square = new(1125, 0, -4330);
     private static readonly Vector3 BeyondTheRiver = new(2820, 0, -4400);
 
-    private readonly TestGame _game = TestGame.Start();
+    private QuestsManager Quests => Game.Get<QuestsManager>();
 
-    private QuestsManager Quests => _game.Get<QuestsManager>();
+    private WorldDic Story => Config.WorldDic;
 
-    private WorldDic Story => _game.Get<GameDictionary>().WorldDic;
-
-    private IReadOnlyDictionary<string, CharacterModel> Cast => _game.Get<CharactersController>().CharacterModels;
-
-    public void Dispose() => _game.Dispose();
+    private IReadOnlyDictionary<string, CharacterModel> Cast => Game.Get<CharactersController>().CharacterModels;
 
     [Fact]
     public void EveryKindOfActionHasViews() =>
@@ -41,7 +37,7 @@ public sealed class QuestScriptTests : IDisposable
             new CameraFilterActionInfo { NightValue = 0.5f, Duration = 0 },
             new CameraMoveActionInfo { Type = CameraMoveActionInfo.MoveType.Character, CharacterId = "Mira", Duration = 0 }),
                 0.04);
-        Assert.Equal(0.5f, _game.WaitFor<NightFilter>().Weight);
+        Assert.Equal(0.5f, Game.WaitFor<NightFilter>().Weight);
 
         Assert.Equal(0.5 + 0.5 + 1.4 + 0.5 + 1 + 1 + 0.3 + 0.3 + 1 + 1.5, SecondsOf(
             new CharacterRotateActionInfo { Id = "Mira", Angle = 180 },
@@ -70,21 +66,21 @@ public sealed class QuestScriptTests : IDisposable
     [Fact]
     public void ADialogGoesLineByLineAndSkipEndsOnlyThatDialog()
     {
-        var mira = _game.Get<GameDictionary>().Npcs[0];
+        var mira = Config.Npcs[0];
         DialogItem[] lines =
         [
             new() { LeftNpc = mira, RightNpc = mira, Text = Terms.Common.Play },
             new() { RightNpc = mira, RightIsActive = true, Text = Terms.Common.Buy },
         ];
         Start(new DialogActionInfo { Items = lines }, new DialogActionInfo { Items = lines });
-        var dialog = _game.WaitFor<DialogActionView>();
-        _game.Click(dialog.SkipButton);
+        var dialog = Game.WaitFor<DialogActionView>();
+        Game.Click(dialog.SkipButton);
         Assert.Equal([(true, true), (true, false)], Sides());
 
-        _game.Click("Next");
+        Game.Click("Next");
         Assert.Equal([(false, false), (true, true)], Sides());
-        Assert.Contains("Buy", _game.Texts());
-        _game.Click("Next");
+        Assert.Contains("Buy", Game.Texts());
+        Game.Click("Next");
         Assert.Null(Quests.CurrentQuestForAutoPlay);
 
         IEnumerable<(bool Shown, bool Named)> Sides() =>
@@ -94,38 +90,38 @@ public sealed class QuestScriptTests : IDisposable
     [Fact]
     public void TheResourceBarLeavesForATitleCardAndComesBack()
     {
-        var coins = _game.Get<ResourceBar>().GetResourceCounter(ResourceType.Coins)!;
+        var coins = Game.Get<ResourceBar>().GetResourceCounter(ResourceType.Coins)!;
         SecondsOf(new TitleShowActionInfo());
-        Assert.False(_game.CanReach(coins));
+        Assert.False(Game.CanReach(coins));
 
         SecondsOf(new TitleHideActionInfo());
-        Assert.True(_game.CanReach(coins));
-        Assert.Equal(1, _game.Get<ResourceBar>().Alpha);
+        Assert.True(Game.CanReach(coins));
+        Assert.Equal(1, Game.Get<ResourceBar>().Alpha);
     }
 
     [Fact]
     public void TheTextInputNeedsATextAndCountsOnce()
     {
         var answers = new List<string?>();
-        _game.Get<GameLocalizationParamsManager>().ParameterChangedEvent += (_, _, value) => answers.Add(value);
+        Game.Get<GameLocalizationParamsManager>().ParameterChangedEvent += (_, _, value) => answers.Add(value);
         Start(new TextInputActionInfo { LocalizationTagName = "pup" }, new PauseActionInfo { Duration = 5 });
-        _game.WaitFor<TextInputActionView>();
+        Game.WaitFor<TextInputActionView>();
         foreach (var typed in (string[])[" ", "Rex", "y"])
         {
-            _game.Host.Type(typed);
-            _game.Host.PressKey(Key.Enter);
+            Game.Host.Type(typed);
+            Game.Host.PressKey(Key.Enter);
         }
 
-        _game.Run(2);
+        Game.Run(2);
         Assert.Equal(["Rex"], answers);
-        Assert.NotNull(_game.Find<PauseActionView>());
+        Assert.NotNull(Game.Find<PauseActionView>());
     }
 
     [Fact]
     public void QuittingInTheMiddleOfAQuestRollsAllOfItBack()
     {
         var star = new ResourceData(ResourceType.Stars, 1);
-        _game.Get<UserManager>().AddResource(star);
+        User.AddResource(star);
         Quests.StartQuest(new QuestInfo
         {
             Price = star,
@@ -137,43 +133,43 @@ public sealed class QuestScriptTests : IDisposable
                 new PauseActionInfo { Duration = 5 },
             ],
         });
-        _game.PlayQuest(stop: () => _game.Find<PauseActionView>() != null);
+        Game.PlayQuest(stop: () => Game.Find<PauseActionView>() != null);
         Assert.Equal((0, 7, true, 1), State());
 
-        _game.Restart();
+        Game.Restart();
         Assert.Equal((1, 0, false, 0), State());
 
         (int Stars, int Food, bool Built, int Characters) State() => (
-            _game.Get<UserManager>().GetResourceAmount(ResourceType.Stars),
-            _game.Get<UserManager>().GetResourceAmount(ResourceType.Food),
-            _game.Get<WorldController>().GetWorldObjectModel("Kennel")?.IsVariationSelected == true,
+            User.GetResourceAmount(ResourceType.Stars),
+            User.GetResourceAmount(ResourceType.Food),
+            Game.Get<WorldController>().GetWorldObjectModel("Kennel")?.IsVariationSelected == true,
             Cast.Count);
     }
 
     [Fact]
     public void AutoPlayReplaysTheStoryFromNothingWithoutInput()
     {
-        _game.BuildEverything();
+        Game.BuildEverything();
         var chapter = Story.Chapters[^2];
-        var autoPlay = _game.Get<AutoPlayQuestsManager>();
+        var autoPlay = Game.Get<AutoPlayQuestsManager>();
         var played = new List<IActionInfo>();
         autoPlay.AutoPlayQuestCompletedEvent += (_, quest) => played.AddRange(quest.ActionsInfo);
         autoPlay.CheatSetChapterAndQuest(chapter.Id, chapter.Quests[^1].Id);
-        _game.WaitUntil(() => !autoPlay.IsPlayAuto, "auto-play to end", seconds: 5);
-        _game.Run(3);
+        Game.WaitUntil(() => !autoPlay.IsPlayAuto, "auto-play to end", seconds: 5);
+        Game.Run(3);
 
         var built = played.OfType<WorldObjectSelectVariationInfo>().Select(action => action.WorldObjectId).ToList();
         Assert.NotEmpty(built);
         Assert.All(Story.Valley.Buildings.Where(building => building.HasVariations), building => Assert.Equal(
             built.Contains(building.Id) ? building.Variations[1].WorldView : building.States[0],
-            _game.WaitFor<WorldView>().GetWorldObject(building.Id).SpriteRenderer.Sprite));
-        Assert.Equal(UserManager.NickParameter, _game.Get<UserManager>().Nick);
+            Game.WaitFor<WorldView>().GetWorldObject(building.Id).SpriteRenderer.Sprite));
+        Assert.Equal(UserManager.NickParameter, User.Nick);
     }
 
     [Fact]
     public void ADevelopersStartBringsInWhomTheScriptExpects()
     {
-        _game.Get<QuestStarterData>().StartQuest(new QuestInfo
+        Game.Get<QuestStarterData>().StartQuest(new QuestInfo
         {
             Price = new(ResourceType.Stars, 3),
             ActionsInfo =
@@ -191,9 +187,9 @@ public sealed class QuestScriptTests : IDisposable
 
     private double SecondsOf(params IActionInfo[] script)
     {
-        var start = _game.Stage.Time;
+        var start = Game.Stage.Time;
         Start(script);
-        _game.WaitUntil(() => Quests.CurrentQuestForAutoPlay == null, "the script to end");
-        return _game.Stage.Time - start;
+        Game.WaitUntil(() => Quests.CurrentQuestForAutoPlay == null, "the script to end");
+        return Game.Stage.Time - start;
     }
 }

@@ -1,5 +1,4 @@
 using TumbleNook.Game;
-using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.Blast.View.Tutorial;
 using TumbleNook.Game.Ui.Hud;
@@ -12,15 +11,11 @@ using static TumbleNook.Game.Config.Story.WorldTutorialType;
 
 namespace TumbleNook.Tests.World;
 
-public sealed class TutorialTests : IDisposable
+public sealed class TutorialTests : GameTest
 {
-    private TestGame _game = null!;
+    private WorldTutorialController Tutorials => Game.Get<WorldTutorialController>();
 
-    private WorldTutorialController Tutorials => _game.Get<WorldTutorialController>();
-
-    private WorldTutorialType? OnScreen => _game.Get<TutorialPlayer>().CurrentTutorialType;
-
-    public void Dispose() => _game.Dispose();
+    private WorldTutorialType? OnScreen => Game.Get<TutorialPlayer>().CurrentTutorialType;
 
     [Fact]
     public void BuyingTurnsIsTaughtOnceAndRecalledAfterThreeLossesInEachLaterRun()
@@ -29,16 +24,16 @@ public sealed class TutorialTests : IDisposable
         List<WorldTutorialType> announced = [];
         Tutorials.TutorialAvailableEvent += announced.Add;
 
-        _game.Get<UserManager>().AddResource(new ResourceData(ResourceType.Coins, 749));
+        User.AddResource(new ResourceData(ResourceType.Coins, 749));
         Assert.Empty(announced);
-        _game.Get<UserManager>().AddResource(new ResourceData(ResourceType.Coins, 1));
+        User.AddResource(new ResourceData(ResourceType.Coins, 1));
         Tutorials.CompleteTutorial(BuyTurns);
         LoseInARow(3);
         Assert.Equal([BuyTurns], announced);
 
         for (var run = 0; run < 2; run++)
         {
-            _game.Restart();
+            Game.Restart();
             LoseInARow(2);
             Assert.False(Tutorials.IsTutorialAvailable(BuyTurnsContinuous));
             LoseInARow(3);
@@ -47,28 +42,28 @@ public sealed class TutorialTests : IDisposable
             Tutorials.CompleteTutorial(BuyTurnsContinuous);
         }
 
-        void LoseInARow(int levels) => _game.Get<UserPropertiesManager>().SetProperty(UserProperty.BlastLostContinuous, levels);
+        void LoseInARow(int levels) => Game.Get<UserPropertiesManager>().SetProperty(UserProperty.BlastLostContinuous, levels);
     }
 
     [Fact]
     public void TheSecondHungerLeadsThroughThePetsTabToTheFeedPopup()
     {
         StartWithUnseen(OpenPetsTab, FeedPet);
-        _game.Get<WorldController>().AddPet(_game.Get<GameDictionary>().PetsDic.AllPets[0]);
+        Game.Get<WorldController>().AddPet(Config.PetsDic.AllPets[0]);
         Assert.False(Tutorials.IsTutorialAvailable(OpenPetsTab));
-        _game.Get<UserPropertiesManager>().SetProperty(UserProperty.PetsFed, 1);
+        Game.Get<UserPropertiesManager>().SetProperty(UserProperty.PetsFed, 1);
         Assert.False(Tutorials.IsTutorialAvailable(FeedPet));
 
-        _game.Click<QuestButton>();
-        _game.Run(1);
+        Game.Click<QuestButton>();
+        Game.Run(1);
         Assert.Equal(OpenPetsTab, OnScreen);
-        Assert.False(_game.CanReach(_game.WaitFor<Button>(button => button.Name == "Close")));
-        _game.Click(Terms.QuestsWindow.Pets);
+        Assert.False(Game.CanReach(Game.WaitFor<Button>(button => button.Name == "Close")));
+        Game.Click(Terms.QuestsWindow.Pets);
         Assert.Equal(FeedPet, OnScreen);
-        _game.Click(Terms.FeedPet.Feed);
+        Game.Click(Terms.FeedPet.Feed);
 
-        _game.WaitUntilGone<QuestsWindow>();
-        Assert.IsType<FeedPetView>(Assert.Single(_game.Get<PopupController>().OpenedPopups));
+        Game.WaitUntilGone<QuestsWindow>();
+        Assert.IsType<FeedPetView>(Assert.Single(Game.Get<PopupController>().OpenedPopups));
         Assert.Null(OnScreen);
     }
 
@@ -79,22 +74,22 @@ public sealed class TutorialTests : IDisposable
         EnterAChapterThatTeachesTheHud();
         Assert.Equal(OpenQuestsWindow, OnScreen);
 
-        _game.WaitFor<WorldUi>().WorldEnabled = false;
-        Assert.Null(_game.Find<WorldTutorialView>());
-        _game.WaitFor<WorldUi>().WorldEnabled = true;
-        _game.Click<QuestButton>();
+        Game.WaitFor<WorldUi>().WorldEnabled = false;
+        Assert.Null(Game.Find<WorldTutorialView>());
+        Game.WaitFor<WorldUi>().WorldEnabled = true;
+        Game.Click<QuestButton>();
         Assert.Equal(StartQuest, OnScreen);
         Assert.False(Tutorials.IsTutorialAvailable(OpenQuestsWindow));
 
-        _game.Get<PopupController>().ShowPopup<SettingsWindow>();
+        Game.Get<PopupController>().ShowPopup<SettingsWindow>();
         Assert.Null(OnScreen);
-        _game.Get<PopupController>().CloseAllPopups();
-        _game.Click<QuestButton>();
+        Game.Get<PopupController>().CloseAllPopups();
+        Game.Click<QuestButton>();
         Assert.Equal(StartQuest, OnScreen);
 
-        _game.Get<PopupController>().CloseAllPopups();
-        _game.WaitUntilGone<QuestsWindow>();
-        Assert.Null(_game.Find<WorldTutorialView>());
+        Game.Get<PopupController>().CloseAllPopups();
+        Game.WaitUntilGone<QuestsWindow>();
+        Assert.Null(Game.Find<WorldTutorialView>());
         Assert.True(Tutorials.IsTutorialAvailable(StartQuest));
     }
 
@@ -103,22 +98,22 @@ public sealed class TutorialTests : IDisposable
     {
         StartWithUnseen(OpenLevelWindow);
         EnterAChapterThatTeachesTheHud();
-        _game.Step();
-        var margin = _game.WaitFor<WorldUi>().Rect.Max.X - _game.WaitFor<TutorialMessageView>().WorldRect.Max.X;
+        Game.Step();
+        var margin = Game.WaitFor<WorldUi>().Rect.Max.X - Game.WaitFor<TutorialMessageView>().WorldRect.Max.X;
         Assert.Equal(WorldTutorialView.MinMessagePadding, margin, tolerance: 0.1);
 
         Tutorials.CompleteTutorial(OpenLevelWindow);
 
-        Assert.Null(_game.WaitFor<PlayButton>().Sorting);
-        Assert.True(_game.CanReach(_game.WaitFor<SettingsButton>()));
+        Assert.Null(Game.WaitFor<PlayButton>().Sorting);
+        Assert.True(Game.CanReach(Game.WaitFor<SettingsButton>()));
     }
 
     private void StartWithUnseen(params WorldTutorialType[] unseen) =>
-        _game = SavedGames.PastTheStory(change: save => save.WorldTutorial.CompletedTutorials.RemoveAll(unseen.Contains));
+        Game = SavedGames.PastTheStory(change: save => save.WorldTutorial.CompletedTutorials.RemoveAll(unseen.Contains));
 
     private void EnterAChapterThatTeachesTheHud()
     {
-        _game.SkipQuests(1).OnAutoPlayComplete();
-        _game.Restart();
+        Game.SkipQuests(1).OnAutoPlayComplete();
+        Game.Restart();
     }
 }

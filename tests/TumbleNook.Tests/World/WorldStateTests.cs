@@ -1,18 +1,16 @@
-using TumbleNook.Game.App.Player;
 using TumbleNook.Game.World;
 using TumbleNook.Game.World.Cameras;
 using TumbleNook.Game.World.Characters;
 
 namespace TumbleNook.Tests.World;
 
-public sealed class WorldStateTests : IDisposable
+public sealed class WorldStateTests : GameTest
 {
     private static readonly ResourceData Price = new(ResourceType.Coins, 70);
 
-    private readonly TestGame _game = SavedGames.PastTheStory();
     private readonly List<string> _log = [];
 
-    public WorldStateTests()
+    public WorldStateTests() : base(SavedGames.PastTheStory())
     {
         World.ObjectChangedEvent += _ => _log.Add("changed");
         World.ObjectBuiltEvent += _ => _log.Add("built");
@@ -22,11 +20,7 @@ public sealed class WorldStateTests : IDisposable
         World.NeedToSaveEvent += () => _log.Add("save");
     }
 
-    private WorldController World => _game.Get<WorldController>();
-
-    private UserManager User => _game.Get<UserManager>();
-
-    public void Dispose() => _game.Dispose();
+    private WorldController World => Game.Get<WorldController>();
 
     [Fact]
     public void OnlyChangingABuiltObjectIsPaidFor()
@@ -39,7 +33,7 @@ public sealed class WorldStateTests : IDisposable
         Assert.Equal("changed rebuilt:2:-70 save", Events(() => World.ChooseVariation("Well", 1, Price)));
         World.SetState("Well", 0);
         Assert.Equal("changed built save", Events(() => World.ChooseVariation("Well", 0, Price)));
-        Assert.Equal(70, User.GetResourceAmount(ResourceType.Coins));
+        Assert.Equal(70, Coins);
     }
 
     [Fact]
@@ -53,9 +47,9 @@ public sealed class WorldStateTests : IDisposable
         Assert.Equal("Normal save fed", Events(() => World.FeedPet(pet, PetState.Normal, watchVideo: false)));
         Assert.Equal(0, User.GetResourceAmount(ResourceType.Food));
 
-        _game.Host.Sleep(TimeSpan.FromSeconds(meal.Duration));
+        Game.Host.Sleep(TimeSpan.FromSeconds(meal.Duration));
         Assert.Equal((false, "00:00:00"), (pet.IsHungry, pet.GetCurrentBacktimerString()));
-        Assert.Equal("Hungry", Events(() => _game.Run(3)));
+        Assert.Equal("Hungry", Events(() => Game.Run(3)));
         Assert.Equal((true, 0, ""), (pet.IsHungry, pet.StateEndTs, pet.GetCurrentBacktimerString()));
     }
 
@@ -66,8 +60,8 @@ public sealed class WorldStateTests : IDisposable
             World.AddPet(Pet(id));
         World.SetPetState(Pet("Fox_Red"), PetState.Happy, 100);
         World.SetPetState(Pet("Fox_Gray"), PetState.Happy, 100);
-        _game.Run(1.1f);
-        Assert.Equal(["Biscuit", "Mitten", "Ash", "Maple"], _game.Get<WorldModel>().Pets.Select(pet => pet.Info.CharacterId));
+        Game.Run(1.1f);
+        Assert.Equal(["Biscuit", "Mitten", "Ash", "Maple"], Game.Get<WorldModel>().Pets.Select(pet => pet.Info.CharacterId));
     }
 
     [Fact]
@@ -77,16 +71,16 @@ public sealed class WorldStateTests : IDisposable
         World.AddPet(Pet("Dog1"));
         World.SetPetState(Pet("Dog1"), PetState.Happy, 100);
 
-        _game.Restart(away: TimeSpan.FromSeconds(200));
-        var camera = _game.WaitFor<WorldCameraController>();
-        _game.Run(2);
-        Assert.Equal("world/buildings/den-3", _game.WaitFor<WorldView>().GetWorldObject("Den").SpriteRenderer.Sprite.ToString());
-        Assert.Equal(PetState.Hungry, Assert.Single(_game.Get<WorldModel>().Pets).CurrentState);
-        Assert.Equal(Pet("Dog1").PositionNew, Assert.Single(_game.All<GameCharacterView>()).Position);
+        Game.Restart(away: TimeSpan.FromSeconds(200));
+        var camera = Game.WaitFor<WorldCameraController>();
+        Game.Run(2);
+        Assert.Equal("world/buildings/den-3", Game.WaitFor<WorldView>().GetWorldObject("Den").SpriteRenderer.Sprite.ToString());
+        Assert.Equal(PetState.Hungry, Assert.Single(Game.Get<WorldModel>().Pets).CurrentState);
+        Assert.Equal(Pet("Dog1").PositionNew, Assert.Single(Game.All<GameCharacterView>()).Position);
         Assert.Equal((Pet("Dog1").PositionNew, 500f), (camera.LookPoint, camera.OrthographicSize));
     }
 
-    private PetInfo Pet(string id) => _game.Get<GameDictionary>().PetsDic.AllPets.Single(pet => pet.Id == id);
+    private PetInfo Pet(string id) => Config.PetsDic.AllPets.Single(pet => pet.Id == id);
 
     private string Events(Action action)
     {

@@ -16,7 +16,7 @@ public static class EventMoves
         /// <summary>Clicks a button of the front window, though one with the same words may be elsewhere.</summary>
         public void ClickInFront(Term term) => game.Click<Button>(button =>
             button.Closest<IBasePopup>() == game.Get<PopupController>().OpenedPopups[^1]
-            && button.Subtree().OfType<Text>().Any(text => text.Content.Term == term));
+            && button.Says(term));
 
         /// <summary>Wins the level on the board without playing it, and waits for the result window.</summary>
         public T SkipToWin<T>()

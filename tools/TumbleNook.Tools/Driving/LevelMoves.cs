@@ -150,6 +150,6 @@ public static class LevelMoves
             }
         }
 
-        private bool IsIn(string sceneName) => game.Stage.Scenes.OpenScenes.Contains(sceneName);
+        public bool IsIn(string sceneName) => game.Stage.Scenes.OpenScenes.Contains(sceneName);
     }
 }

@@ -10,7 +10,7 @@ public static class StartupMoves
 
     extension(TestGame game)
     {
-        public bool IsInWorld => game.Stage.Scenes.OpenScenes.Contains(SceneNames.World);
+        public bool IsInWorld => game.IsIn(SceneNames.World);
 
         /// <summary>Waits for the loading to end, and takes the title page away if it is there.</summary>
         public void EnterWorld()

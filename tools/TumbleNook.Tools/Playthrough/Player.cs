@@ -180,7 +180,7 @@ public sealed class Player(TestGame game, IRandom random)
         ?? ButtonNamed(window, "Close"));
 
     private Button? ButtonSaying(Node window, Term term) =>
-        Buttons(window).FirstOrDefault(button => button.Subtree().OfType<Text>().Any(text => text.Content.Term == term));
+        Buttons(window).FirstOrDefault(button => button.Says(term));
 
     private Button? ButtonNamed(Node window, string name) => Buttons(window).FirstOrDefault(button => button.Name == name);
 

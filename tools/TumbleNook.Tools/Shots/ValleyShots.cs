@@ -26,7 +26,7 @@ public sealed class ValleyShots : IShotSet
             {
                 var lastLine = quest.ActionsInfo.OfType<DialogActionInfo>().Last().Items[^1].Text;
                 wanted[$"{chapter.Id}-{quest.Id}"] = () =>
-                    game.Find<DialogActionView>()?.Subtree().OfType<Text>().Any(text => text.Content.Term == lastLine) == true;
+                    game.Find<DialogActionView>()?.Says(lastLine) == true;
                 Watch(studio, game, wanted);
             }
 

@@ -2,8 +2,18 @@ using Autofac;
 using Autofac.Features.ResolveAnything;
 using TumbleNook.Game.Analytics;
 using TumbleNook.Game.Analytics.Profile;
+using TumbleNook.Game.App.DailyReward;
+using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Lifecycle;
+using TumbleNook.Game.App.Notifications;
+using TumbleNook.Game.App.Player;
+using TumbleNook.Game.App.Properties;
+using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.App.Saving.Repair;
+using TumbleNook.Game.App.Social;
+using TumbleNook.Game.App.Sound;
+using TumbleNook.Game.App.Startup;
 using TumbleNook.Game.Bank;
 using TumbleNook.Game.Bank.Currency;
 using TumbleNook.Game.Bank.Offers;
@@ -33,6 +43,8 @@ using TumbleNook.Game.Ui.Updates;
 using TumbleNook.Game.World;
 using TumbleNook.Game.World.Characters;
 using TumbleNook.Game.World.Tutorials;
+using TumbleNook.Platform.Billing;
+using TumbleNook.Platform.Video;
 
 namespace TumbleNook.Game.App.Composition;
 
@@ -40,7 +52,7 @@ namespace TumbleNook.Game.App.Composition;
 /// The composition root: every service of the run. Two orders are behaviour, and each is written out in one method below:
 /// the order in which eager objects are made, and so hear events, and the order in which the save is loaded.
 /// </summary>
-public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Startup.StartupServices startup, ZuvLogger logger)
+public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, StartupServices startup, ZuvLogger logger)
     : Module
 {
     protected override void Load(ContainerBuilder builder)
@@ -99,14 +111,14 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
         bind.Single<SceneLoader>();
         bind.Single<ScreenSizeManager>();
         bind.PerUse<GameTimer>();
-        bind.PerUse<Saving.Repair.SaveRepair>();
+        bind.PerUse<SaveRepair>();
 
         // The player
-        bind.Single<IRestrictionChecker>(context => context.Resolve<Properties.UserPropertiesManager>());
-        bind.Single<Levels.GameManager>();
-        bind.Single<Levels.BonusLevelsManager>();
-        bind.Single<Quests.AutoPlayQuestsManager>();
-        bind.Single<Quests.QuestStarterData>();
+        bind.Single<IRestrictionChecker>(context => context.Resolve<UserPropertiesManager>());
+        bind.Single<GameManager>();
+        bind.Single<BonusLevelsManager>();
+        bind.Single<AutoPlayQuestsManager>();
+        bind.Single<QuestStarterData>();
         bind.Single<ShopController>();
 
         // Windows and their look
@@ -120,13 +132,13 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
 
         // The world
         bind.Single<WorldModel>();
-        bind.Single<Player.IRewardFilter>(context => context.Resolve<StoryManager>());
+        bind.Single<IRewardFilter>(context => context.Resolve<StoryManager>());
 
         // The bank, offers and videos
-        bind.Single<Platform.Billing.IBillingService, Platform.Billing.TestStore>();
-        bind.Single(context => Platform.Billing.StoreCatalogue.Load(context.Resolve<IHost>().ContentFolder));
-        bind.Single<Platform.Video.IRewardedVideoService, Platform.Video.TestVideos>();
-        bind.Single(context => Platform.Video.VideoCaps.Load(context.Resolve<IHost>().ContentFolder));
+        bind.Single<IBillingService, TestStore>();
+        bind.Single(context => StoreCatalogue.Load(context.Resolve<IHost>().ContentFolder));
+        bind.Single<IRewardedVideoService, TestVideos>();
+        bind.Single(context => VideoCaps.Load(context.Resolve<IHost>().ContentFolder));
         bind.Single<BankController>();
         bind.PerUse<CardServices>();
         bind.Single<CurrencyUtils>();
@@ -156,42 +168,28 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
     /// <summary>In the order in which they are loaded, activated and saved.</summary>
     private static void BindSavables(Bindings bind)
     {
-        bind.Savable<Sound.MusicManager>();
-        bind.Savable<Sound.GameSoundManager>();
-        bind.Savable<Levels.LevelsManager>();
-        bind.Savable<Player.UserManager>();
-
+        bind.Savable<MusicManager>();
+        bind.Savable<GameSoundManager>();
+        bind.Savable<LevelsManager>();
+        bind.Savable<UserManager>();
         bind.Savable<WorldController>();
-
         bind.Savable<CharactersController>();
-
-        bind.Savable<Quests.QuestsManager>();
-        bind.Savable<Player.GameLocalizationParamsManager>();
-        bind.Savable<Properties.UserPropertiesManager>();
-
+        bind.Savable<QuestsManager>();
+        bind.Savable<GameLocalizationParamsManager>();
+        bind.Savable<UserPropertiesManager>();
         bind.Savable<WorldTutorialController>();
-
         bind.Savable<GameEventsManager>();
-
-        bind.Savable<DailyReward.DailyRewardManager>();
-
+        bind.Savable<DailyRewardManager>();
         bind.Savable<BankModel>();
-
         bind.Savable<SpecialOfferModel>();
         bind.Savable<GroupOfferModel>();
-
         bind.Savable<ShopModel>();
-
         bind.Savable<FeedProgressModel>();
         bind.Savable<EventPetsModel>();
-
         bind.Savable<BarVideoModel>();
-
         bind.Savable<GameVersionModel>();
         bind.Savable<RateGameModel>();
-
         bind.Savable<EventOfferModel>();
-
         bind.Savable<StoryManager>();
     }
 
@@ -202,33 +200,25 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
         bind.OnCanvas<PopupController>();
 
         // The senders listen before anything else starts. On their way they make most services and load the save.
-        Analytics.AnalyticsInstaller.InstallBindings(bind);
+        AnalyticsInstaller.InstallBindings(bind);
 
         bind.Eager<SaveManager>();
-
         bind.Eager<SpecialOfferController>();
         bind.Eager<GroupOfferController>();
-
         bind.Eager<GameAnalyticsManager>();
-        bind.Eager<Notifications.GameNotificationsManager>();
-        bind.Eager<Social.FbController>();
+        bind.Eager<GameNotificationsManager>();
+        bind.Eager<FbController>();
         bind.Eager<AttributionDataBridge>();
-
         bind.OnCanvas<TutorialPlayer>();
-
-        bind.OnCanvas<Startup.GameVersionText>();
-
+        bind.OnCanvas<GameVersionText>();
         bind.OnCanvas<ResourceBar>();
         bind.OnCanvas<FlyingObjectsController>();
-
         bind.OnCanvas<ToastView>();
-
         bind.OnCanvas<BlastLoadingView>();
-
         if (dictionary.BuildConfig.IsDev)
             bind.OnCanvas<CheatMenu>();
 
         // After the load, because it clears the loaded counters that cover one run.
-        bind.Eager<Properties.UserPropertiesTracker>();
+        bind.Eager<UserPropertiesTracker>();
     }
 }

@@ -12,5 +12,5 @@ public abstract class BlockingPage : Widget
         Add(new Box(Color.Black.WithAlpha(Dim)).Stretched().Blocking());
     }
 
-    protected void Present(Widget dialog) => Add(dialog.Scaled(0)).ScaleTo(1, OpenSeconds, Ease.OutBack);
+    protected void Present(Widget dialog) => Add(dialog).PopIn(OpenSeconds);
 }

@@ -55,7 +55,7 @@ public sealed class GroupOfferWindow : BasePopup, IPopup
         ValidateAvailability();
     }
 
-    private static void Pop(Node node, float delay) => node.Scaled(0).ScaleTo(1, CardMotion.Seconds, Ease.OutBack).After(delay);
+    private static void Pop(Node node, float delay) => node.PopIn(CardMotion.Seconds).After(delay);
 
     private void OnOfferBought(string sku) => ValidateAvailability();
 

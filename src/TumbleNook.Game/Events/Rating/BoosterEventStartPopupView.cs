@@ -11,8 +11,7 @@ public sealed class BoosterEventStartPopupView : RatingWindow, IEventView
     private const float BarWidth = 680;
     private const float Padding = 40;
 
-    private readonly MilestoneBar _bar = new(BarWidth);
-    private readonly ScoreBubble _bubble;
+    private readonly ScoreBar _bar;
     private readonly ScoreAnimation _animation;
     private readonly int _maxScore;
 
@@ -20,7 +19,7 @@ public sealed class BoosterEventStartPopupView : RatingWindow, IEventView
         : base(services)
     {
         (ShowResourceBar, _maxScore) = (true, Info.Rewards[0].UsageCount);
-        _bubble = _bar.Add(new ScoreBubble());
+        _bar = new ScoreBar(BarWidth, Padding, _maxScore);
         _animation = Add(new ScoreAnimation(Line.GetModel()));
         Build(
             Kit.Row(Kit.Icon(Info.EventIcon, 200), new Image(Art.Pictures.Rating, 450, 360)),
@@ -33,15 +32,8 @@ public sealed class BoosterEventStartPopupView : RatingWindow, IEventView
 
     protected override void OnEnabled()
     {
-        if (!_animation.Play((from, to, t) => ShowScore(float.Lerp(from, to, t)), CheckToShowRating))
+        if (!_animation.Play(_bar.ShowScore, CheckToShowRating))
             CheckToShowRating();
-    }
-
-    private void ShowScore(float score)
-    {
-        var place = float.Lerp(Padding, BarWidth - Padding, Math.Clamp(score / _maxScore, 0, 1));
-        _bar.SetProgressPercent(place / BarWidth, 0);
-        _bubble.At(_bar.XOf(place), 0).Value = (int)MathF.Round(score);
     }
 
     private void CheckToShowRating()

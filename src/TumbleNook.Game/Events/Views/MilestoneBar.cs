@@ -26,9 +26,6 @@ public class MilestoneBar : Widget
             PutTick(PlaceOf(i));
     }
 
-    /// <summary>From 0 to 1.</summary>
-    public float Progress => _bar.Fill;
-
     public float PlaceOf(int tick) => _padding + _intervalGap * tick;
 
     /// <summary>Hangs a view on the bar, with its middle at that place and height.</summary>
@@ -41,10 +38,9 @@ public class MilestoneBar : Widget
 
     public void SetProgressPercent(float value, float animationDuration)
     {
-        var from = _bar.Fill;
         _bar.KillTweens();
         if (animationDuration > 0)
-            _bar.Animate(animationDuration, t => _bar.Fill = float.Lerp(from, value, t), Ease.OutQuad);
+            _bar.Animate(_bar.Fill, value, animationDuration, fill => _bar.Fill = fill, Ease.OutQuad);
         else
             _bar.Fill = value;
     }

@@ -17,8 +17,7 @@ public sealed class WinCountEventView : Widget, IEventView
     private readonly PopupController _popupController;
     private readonly WinCountEventInfo _eventInfo;
     private readonly GameEventModel _model;
-    private readonly MilestoneBar _bar;
-    private readonly ScoreBubble _currentProgressPointer;
+    private readonly ScoreBar _bar;
     private readonly ScoreAnimation _animation;
     private readonly int _maxScore;
 
@@ -27,9 +26,8 @@ public sealed class WinCountEventView : Widget, IEventView
     {
         (var line, _eventInfo) = events.GetCurrent<WinCountEventInfo>();
         (_popupController, _model, _maxScore) = (popupController, line.GetModel(), _eventInfo.Rewards[^1].WinCount);
-        _bar = Add(new MilestoneBar(Size.X).Pinned(Anchor.Bottom, 0, 12));
+        _bar = Add(new ScoreBar(Size.X, Padding, _maxScore).Pinned(Anchor.Bottom, 0, 12));
         ShowMarks();
-        _currentProgressPointer = _bar.Add(new ScoreBubble());
         _animation = Add(new ScoreAnimation(_model));
     }
 
@@ -43,25 +41,16 @@ public sealed class WinCountEventView : Widget, IEventView
             yield return count;
     }
 
-    protected override void OnEnabled() =>
-        _animation.Play((from, to, t) => ShowScore(float.Lerp(from, to, t)), OnAnimationComplete);
+    protected override void OnEnabled() => _animation.Play(_bar.ShowScore, OnAnimationComplete);
 
     private void ShowMarks()
     {
         var ahead = _eventInfo.Rewards.Select(reward => reward.WinCount).Where(count => count > _model.LastShownScore).ToList();
         foreach (var count in MarkCounts(_maxScore).Except(ahead))
-            _bar.PutTick(PlaceOf(count));
+            _bar.PutTick(_bar.PlaceOfScore(count));
         foreach (var count in ahead)
-            _bar.Put(new MilestoneNumber(count).With(new Image(Art.Icons.Gift, 112).At(0, 96)), PlaceOf(count), 0);
+            _bar.Put(new MilestoneNumber(count).With(new Image(Art.Icons.Gift, 112).At(0, 96)), _bar.PlaceOfScore(count), 0);
     }
-
-    private void ShowScore(float score)
-    {
-        _bar.SetProgressPercent(PlaceOf(score) / Size.X, 0);
-        _currentProgressPointer.At(_bar.XOf(PlaceOf(score)), 0).Value = (int)MathF.Round(score);
-    }
-
-    private float PlaceOf(float score) => float.Lerp(Padding, Size.X - Padding, Math.Clamp(score / _maxScore, 0, 1));
 
     private void OnAnimationComplete()
     {

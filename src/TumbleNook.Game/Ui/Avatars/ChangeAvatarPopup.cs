@@ -71,7 +71,7 @@ public sealed class ChangeAvatarPopup : BasePopup, IPopup
         }
 
         _hintText.Content = view.HintText;
-        _hint.Scaled(0).ScaleTo(1, 0.25f, Ease.OutBack);
+        _hint.PopIn(0.25f);
         _hint.After(HintSeconds, () => _hint.Active = false);
     }
 

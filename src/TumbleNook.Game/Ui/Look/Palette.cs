@@ -7,10 +7,6 @@ public static class Palette
 
     public static Color Caramel => Color.Rgb(0xa3602b);
 
-    public static Color Cream => Color.Rgb(0xfffaf0);
-
-    public static Color Board => Color.Rgb(0x2b3566);
-
     /// <summary>The evening sky behind a celebration.</summary>
     public static Color Dusk => Color.Rgb(0x4b2391);
 
@@ -28,8 +24,6 @@ public static class Palette
     public static Shades Purple => new(0xdba6ff, 0xa55cf0, 0x6a32b0);
 
     public static Shades Orange => new(0xffc27a, 0xff8a2b, 0xc4540f);
-
-    public static Shades Teal => new(0x48d6c8, 0x159e9b, 0x0d6d70);
 }
 
 public readonly record struct Shades(Color Light, Color Mid, Color Dark)

@@ -33,8 +33,7 @@ public sealed class ProgressBar : Widget
 
     public Tween FillTo(float value, float seconds, Ease ease = default)
     {
-        var from = Value;
         _filling?.Kill();
-        return _filling = this.Animate(seconds, t => Value = float.Lerp(from, value, t), ease);
+        return _filling = this.Animate(Value, value, seconds, fill => Value = fill, ease);
     }
 }

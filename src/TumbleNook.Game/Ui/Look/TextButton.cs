@@ -9,12 +9,10 @@ public class TextButton : Button
     private const float LipShare = 0.06f;
     private const float MarginShare = 0.55f;
 
-    private readonly Image _face;
-
     public TextButton(Phrase text, Tone tone, Action? onClick, float width, float height)
         : base(width, height, onClick)
     {
-        _face = Add(new Image(tone.Pill).Stretched());
+        Add(new Image(tone.Pill).Stretched());
         Label = new Text(text, tone.Text(height * FontShare)).Within(width - height * MarginShare);
         Content = Add(new Row(height * 0.1f).At(0, height * LipShare).With(Label));
     }
@@ -23,8 +21,6 @@ public class TextButton : Button
 
     /// <summary>The row that holds the label.</summary>
     public Row Content { get; }
-
-    public void SetTone(Tone tone) => (_face.Sprite, Label.Style) = (tone.Pill, tone.Text(Label.Style.Size));
 
     /// <summary>Puts an icon before the label.</summary>
     public TextButton WithIcon(SpriteId icon)

@@ -38,8 +38,7 @@ public abstract class BasePopup : Widget, IBasePopup
     {
         _transition?.Kill();
         IsClosing = IgnoresPointer = false;
-        Scale = Vector2.Zero;
-        _transition = this.ScaleTo(1, OpenSeconds, OpenEase);
+        _transition = this.PopIn(OpenSeconds, OpenEase);
     }
 
     /// <summary>The standard exit, which ends in <see cref="CompleteClose"/>.</summary>

@@ -32,7 +32,7 @@ public sealed class RateGameWindow : BasePopup, IPopup
 
         _rateButton = kit.Button(Terms.RateGame.Rate, Tone.Go, Rate);
         _rateButton.SetAvailable(false);
-        Add(new Button(0, 0, Close) { Squashes = false }.Stretched());
+        Add(new ClickCatcher(Close));
         Add(kit.Dialog(Terms.RateGame.Title, onClose: Close,
             kit.Picture(Art.Pictures.Rate, 340),
             kit.Paragraph(Terms.RateGame.Desc),

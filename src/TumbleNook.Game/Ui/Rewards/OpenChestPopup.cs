@@ -33,7 +33,7 @@ public class OpenChestPopup : RewardRevealPopup, IPopup<OpenChestPopupOptions>
         TakeButton.Clicked += Take;
         var tapHint = kit.Label(Terms.Common.TapToContinue).Pinned(Anchor.Bottom, 0, 160);
         tapHint.FadeTo(0.5f, 0.8f, Ease.InOutSine).Loop(yoyo: true);
-        _tapToContinueButton = Add(new Button(0, 0, Close) { Squashes = false }.Stretched().With(tapHint));
+        _tapToContinueButton = Add(new ClickCatcher(Close).With(tapHint));
     }
 
     public void Show(OpenChestPopupOptions options)

@@ -25,9 +25,6 @@ public class RewardRendererItem180 : Widget, IRewardRenderer, IRewardRendererWit
 
     public Text Label { get; }
 
-    /// <summary>Off, the label is the bare value. Set it before the reward.</summary>
-    public bool IsAmountString { get; set; } = true;
-
     public RewardData RewardData
     {
         get;
@@ -37,7 +34,7 @@ public class RewardRendererItem180 : Widget, IRewardRenderer, IRewardRendererWit
             var isChest = RewardsUtils.IsChest(value);
             var rewards = _gameDictionary.RewardsDic;
             Icon.Sprite = isChest ? rewards.GetChestById(value.Value).Icon : rewards.GetRewardByType(value.RewardType).Icon180;
-            Label.Content = isChest ? "" : IsAmountString ? RewardUtils.GetAmountString(value) : value.Value;
+            Label.Content = isChest ? "" : RewardUtils.GetAmountString(value);
         }
     }
 

@@ -57,6 +57,6 @@ public abstract class RewardRevealPopup : BasePopup
     private static void Pop(Node node, float delay)
     {
         node.KillTweens();
-        node.Scaled(0).ScaleTo(1, PopSeconds, Ease.OutBack).After(delay);
+        node.PopIn(PopSeconds).After(delay);
     }
 }

@@ -16,7 +16,7 @@ public sealed class SheetView : Canvas
     public SheetView(Kit kit, Sheet sheet, Action<bool> onAnswer)
         : base(Depths.System)
     {
-        (_kit, _onAnswer, Kind) = (kit, onAnswer, sheet.Kind);
+        (_kit, _onAnswer) = (kit, onAnswer);
         var dimmer = Add(new Box(Color.Black) { Alpha = 0 }.Stretched().Blocking());
         var panel = Add(new Column(Kit.Gap) { MinSize = new Vector2(1000, 0), Padding = new Insets(0, 70, 0, 90) });
         panel.Add(new Image(Art.Kit.Plate).Stretched());
@@ -30,8 +30,6 @@ public sealed class SheetView : Canvas
         dimmer.FadeTo(0.75f, RiseSeconds);
         panel.Pinned(Anchor.Bottom, 0, -RiseDistance).MoveYTo(40, RiseSeconds, Ease.OutCubic);
     }
-
-    public SheetKind Kind { get; }
 
     private Column Question(SpriteId icon, Term title, string detail, Term accept) => _kit.Column(
         _kit.Icon(icon, 200),

@@ -21,9 +21,8 @@ public sealed class ChapterProgressBar : Widget
     {
         CurrentProgress = value;
         KillTweens();
-        var from = _bar.Value;
         if (duration > 0)
-            this.Animate(duration, t => Fill(float.Lerp(from, value, t)));
+            this.Animate(_bar.Value, value, duration, Fill);
         else
             Fill(value);
     }

@@ -30,7 +30,7 @@ public sealed class DialogActionView : BaseActionView<DialogActionInfo>
         _talk = new Widget(PanelWidth, PanelHeight).Pinned(Anchor.Bottom).With(
             _leftNpc.Portrait, _rightNpc.Portrait, new Image(Art.Kit.Speech).Stretched(), _leftNpc, _rightNpc, _text, NextButton);
         Add(new Image(Art.World.DialogShade) { Fit = ImageFit.Stretch }.Sized(ShadeWidth, ShadeHeight).Pinned(Anchor.Bottom));
-        Add(new Button(0, 0, OnClickOkButton) { Squashes = false }.Stretched().Named("Next"), _talk, SkipButton);
+        Add(new ClickCatcher(OnClickOkButton).Named("Next"), _talk, SkipButton);
     }
 
     /// <summary>The marker that invites the next tap.</summary>

@@ -16,7 +16,7 @@ public sealed class PlaceholderActionView : BaseActionView<PlaceholderActionInfo
     protected override void Play(PlaceholderActionInfo action)
     {
         _text.Content = action.Text;
-        _text.Scaled(0).ScaleTo(1, PopSeconds, Ease.OutBack);
+        _text.PopIn(PopSeconds);
         this.After(action.Duration, Complete);
     }
 }

@@ -26,7 +26,7 @@ public sealed class RewardActionView : BaseActionView<RewardActionInfo>
     protected override void Play(RewardActionInfo action)
     {
         _rewardList.Show(_rewards = action.Rewards);
-        _window.Scaled(0).ScaleTo(1, OpenSeconds, Ease.OutBack);
+        _window.PopIn(OpenSeconds);
     }
 
     private void OnClickTake()

@@ -36,7 +36,7 @@ public sealed class TextInputActionView : BaseActionView<TextInputActionInfo>
     {
         (_actionInfo, _input.Value, _window.Title.Content) = (action, "", action.Title);
         _input.Focus();
-        _window.Scaled(0).ScaleTo(1, OpenSeconds, Ease.OutBack);
+        _window.PopIn(OpenSeconds);
     }
 
     private void OnInputChanged(string text) => _okButton.SetAvailable(!string.IsNullOrWhiteSpace(text));

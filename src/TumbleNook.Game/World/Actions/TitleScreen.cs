@@ -30,7 +30,7 @@ public sealed class TitleScreen : Widget
         Fade(from: 0, to: 1, () =>
         {
             _title.Active = true;
-            _title.Scaled(0).ScaleTo(1, PopSeconds, Ease.OutBack);
+            _title.PopIn(PopSeconds);
             completeCallback?.Invoke();
         });
     }

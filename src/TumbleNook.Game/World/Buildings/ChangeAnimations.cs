@@ -42,5 +42,5 @@ public sealed class ChangeAnimationScale : BaseChangeAnimation
 {
     private static readonly Ease Growth = Ease.Elastic(strength: 1.1f, period: 0.8f);
 
-    protected override Tween Animate(WorldPicture old, WorldPicture fresh) => fresh.Scaled(0).ScaleTo(1, Duration, Growth);
+    protected override Tween Animate(WorldPicture old, WorldPicture fresh) => fresh.PopIn(Duration, Growth);
 }

@@ -35,7 +35,7 @@ public abstract class WorldTutorialView : Widget, ITutorialView
     {
         _arrowsPointUp = arrowsPointUp;
         (Stretch, Alpha) = (0, 0);
-        BgButton = Add(new Button(0, 0) { Squashes = false }.Stretched().Hidden());
+        BgButton = Add(new ClickCatcher().Hidden());
         BgButton.Add(new Box(Color.Black.WithAlpha(0.6f)).Stretched());
         _signs = Add(new Widget { Sorting = OverLifted, IgnoresPointer = true });
         _message = _signs.Add(message);

@@ -1,5 +1,4 @@
 using TumbleNook.Game.App.Levels;
-using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Tests.Blast.Rules;
@@ -7,7 +6,7 @@ using TumbleNook.Tests.Blast.Rules;
 namespace TumbleNook.Tests.Ui.Levels;
 
 /// <summary>The real game with every helper unlocked, on a ladder of levels that one tap decides.</summary>
-public abstract class LoopGame : IDisposable
+public abstract class LoopGame : GameTest
 {
     protected const int Level = 22;
     protected const int StartCoins = 1000;
@@ -29,23 +28,7 @@ public abstract class LoopGame : IDisposable
         Game.Get<LevelsManager>().CurrentLevel = Level;
     }
 
-    protected TestGame Game { get; }
-
-    protected GameDictionary Config => Game.Get<GameDictionary>();
-
-    protected UserManager User => Game.Get<UserManager>();
-
     protected GameManager Flow => Game.Get<GameManager>();
-
-    protected int Coins => User.GetResourceAmount(ResourceType.Coins);
-
-    protected int Lives => User.GetResourceAmount(ResourceType.Life);
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     protected void UseLevel(LevelInfo level) =>
         Config.LevelsDic = new() { LevelsInfo = [.. Enumerable.Repeat(level, Level + 1)] };

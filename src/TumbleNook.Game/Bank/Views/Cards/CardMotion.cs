@@ -13,7 +13,7 @@ public static class CardMotion
     private static readonly Ease Spring = Ease.Elastic(Strength, period: 0.8f);
     private static readonly Ease WindUp = new(t => t * t * ((Strength + 1) * t - Strength));
 
-    public static void Appear(Node card, float delay) => card.Scaled(0).ScaleTo(1, Seconds, Spring).After(delay);
+    public static void Appear(Node card, float delay) => card.PopIn(Seconds, Spring).After(delay);
 
     public static void Vanish(Node card, float delay) => card.ScaleTo(0, Seconds, WindUp).After(delay);
 }

@@ -26,7 +26,7 @@ public sealed class CollectCellGoalView : BaseGoalViewCountered
     {
         var isCompleted = CounterValue <= 0;
         if (isCompleted && !_completedImage.Active)
-            _completedImage.Scaled(0).ScaleTo(1, 0.6f, Ease.OutElastic);
+            _completedImage.PopIn(0.6f, Ease.OutElastic);
         (_text.Content, _text.Active, _completedImage.Active) = (CounterValue, !isCompleted, isCompleted);
     }
 }

@@ -90,9 +90,8 @@ public sealed class BlastLoadingView : Widget
 
     private Tween MoveCloth(float lowered, float seconds, Ease ease)
     {
-        var from = _lowered;
         _motion?.Kill();
-        return _motion = this.Animate(seconds, t => Lower(float.Lerp(from, lowered, t)), ease);
+        return _motion = this.Animate(_lowered, lowered, seconds, Lower, ease);
     }
 
     private void Lower(float share)

@@ -48,7 +48,7 @@ public sealed class TutorialView : Widget
         // Highlighted pieces are drawn by the board's camera, so the dimmer is too; the interface above it is tinted to match.
         _boardDimmer = camera.Add(new Box(Color.Black.WithAlpha(DimmerAlpha)).Stretched(-2).Hidden());
         _boardDimmer.Sorting = new Sorting(BoardLayers.TutorialDimmer);
-        _button = new Button(0, 0, OnButtonClicked) { Squashes = false }.Stretched().Named("TutorialContinue");
+        _button = new ClickCatcher(OnButtonClicked).Named("TutorialContinue");
         _continueHint = kit.Label(Terms.Common.TapToContinue, 40);
         _messagePlace.Add(messageView.With(_continueHint));
         _tutorialContainer = Add(new Widget().Stretched().Hidden().With(_button, _elementsContainer, _messagePlace));

@@ -89,7 +89,7 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
         }
 
         _sky.FadeTo(SkyAlpha, EntranceSeconds);
-        _party.Scaled(0).ScaleTo(1, EntranceSeconds, Ease.OutBack);
+        _party.PopIn(EntranceSeconds);
         PopRewardViews();
         _pet.Play("Jump", () => _pet.Play("Happy"));
         _starAnimation.Init();
@@ -111,7 +111,7 @@ public sealed class BlastWonWindow : BasePopup, IPopup<IReadOnlyList<RewardData>
         var views = _rewardsContainer.Children.OfType<WinRewardView>().Where(view => view.Active).ToList();
         _rewardsContainer.Active = views.Count > 0;
         foreach (var (index, view) in views.Index())
-            view.Scaled(0).ScaleTo(1, RewardPopSeconds, Ease.OutBack).After(FirstRewardSeconds + SecondsBetweenRewards * index);
+            view.PopIn(RewardPopSeconds).After(FirstRewardSeconds + SecondsBetweenRewards * index);
     }
 
     private void OnRewardsFlown()
