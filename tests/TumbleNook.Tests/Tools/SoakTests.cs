@@ -13,7 +13,8 @@ public sealed class SoakTests
         ["An error was logged"] = game => game.Stage.Host.Console.Error("oops"),
         ["negative"] = game => game.Get<UserManager>().SetResourceValue(ResourceType.Food, -1),
         ["suspended"] = game => game.Get<SaveManager>().SaveEnabled = false,
-        ["no longer be reached"] = game => game.Stage.Root.Add(new Canvas(Depths.System)).Add(new Box(Color.Clear).Stretched().Blocking()),
+        ["no longer be reached"] = game =>
+            game.Stage.Root.Add(new Canvas(Depths.System)).Add(new Box(Color.Clear).Stretched().Blocking()),
     };
 
     public static TheoryData<string> Complaints => [.. Faults.Keys];

@@ -40,7 +40,7 @@ public static class SavedGames
     public static Action<HeadlessHost> Holding(byte[] save) =>
         host => File.WriteAllBytes(Path.Combine(host.DataFolder, AppConstants.SaveFileName), save);
 
-    /// <summary>The save of a player with that share of the story and of the levels behind them, and something to spend.</summary>
+    /// <summary>A save with that share of the story and of the levels done, and something to spend.</summary>
     public static byte[] PartWay(float share)
     {
         using var game = TestGame.Start();

@@ -45,10 +45,12 @@ public sealed record Damage(string What, byte[] Save)
     {
         JsonValueKind.Number => [-1, 0, 77, int.MaxValue, node.GetPath().EndsWith("Ts") ? long.MaxValue : int.MinValue],
         JsonValueKind.String => ["", "nonesuch"],
-        JsonValueKind.Array => [null, new JsonArray([.. node.AsArray().Concat(node.AsArray()).Select(entry => entry!.DeepClone())])],
+        JsonValueKind.Array => [null, TwiceOver(node.AsArray())],
         JsonValueKind.Object => [new JsonObject(), "text"],
         _ => [!node.GetValue<bool>()],
     };
+
+    private static JsonArray TwiceOver(JsonArray list) => [.. list.Concat(list).Select(entry => entry!.DeepClone())];
 
     private static string Short(JsonNode? value) => value is JsonArray ? "twice over" : value?.ToJsonString() ?? "null";
 }

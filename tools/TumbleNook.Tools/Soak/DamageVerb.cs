@@ -33,7 +33,7 @@ public sealed class DamageVerb : IVerb
     }
 
     /// <summary>What is wrong with the game that starts from this save; null when nothing is.</summary>
-    public static string? Try(Damage damage, DateTime now, int seed, int frames)
+    private static string? Try(Damage damage, DateTime now, int seed, int frames)
     {
         using var game = SoakRun.Launch(damage.Save, seed);
         game.Host.Clock.UtcNow = now;
@@ -46,7 +46,7 @@ public sealed class DamageVerb : IVerb
             var isKept = Directory.EnumerateFiles(game.Host.DataFolder, "save.json.*")
                 .Any(file => File.ReadAllBytes(file).SequenceEqual(damage.Save));
             if (isKept != game.Host.Errors.RemoveAll(error => error.Contains(nameof(SaveFile))) > 0)
-                throw new SoakException(isKept ? "The log does not say why the file was kept." : "The damaged file was not kept.");
+                throw new SoakException(isKept ? "The log is silent about the damage." : "The damaged file was not kept.");
             run.Wander(frames);
         });
     }

@@ -4,7 +4,7 @@ namespace TumbleNook.Tools.Soak;
 /// <param name="Purpose">The chance that an action is one that gets on with the game.</param>
 /// <param name="Upset">The chance that an action is a pause, a resize, a jump of the clock or a restart.</param>
 /// <param name="LongestWait">The most frames that pass after an action.</param>
-/// <param name="FrameSeconds">The length of those frames. On a slow machine more things happen in one, and in another order.</param>
+/// <param name="FrameSeconds">The length of those frames. In a long one, things happen in another order.</param>
 public sealed record Mood(float Purpose, float Upset, int LongestWait, float FrameSeconds = HeadlessHost.FrameSeconds)
 {
     /// <summary>Prefers to close things, and never restarts.</summary>

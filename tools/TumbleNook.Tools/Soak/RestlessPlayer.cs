@@ -23,7 +23,8 @@ public sealed class RestlessPlayer(TestGame game, IRandom random)
     private const int LongPressFrames = 90;
     private const float LongestMoveSeconds = 60;
 
-    private static readonly string[] Words = ["Robin", " ", "Ёжик", "<color=#ff0000>", "{0}", "{[player_name]}", "\"\\", new('W', 70)];
+    private static readonly string[] Words =
+        ["Robin", " ", "Ёжик", "<color=#ff0000>", "{0}", "{[player_name]}", "\"\\", new('W', 70)];
 
     private static readonly TimeSpan[] Spans =
     [

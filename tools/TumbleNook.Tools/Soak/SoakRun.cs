@@ -106,6 +106,7 @@ public sealed class SoakRun(TestGame game, IRandom random)
             Act(Mood.Homesick);
         }
 
+        Require(!game.Get<GameManager>().IsPlayingBlast, "A level is still running in the world.");
         CheckSaveFile();
     }
 

@@ -35,7 +35,8 @@ public sealed class SoakVerb : IVerb
         Console.WriteLine($"Not met: {Names(windows.Except(met))}");
 
         var failed = reports.Where(report => report.Fault != null).Select(report => report.Seed).ToList();
-        var summary = $"{reports.Sum(report => report.Frames)} frames over {seeds} seeds met {met.Count} of {windows.Count} windows";
+        var played = reports.Sum(report => report.Frames);
+        var summary = $"{played} frames over {seeds} seeds met {met.Count} of {windows.Count} windows";
         return new Outcome(failed.Count == 0, failed.Count == 0 ? summary : $"{summary}; failed: {string.Join(", ", failed)}");
     }
 

@@ -96,7 +96,8 @@ public sealed class SaveRepair(GameDictionary dictionary)
         faults.Drop(book.newPuzzles, IsNoPiece, Describe);
         faults.Drop(book.duplicatePuzzles, IsNoPiece, Describe);
 
-        bool IsNoPiece(NewPuzzle piece) => piece.PuzzleIndex >= (stories.GetStory(piece.StoryId)?.PuzzleConfiguration.GetSize ?? 0);
+        bool IsNoPiece(NewPuzzle piece) =>
+            piece.PuzzleIndex >= (stories.GetStory(piece.StoryId)?.PuzzleConfiguration.GetSize ?? 0);
 
         static string Describe(NewPuzzle piece) => $"piece {piece.PuzzleIndex} of the puzzle \"{piece.StoryId}\"";
     }

@@ -32,7 +32,8 @@ internal sealed class StoryRepair(WorldDic story, SaveModel save, Faults faults)
         var chapter = id.Length == 0 ? story.Chapters[0] : Array.Find(story.Chapters, each => each.Id == id);
         if (chapter == null)
         {
-            var behind = save.UserProperties.Properties.Find(counter => counter.Property == UserProperty.ChaptersCompleted).Amount;
+            var counters = save.UserProperties.Properties;
+            var behind = counters.Find(counter => counter.Property == UserProperty.ChaptersCompleted).Amount;
             chapter = story.Chapters[Math.Min(behind, story.Chapters.Length - 1)];
             quests.CurrentChapterId = chapter.Id;
             faults.Note(true, $"there is no chapter \"{id}\", the story goes on in \"{chapter.Id}\"");
