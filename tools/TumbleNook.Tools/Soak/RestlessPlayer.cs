@@ -70,11 +70,14 @@ public sealed class RestlessPlayer(TestGame game, IRandom random)
             return Hold(Label(target), game.Middle(target), LongPressFrames);
         if (game.Find<TextField>() is { Value: "" })
             return Type();
-        return PressOneOf(game.All<Button>().Where(button => leaving ? button.Name == "Close" : LeadsOn(button)));
+        var buttons = game.All<Button>();
+        return leaving
+            ? PressOneOf(buttons.Where(button => button.Name == "Close")) || PressOneOf(buttons.Where(IsAsked))
+            : PressOneOf(buttons.Where(button => IsAsked(button) || button is PlayButton or PlayEndlessButton or QuestButton));
     }
 
-    private static bool LeadsOn(Button button) => button is PlayButton or PlayEndlessButton or QuestButton
-        || button.Closest<BaseActionView>() != null
+    /// <summary>Whether it answers a window or a quest, other than by closing it.</summary>
+    private static bool IsAsked(Button button) => button.Closest<BaseActionView>() != null
         || button.Closest<ChooseWorldObjectView>() != null
         || (button.Closest<IBasePopup>() != null && button.Name != "Close");
 
@@ -113,7 +116,10 @@ public sealed class RestlessPlayer(TestGame game, IRandom random)
     private void Upset()
     {
         Action[] upsets =
-            [Resize, Resize, Pause, Pause, Pause, Pause, JumpClock, JumpClock, JumpClock, SwitchNetwork, Restart, Restart, UseBackup];
+        [
+            Resize, Resize, Pause, Pause, Pause, Pause, JumpClock, JumpClock, JumpClock,
+            SwitchNetwork, Restart, Restart, UseBackup,
+        ];
         upsets.GetRandom(random)();
     }
 
