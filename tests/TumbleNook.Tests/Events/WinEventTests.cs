@@ -79,7 +79,9 @@ public sealed class WinEventTests : EventsGame
         Game.ClickInFront(Terms.Common.Play);
         Game.EnterLevel();
         Assert.Equal(1, Game.Get<BlastEventObserver>().GetSpawnedCellsCount(CellType.RocketSingle));
-        Game.FollowTutorial();
+        Game.RunOutOfTurns();
+        Game.WaitFor<WinSeriesNoMoreTurnsOverlay>();
+        Game.Get<BlastController>().ContinueGame(turns: 1);
         Game.Click<BackButton>();
         Game.Click(Terms.ExitBlast.Leave);
         Game.WaitFor<WinSeriesExitBlastOverlay>();
