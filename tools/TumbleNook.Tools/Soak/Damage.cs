@@ -7,7 +7,7 @@ namespace TumbleNook.Tools.Soak;
 /// <summary>A save with one thing wrong with it.</summary>
 public sealed record Damage(string What, byte[] Save)
 {
-    /// <summary>Every way of spoiling each key of a sound save, in the first entry of each list, and a few cuts.</summary>
+    /// <summary>Every way of spoiling each key of a sound save, in one or two entries of each list, and a few cuts.</summary>
     public static IEnumerable<Damage> AllTo(byte[] save)
     {
         foreach (var length in (int[])[0, 1, save.Length / 2, save.Length - 1])
@@ -16,8 +16,7 @@ public sealed record Damage(string What, byte[] Save)
         var document = JsonNode.Parse(save)!;
         foreach (var node in Below(document).ToList())
         {
-            var path = node.GetPath();
-            Action<JsonNode?> put = node.Parent is JsonArray list ? value => list[0] = value : Setter(node);
+            var (path, put) = (node.GetPath(), Setter(node));
             foreach (var spoilt in Spoil(node))
             {
                 put(spoilt);
@@ -28,15 +27,20 @@ public sealed record Damage(string What, byte[] Save)
         }
     }
 
-    private static Action<JsonNode?> Setter(JsonNode member)
+    private static Action<JsonNode?> Setter(JsonNode node)
     {
-        var (record, key) = (member.Parent!, member.GetPropertyName());
+        if (node.Parent is JsonArray list && node.GetElementIndex() is var index)
+            return value => list[index] = value;
+        var (record, key) = (node.Parent!, node.GetPropertyName());
         return value => record[key] = value;
     }
 
     private static IEnumerable<JsonNode> Below(JsonNode node) => (node switch
     {
         JsonObject record => record.Select(member => member.Value!),
+
+        // The entries of a pair, such as the lines of events, tend to differ in kind.
+        JsonArray { Count: 2 } pair => pair.OfType<JsonNode>(),
         JsonArray list => list.Take(1).OfType<JsonNode>(),
         _ => [],
     }).SelectMany(child => Below(child).Prepend(child));

@@ -1,5 +1,6 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.StoryBook;
 using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tools.Soak;
@@ -55,6 +56,10 @@ public sealed class DamageVerb : IVerb
     {
         using var game = SoakRun.Launch(SavedGames.PartWay(0.3f), seed);
         new SoakRun(game, new SeededRandom(seed)).Wander(FramesToFillTheSave);
+
+        // Pieces wait only until the book is next opened, so there are seldom any.
+        var book = game.Get<StoryManager>();
+        book.OpenRandomPuzzlesForLevel(book.CurrentLevelId, count: 3);
         return (game.Get<SaveFile>().ReadBytes(), game.Host.Clock.UtcNow);
     }
 }
