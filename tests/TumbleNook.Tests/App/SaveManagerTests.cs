@@ -53,6 +53,28 @@ public sealed class SaveManagerTests : IDisposable
     }
 
     [Fact]
+    public void GatheredChangesAreSavedBeforeTheFileIsReadAndEvenIfTheyEndInAFault()
+    {
+        var service = new Service("a", _calls);
+        Manage(service);
+        _calls.Clear();
+
+        Assert.Throws<InvalidOperationException>(() => _file.Gather(() =>
+        {
+            service.Change();
+            service.Change();
+            _calls.Add("upload");
+            _file.ReadBytes();
+            _calls.Add("uploaded");
+            service.Change();
+            throw new InvalidOperationException();
+        }));
+        service.Change();
+
+        Assert.Equal(["upload", "save a", "uploaded", "save a", "save a"], _calls);
+    }
+
+    [Fact]
     public void WhatNoServiceOwnsSurvivesEverySaveButAutoPlay()
     {
         _file.Write(new SaveModel { CloudInfoSave = { ConflictsResolved = true } });

@@ -2,6 +2,7 @@ using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.App.Quests;
+using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Blast.View.Screen;
 using TumbleNook.Game.Foundation;
@@ -36,6 +37,7 @@ public sealed class GameManager
     private readonly GamePopupsHelper _popupsHelper;
     private readonly BlastEndGameBoostersProvider _endGameBoostersProvider;
     private readonly IAttributionService _attribution;
+    private readonly SaveFile _saveFile;
     private readonly IRandom _random;
     private readonly ZuvLogger _logger;
     private int _turnsBoughtCounter;
@@ -56,6 +58,7 @@ public sealed class GameManager
         BlastEndGameBoostersProvider endGameBoostersProvider,
         UserPropertiesManager userPropertiesManager,
         IAttributionService attribution,
+        SaveFile saveFile,
         IRandom random,
         ZuvLogger logger)
     {
@@ -72,6 +75,7 @@ public sealed class GameManager
         _popupsHelper = popupsHelper;
         _endGameBoostersProvider = endGameBoostersProvider;
         _attribution = attribution;
+        _saveFile = saveFile;
         _random = random;
         _logger = logger;
 
@@ -210,30 +214,8 @@ public sealed class GameManager
         return true;
     }
 
-    public void CompleteLevel(bool fromCheatMenu)
-    {
-        IsPlayingBlast = false;
-        var (blastType, levels) = (BlastType, CurrentLevelsManager);
-        var (level, turnsLeft, turnsDone) = (levels.CurrentLevelId, _blastController.TurnsLeft, _blastController.TurnsDone);
-        var hiddenRewards = levels.CurrentLevelHiddenRewards;
-        var rewards = levels.CurrentLevelRewards.ToList();
-        if (blastType == BlastType.Default)
-        {
-            AddCoins(rewards, CountEndOfLevelCoins(turnsLeft));
-        }
-
-        _blastController.FinishGame();
-        _userManager.GiveRewardsForBlast([.. hiddenRewards, .. rewards], level);
-        LevelWonEvent?.Invoke(new LevelWon(
-            blastType, level, turnsLeft, turnsDone, rewards, hiddenRewards, fromCheatMenu, _blastController.AnyBoostersUsed));
-        if (level == AttributionLevel && blastType == BlastType.Default)
-        {
-            _logger.LogInfo("GameManager @CompleteLevel: level {0} is won, telling attribution", level);
-            _attribution.SendEvent("Level40Won", new() { ["level_name"] = _model.LevelInfo.AnalyticsName });
-        }
-
-        levels.HandleLevelWon();
-    }
+    /// <summary>A win moves dozens of counters. Saved one by one they would take longer than a frame.</summary>
+    public void CompleteLevel(bool fromCheatMenu) => _saveFile.Gather(() => SettleWin(fromCheatMenu));
 
     /// <summary>Does nothing unless a level is being played, so that a level is never lost twice, or after its win.</summary>
     public void LoseGame(BlastType blastType)
@@ -297,6 +279,31 @@ public sealed class GameManager
         {
             rewards[index] = new RewardData(RewardType.ResourceCoins, rewards[index].Value + coins);
         }
+    }
+
+    private void SettleWin(bool fromCheatMenu)
+    {
+        IsPlayingBlast = false;
+        var (blastType, levels) = (BlastType, CurrentLevelsManager);
+        var (level, turnsLeft, turnsDone) = (levels.CurrentLevelId, _blastController.TurnsLeft, _blastController.TurnsDone);
+        var hiddenRewards = levels.CurrentLevelHiddenRewards;
+        var rewards = levels.CurrentLevelRewards.ToList();
+        if (blastType == BlastType.Default)
+        {
+            AddCoins(rewards, CountEndOfLevelCoins(turnsLeft));
+        }
+
+        _blastController.FinishGame();
+        _userManager.GiveRewardsForBlast([.. hiddenRewards, .. rewards], level);
+        LevelWonEvent?.Invoke(new LevelWon(
+            blastType, level, turnsLeft, turnsDone, rewards, hiddenRewards, fromCheatMenu, _blastController.AnyBoostersUsed));
+        if (level == AttributionLevel && blastType == BlastType.Default)
+        {
+            _logger.LogInfo("GameManager @CompleteLevel: level {0} is won, telling attribution", level);
+            _attribution.SendEvent("Level40Won", new() { ["level_name"] = _model.LevelInfo.AnalyticsName });
+        }
+
+        levels.HandleLevelWon();
     }
 
     /// <summary>Every special cell left on the board pays, and so does one drawn for each turn left.</summary>

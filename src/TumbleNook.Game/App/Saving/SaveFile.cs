@@ -7,6 +7,8 @@ namespace TumbleNook.Game.App.Saving;
 public sealed class SaveFile(string path, ZuvLogger logger)
 {
     private byte[] _lastWritten = [];
+    private bool _isGathering;
+    private Action? _gatheredSave;
 
     public bool Exists => File.Exists(path);
 
@@ -19,7 +21,36 @@ public sealed class SaveFile(string path, ZuvLogger logger)
     public void Seal() => IsSealed = true;
 
     /// <summary>The file as it is; empty when there is none. Throws if the machine refuses.</summary>
-    public byte[] ReadBytes() => Exists ? File.ReadAllBytes(path) : [];
+    public byte[] ReadBytes()
+    {
+        RunGatheredSave();
+        return Exists ? File.ReadAllBytes(path) : [];
+    }
+
+    /// <summary>
+    /// Turns the many saves that one change asks for into one, made before this returns or sooner if the file's bytes are read.
+    /// </summary>
+    public void Gather(Action change)
+    {
+        _isGathering = true;
+        try
+        {
+            change();
+        }
+        finally
+        {
+            _isGathering = false;
+            RunGatheredSave();
+        }
+    }
+
+    /// <summary>Runs the routine that writes this file: at once, except within <see cref="Gather"/>.</summary>
+    public void Request(Action save)
+    {
+        _gatheredSave = save;
+        if (!_isGathering)
+            RunGatheredSave();
+    }
 
     /// <summary>The stored document. A file that cannot be read is set aside under another name and counts as none.</summary>
     public SaveModel? Read()
@@ -71,6 +102,13 @@ public sealed class SaveFile(string path, ZuvLogger logger)
     {
         logger.LogError("SaveFile @KeepDamaged: the save is damaged: {0}", problem);
         Keep("damaged", File.Copy);
+    }
+
+    private void RunGatheredSave()
+    {
+        var save = _gatheredSave;
+        _gatheredSave = null;
+        save?.Invoke();
     }
 
     private void Keep(string suffix, Action<string, string> transfer)

@@ -108,7 +108,9 @@ public sealed class SaveManager
         ResetSaves();
     }
 
-    private void Save()
+    private void Save() => _file.Request(SaveNow);
+
+    private void SaveNow()
     {
         if (!SaveEnabled)
         {
