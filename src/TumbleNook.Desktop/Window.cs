@@ -18,6 +18,9 @@ public sealed unsafe partial class Window : IDisposable
     private const int StencilBits = 8;
     private const uint GlRgba8 = 0x8058;
 
+    /// <summary>For Skia's spare textures and buffers. Left to itself it hoards 256 MB of them.</summary>
+    private const long GpuCacheBytes = 8 << 20;
+
     private static readonly SKColor MarginColor = new(0x2b, 0x1d, 0x16);
 
     private readonly GRGlInterface _gl;
@@ -31,6 +34,7 @@ public sealed unsafe partial class Window : IDisposable
     /// <param name="paced">False lets frames run as fast as they can, for measuring.</param>
     public Window(int width, int height, bool paced = true)
     {
+        NativeHeap.KeepLargeBlocksApart();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
 
@@ -44,6 +48,7 @@ public sealed unsafe partial class Window : IDisposable
 
         _gl = GRGlInterface.Create() ?? throw new NoDisplayException();
         Gpu = GRContext.CreateGl(_gl) ?? throw new NoDisplayException();
+        Gpu.SetResourceCacheLimit(GpuCacheBytes);
     }
 
     public GRContext Gpu { get; }

@@ -28,6 +28,9 @@ public sealed class Painter : IDisposable
 
     internal Painter(AssetLibrary assets, RasterCache rasters) => (_assets, _rasters) = (assets, rasters);
 
+    /// <summary>A scout draws no picture or text: it orders those that are missing, and waits for none.</summary>
+    internal bool IsScout { get; init; }
+
     internal PaintState State { get; set; }
 
     /// <summary>Pixels to a unit for a node that is not scaled.</summary>
@@ -105,28 +108,35 @@ public sealed class Painter : IDisposable
     private void DrawRaster(IRasterSource source, Rect rect, bool snap)
     {
         var nodeScale = MathF.Sqrt(MathF.Abs(State.Matrix.GetDeterminant())) / ArtScale;
-        var size = Pixels(rect.Size * ArtScale);
-        var tiled = Math.Max(size.Width, size.Height) > LargestUntiledPixels;
-        if (nodeScale > EnlargeAboveScale && Math.Max(size.Width, size.Height) <= LargestUntiledPixels / 2)
-            size = Pixels(rect.Size * ArtScale * 2);
+        var sharp = Pixels(rect.Size * ArtScale);
+        if (nodeScale > EnlargeAboveScale && Math.Max(sharp.Width, sharp.Height) <= LargestUntiledPixels / 2)
+            sharp = Pixels(rect.Size * ArtScale * 2);
+        var size = _rasters.SizeFor(source, sharp);
 
         var matrix = PixelMatrix(rect, new Vector2(size.Width, size.Height));
-        if (snap && MathF.Abs(nodeScale - 1) < 0.001f && matrix is { M12: 0, M11: > 0, M22: > 0 })
+        if (snap && size == sharp && MathF.Abs(nodeScale - 1) < 0.001f && matrix is { M12: 0, M11: > 0, M22: > 0 })
             matrix = Matrix3x2.CreateTranslation(Vector2.Round(matrix.Translation));
         SetMatrix(matrix);
         PrepareImagePaint();
 
-        var sampling = new SKSamplingOptions(
-            SKFilterMode.Linear, nodeScale < MipmapBelowScale ? SKMipmapMode.Linear : SKMipmapMode.None);
-        if (tiled)
-            DrawTiles(source, size, matrix, sampling);
+        var shrunk = nodeScale < MipmapBelowScale;
+        if (Math.Max(size.Width, size.Height) > LargestUntiledPixels)
+            DrawTiles(source, size, matrix, shrunk);
         else if (!IsVisible(rect))
-            _rasters.Prefetch(source, size, SKRectI.Create(size));
-        else if (_rasters.Get(source, size, SKRectI.Create(size), trim: true) is { Image: { } image } raster)
-            _canvas.DrawImage(image, raster.Area, sampling, _imagePaint);
+            _rasters.Prefetch(source, size, SKRectI.Create(size), trim: true);
+        else
+            DrawRegion(source, size, SKRectI.Create(size), shrunk);
     }
 
-    private void DrawTiles(IRasterSource source, SKSizeI size, Matrix3x2 matrix, SKSamplingOptions sampling)
+    private void DrawRegion(IRasterSource source, SKSizeI size, SKRectI region, bool shrunk)
+    {
+        if (Fetch(source, size, region, trim: true) is not { Image: { } image } raster)
+            return;
+        var mipmaps = shrunk && _rasters.StaysShrunk(raster) ? SKMipmapMode.Linear : SKMipmapMode.None;
+        _canvas.DrawImage(image, raster.Area, new SKSamplingOptions(SKFilterMode.Linear, mipmaps), _imagePaint);
+    }
+
+    private void DrawTiles(IRasterSource source, SKSizeI size, Matrix3x2 matrix, bool shrunk)
     {
         if (!Matrix3x2.Invert(matrix, out var toPixels))
             return;
@@ -134,12 +144,17 @@ public sealed class Painter : IDisposable
 
         // Asked for together, the missing tiles are made side by side.
         foreach (var tile in TilesUnder(seen.Inset(-LookAheadPixels), size))
-            _rasters.Prefetch(source, size, tile);
+            _rasters.Prefetch(source, size, tile, trim: true);
         foreach (var tile in TilesUnder(seen, size))
-        {
-            if (_rasters.Get(source, size, tile, trim: true) is { Image: { } image } raster)
-                _canvas.DrawImage(image, raster.Area, sampling, _imagePaint);
-        }
+            DrawRegion(source, size, tile, shrunk);
+    }
+
+    private Raster? Fetch(IRasterSource source, SKSizeI size, SKRectI region, bool trim)
+    {
+        if (!IsScout)
+            return _rasters.Get(source, size, region, trim);
+        _rasters.Prefetch(source, size, region, trim);
+        return null;
     }
 
     /// <summary>The result is valid until the next call.</summary>
@@ -164,18 +179,21 @@ public sealed class Painter : IDisposable
             ? rect.Size.Y / sprite.Size.Y
             : Math.Min(1, MathF.Floor(8 * Math.Min(rect.Size.X / slice.Total.X, rect.Size.Y / slice.Total.Y)) / 8);
         var scale = ArtScale * Math.Max(borderScale, 0.125f);
-        var size = Pixels(sprite.Size * scale);
+        var sharp = Pixels(sprite.Size * scale);
+        var size = _rasters.SizeFor(sprite, sharp);
+        var coarseness = (float)size.Width / sharp.Width;
+        scale *= coarseness;
         var middle = SKRectI.Round(new SKRect(
             slice.Left * scale, slice.Top * scale, size.Width - slice.Right * scale, size.Height - slice.Bottom * scale));
         middle = SKRectI.Create(middle.Left, middle.Top, Math.Max(middle.Width, 1), Math.Max(middle.Height, 1));
         if (!SKRectI.Create(size).Contains(middle))
             return;
 
-        var target = rect.Size * ArtScale;
+        var target = rect.Size * ArtScale * coarseness;
         SetMatrix(PixelMatrix(rect, target));
         PrepareImagePaint();
-        var image = _rasters.Get(sprite, size, SKRectI.Create(size), trim: false).Image;
-        _canvas.DrawImageNinePatch(image, middle, SKRect.Create(target.X, target.Y), SKFilterMode.Linear, _imagePaint);
+        if (Fetch(sprite, size, SKRectI.Create(size), trim: false) is { Image: { } image })
+            _canvas.DrawImageNinePatch(image, middle, SKRect.Create(target.X, target.Y), SKFilterMode.Linear, _imagePaint);
     }
 
     /// <summary>From pixels that cover the box, y down, to the screen.</summary>

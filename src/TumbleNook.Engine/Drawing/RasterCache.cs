@@ -8,15 +8,44 @@ namespace TumbleNook.Engine.Drawing;
 /// </summary>
 internal sealed class RasterCache(GRContext? gpu) : IDisposable
 {
-    private const long BudgetBytes = 72L << 20;
+    private const int BudgetInScreens = 24;
+    private const int BytesPerPixel = 4;
+    private const long UploadBytesPerFrame = 1 << 20;
+
+    /// <summary>A screen that has kept its size for this long is no longer being dragged to another.</summary>
+    private const int ResizeSettleFrames = 10;
+
+    private const int FramesBeforeMipmaps = 15;
 
     /// <summary>Ticking counters make a new text every frame; they must not pile up for as long as the budget allows.</summary>
     private const int MostRasters = 2000;
 
     private readonly Dictionary<Key, Raster> _rasters = [];
     private readonly Dictionary<Key, Task<Raster>> _prefetched = [];
+    private readonly Dictionary<IRasterSource, SKSizeI> _sizesBeforeResize = [];
+    private Vector2 _screen;
     private long _bytes;
     private long _frame;
+    private long _resizeFrame;
+    private bool _pictureMissed;
+
+    /// <summary>A picture is needed that nobody has ordered. Raised at most once in a frame, and not for a mere text.</summary>
+    public event Action? FirstPictureMissed;
+
+    private long BudgetBytes => (long)(_screen.X * _screen.Y) * BytesPerPixel * BudgetInScreens;
+
+    public void BeginFrame(Vector2 screen)
+    {
+        _pictureMissed = false;
+        if (screen != _screen && gpu != null)
+            HoldSizes();
+        else if (_frame == _resizeFrame + ResizeSettleFrames)
+            _sizesBeforeResize.Clear();
+        _screen = screen;
+    }
+
+    /// <summary>The size to ask for: while a window is being resized, the pixels it already has are stretched instead.</summary>
+    public SKSizeI SizeFor(IRasterSource source, SKSizeI wanted) => _sizesBeforeResize.GetValueOrDefault(source, wanted);
 
     /// <summary>The <paramref name="region"/> of the source when the whole of it is <paramref name="size"/> pixels.</summary>
     /// <param name="trim">Cuts transparent margins off, which saves filling them every frame.</param>
@@ -25,6 +54,12 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
         var key = new Key(source, size.Width, size.Height, region.Left, region.Top, trim);
         if (!_rasters.TryGetValue(key, out var raster))
         {
+            if (!_pictureMissed && source is not TextBlock && !_prefetched.ContainsKey(key))
+            {
+                _pictureMissed = true;
+                FirstPictureMissed?.Invoke();
+            }
+
             _prefetched.Remove(key, out var work);
             raster = Keep(key, work?.GetAwaiter().GetResult() ?? Rasterise(source, size, region, trim));
         }
@@ -33,19 +68,30 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
         return raster;
     }
 
-    /// <summary>Has another thread rasterise a trimmed region that is about to be needed. Only a window looks ahead.</summary>
-    public void Prefetch(IRasterSource source, SKSizeI size, SKRectI region)
+    /// <summary>Has another thread rasterise a region that is about to be needed. Only a window looks ahead.</summary>
+    public void Prefetch(IRasterSource source, SKSizeI size, SKRectI region, bool trim)
     {
-        var key = new Key(source, size.Width, size.Height, region.Left, region.Top, Trimmed: true);
+        var key = new Key(source, size.Width, size.Height, region.Left, region.Top, trim);
         if (_rasters.TryGetValue(key, out var raster))
             raster.LastUsed = _frame;
         else if (gpu != null && !_prefetched.ContainsKey(key))
-            _prefetched[key] = RasteriseAside(source, size, region);
+            _prefetched[key] = RasteriseAside(source, size, region, trim);
+    }
+
+    /// <summary>
+    /// Notes that the raster is drawn much smaller than it is, and tells whether that has lasted long enough to pay for mipmaps.
+    /// In a window that opens or closes it has not.
+    /// </summary>
+    public bool StaysShrunk(Raster raster)
+    {
+        var since = raster.Shrunk is { } run && run.Last >= _frame - 1 ? run.First : _frame;
+        raster.Shrunk = (since, _frame);
+        return gpu == null || _frame - since >= FramesBeforeMipmaps;
     }
 
     public void EndFrame()
     {
-        KeepOnePrefetched();
+        KeepSomePrefetched();
         if (_bytes > BudgetBytes || _rasters.Count > MostRasters)
             Evict();
         _frame++;
@@ -81,8 +127,8 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
             : SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 2, bottom + 2), bitmap.Info.Rect);
     }
 
-    private static Task<Raster> RasteriseAside(IRasterSource source, SKSizeI size, SKRectI region) =>
-        Task.Run(() => Rasterise(source, size, region, trim: true));
+    private static Task<Raster> RasteriseAside(IRasterSource source, SKSizeI size, SKRectI region, bool trim) =>
+        Task.Run(() => Rasterise(source, size, region, trim));
 
     private static Raster Rasterise(IRasterSource source, SKSizeI size, SKRectI region, bool trim)
     {
@@ -106,7 +152,8 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
 
     private Raster Keep(Key key, Raster raster)
     {
-        if (gpu != null && raster.Image?.ToTextureImage(gpu) is { } texture)
+        // Outside Skia's own budget, which is then left to bound the textures that it keeps for reuse.
+        if (gpu != null && raster.Image?.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture)
         {
             raster.Image.Dispose();
             raster = raster with { Image = texture };
@@ -117,16 +164,26 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
         return _rasters[key] = raster;
     }
 
-    // One upload to a frame. A failed one stays, to be reported if it is ever drawn.
-    private void KeepOnePrefetched()
+    // A failed one stays, to be reported if it is ever drawn.
+    private void KeepSomePrefetched()
     {
+        var enough = _bytes + UploadBytesPerFrame;
         foreach (var (key, work) in _prefetched)
         {
-            if (!work.IsCompletedSuccessfully)
+            if (!work.IsCompletedSuccessfully || _bytes >= enough)
                 continue;
             Keep(key, work.Result);
             _prefetched.Remove(key);
-            return;
+        }
+    }
+
+    private void HoldSizes()
+    {
+        _resizeFrame = _frame;
+        foreach (var (key, raster) in _rasters)
+        {
+            if (raster.LastUsed == _frame - 1 && key.Width >= _sizesBeforeResize.GetValueOrDefault(key.Source).Width)
+                _sizesBeforeResize[key.Source] = new SKSizeI(key.Width, key.Height);
         }
     }
 
@@ -135,7 +192,7 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
         var unused = _rasters.Where(entry => entry.Value.LastUsed < _frame).OrderBy(entry => entry.Value.LastUsed);
         foreach (var (key, raster) in unused)
         {
-            if (_bytes <= BudgetBytes * 3 / 4 && _rasters.Count <= MostRasters * 3 / 4)
+            if (_bytes <= BudgetBytes * 7 / 8 && _rasters.Count <= MostRasters * 7 / 8)
                 break;
             _rasters.Remove(key);
             _bytes -= raster.Bytes;
@@ -153,4 +210,7 @@ internal sealed record Raster(SKImage? Image, SKRectI Area)
     public long Bytes => 4L * Area.Width * Area.Height;
 
     public long LastUsed { get; set; }
+
+    /// <summary>The latest unbroken run of frames that drew it much smaller than it is.</summary>
+    public (long First, long Last)? Shrunk { get; set; }
 }

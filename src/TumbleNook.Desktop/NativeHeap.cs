@@ -1,0 +1,24 @@
+using System.Runtime.InteropServices;
+
+namespace TumbleNook.Desktop;
+
+internal static partial class NativeHeap
+{
+    private const int TrimThreshold = -1, MapThreshold = -3;
+    private const int LargeBlockBytes = 128 << 10, SpareBytes = 2 << 20;
+
+    /// <summary>
+    /// Linux's allocator learns from the first big picture to put later ones among the small blocks, where the holes they leave
+    /// are never given back: 170 MB after fifty levels. Fixing its thresholds stops it from learning.
+    /// </summary>
+    public static void KeepLargeBlocksApart()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        SetOption(MapThreshold, LargeBlockBytes);
+        SetOption(TrimThreshold, SpareBytes);
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial void SetOption(int option, int value);
+}
