@@ -24,6 +24,12 @@ public sealed class HeadlessHost : IHost, IConsole, IDevice, IDisposable
         Stage.UnhandledException += exception => _fault ??= exception;
     }
 
+    /// <summary>A frame is about to run.</summary>
+    public event Action? Stepping;
+
+    /// <summary>A frame has run: the moment to draw it.</summary>
+    public event Action? Stepped;
+
     public Stage Stage { get; }
 
     public VirtualClock Clock { get; }
@@ -66,8 +72,10 @@ public sealed class HeadlessHost : IHost, IConsole, IDevice, IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            Stepping?.Invoke();
             Clock.Advance(secondsEach);
             Stage.Step(secondsEach);
+            Stepped?.Invoke();
             ThrowIfFaulted();
         }
     }

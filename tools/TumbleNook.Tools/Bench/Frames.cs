@@ -1,13 +1,13 @@
 using System.Diagnostics;
-using TumbleNook.Desktop;
 
 namespace TumbleNook.Tools.Bench;
 
 /// <summary>Measures whole frames of a headless game, drawn in a real window the way a player's are.</summary>
 public static class Frames
 {
+    public const double BudgetMs = 16.7;
+
     private const int WarmUpFrames = 240, MeasuredFrames = 600;
-    private const double FrameBudgetMs = 16.7;
     private const double BudgetInReferenceFrames = 2;
 
     /// <summary>The time budgets for a scene that <paramref name="beforeFrame"/> keeps busy. It is timed too.</summary>
@@ -34,49 +34,42 @@ public static class Frames
 
     private static Measurement[] Times(string what, Cost[] scene, Cost[] reference)
     {
-        var yardstick = reference.Select(frame => frame.Ms).Percentile(0.5);
+        var yardsticks = reference.Select(frame => frame.Ms).ToList();
+        var yardstick = yardsticks.Percentile(0.5);
         var times = scene.Select(frame => frame.Ms).ToList();
         return
         [
             new($"{what}: median frame of {ReferenceScene.Sprites} sprites beside it", yardstick, "ms"),
+            new($"{what}: p99 frame of {ReferenceScene.Sprites} sprites beside it", yardsticks.Percentile(0.99), "ms"),
             new($"{what}: median frame", times.Percentile(0.5), "ms", BudgetInReferenceFrames * yardstick),
-            new($"{what}: p99 frame", times.Percentile(0.99), "ms", FrameBudgetMs),
+            new($"{what}: p99 frame", times.Percentile(0.99), "ms", BudgetMs),
         ];
     }
 
     /// <summary>The two scenes take turns, so that whatever else the machine is doing weighs on both alike.</summary>
     private static (Cost[] Scene, Cost[] Reference) Record(HeadlessHost host, Action? beforeFrame)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new UsageException("frames are measured in a window: without a display, run this under \"xvfb-run -a\"");
-
-        using var window = new Window((int)host.Stage.ScreenSize.X, (int)host.Stage.ScreenSize.Y, paced: false);
         using var referenceHost = new HeadlessHost(host.ContentFolder, host.DataFolder);
-        referenceHost.Stage.Resize(window.Viewport.Width, window.Viewport.Height);
         referenceHost.Stage.Root.Add(new ReferenceScene(referenceHost.Random));
-        using var renderer = new Renderer(host.Stage, window.Gpu);
-        using var referenceRenderer = new Renderer(referenceHost.Stage, window.Gpu);
-        window.Show();
+        using var window = new BenchWindow(host, referenceHost);
 
         var scene = new Cost[WarmUpFrames + MeasuredFrames];
         var reference = new Cost[scene.Length];
         for (var i = 0; i < scene.Length; i++)
         {
-            scene[i] = RunFrame(window, host, renderer, beforeFrame);
-            reference[i] = RunFrame(window, referenceHost, referenceRenderer, beforeFrame: null);
+            scene[i] = RunFrame(window, host, beforeFrame);
+            reference[i] = RunFrame(window, referenceHost, beforeFrame: null);
         }
 
         return (scene[WarmUpFrames..], reference[WarmUpFrames..]);
     }
 
-    private static Cost RunFrame(Window window, HeadlessHost host, Renderer renderer, Action? beforeFrame)
+    private static Cost RunFrame(BenchWindow window, HeadlessHost host, Action? beforeFrame)
     {
         var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         beforeFrame?.Invoke();
         host.Step();
-        window.Present(renderer);
-        window.Gpu.Submit(synchronous: true);
-        host.ThrowIfFaulted();
+        window.Draw(host);
         return new Cost(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 

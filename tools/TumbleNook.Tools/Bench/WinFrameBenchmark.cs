@@ -8,28 +8,35 @@ using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tools.Bench;
 
-/// <summary>A win asks for dozens of saves, each of which reaches the disk before the frame goes on.</summary>
+/// <summary>The frame that settles a win, writes the save, reports to every listener and is drawn.</summary>
 public sealed class WinFrameBenchmark : IBenchmark
 {
     private const int Wins = 40;
-    private const double FrameMs = 16.7;
+    private const int FramesBeforeWin = 30;
+
+    /// <summary>Late in the game the save is at its largest, and the live events listen too.</summary>
+    private const float ShareOfGame = 0.9f;
 
     public string Name => "win";
 
     public IEnumerable<Measurement> Run()
     {
-        using var game = SavedGames.PastTheStory();
+        using var game = TestGame.Start(prepare: SavedGames.Holding(SavedGames.PartWay(ShareOfGame)));
+        using var window = new BenchWindow(game.Host);
         var (flow, file) = (game.Get<GameManager>(), game.Get<SaveFile>());
+        var level = game.Get<LevelsManager>().CurrentLevel;
         List<double> times = [], writes = [];
         for (var i = 0; i < Wins; i++)
         {
-            game.Get<LevelsManager>().CurrentLevel = 1;
+            game.Get<LevelsManager>().CurrentLevel = level;
             flow.StartGame([]);
             WaitForScene<BlastScene>(game);
+            for (var frame = 0; frame < FramesBeforeWin; frame++)
+                RunFrame();
 
             var (writesBefore, start) = (file.WriteCount, Stopwatch.GetTimestamp());
             flow.CompleteLevel(fromCheatMenu: true);
-            game.Step();
+            RunFrame();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             writes.Add(file.WriteCount - writesBefore);
 
@@ -37,9 +44,15 @@ public sealed class WinFrameBenchmark : IBenchmark
             WaitForScene<WorldScene>(game);
         }
 
-        yield return new("win frame with its saves, undrawn, median", times.Percentile(0.5), "ms", FrameMs);
-        yield return new("win frame, first of the run", times[0], "ms");
+        yield return new("win frame with its saves, median", times.Percentile(0.5), "ms", Frames.BudgetMs);
+        yield return new("win frame with its saves, p90", times.Percentile(0.9), "ms");
         yield return new("files written by a win, median", writes.Percentile(0.5), "");
+
+        void RunFrame()
+        {
+            game.Step();
+            window.Draw(game.Host);
+        }
     }
 
     private static void WaitForScene<TScene>(TestGame game)

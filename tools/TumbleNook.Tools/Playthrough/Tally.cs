@@ -19,6 +19,8 @@ public sealed class Tally
 
     public int EndlessWins { get; private set; }
 
+    public int AllWins => Wins + BonusWins + EndlessWins;
+
     public int Losses { get; private set; }
 
     public int Quests { get; private set; }

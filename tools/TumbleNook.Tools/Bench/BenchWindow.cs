@@ -1,0 +1,41 @@
+using TumbleNook.Desktop;
+
+namespace TumbleNook.Tools.Bench;
+
+/// <summary>The game's real window, showing headless games as fast as it can draw them.</summary>
+public sealed class BenchWindow : IDisposable
+{
+    private readonly Window _window;
+    private readonly Dictionary<HeadlessHost, Renderer> _renderers = [];
+
+    public BenchWindow(params HeadlessHost[] hosts)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new UsageException("frames are measured in a window: without a display, run this under \"xvfb-run -a\"");
+
+        var size = hosts[0].Stage.ScreenSize;
+        _window = new Window((int)size.X, (int)size.Y, paced: false);
+        foreach (var host in hosts)
+        {
+            host.Stage.Resize(_window.Viewport.Width, _window.Viewport.Height);
+            _renderers[host] = new Renderer(host.Stage, _window.Gpu);
+        }
+
+        _window.Show();
+    }
+
+    /// <summary>Returns when the frame is on the screen.</summary>
+    public void Draw(HeadlessHost host)
+    {
+        _window.Present(_renderers[host]);
+        _window.Gpu.Submit(synchronous: true);
+        host.ThrowIfFaulted();
+    }
+
+    public void Dispose()
+    {
+        foreach (var renderer in _renderers.Values)
+            renderer.Dispose();
+        _window.Dispose();
+    }
+}

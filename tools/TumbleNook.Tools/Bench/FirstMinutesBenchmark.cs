@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using TumbleNook.Tools.Driving;
+using TumbleNook.Tools.Playthrough;
+
+namespace TumbleNook.Tools.Bench;
+
+/// <summary>A new player's first levels with no warm-up: what it costs to draw each window and piece for the first time.</summary>
+public sealed class FirstMinutesBenchmark : IBenchmark
+{
+    private const int Levels = 3;
+
+    public string Name => "first-minutes";
+
+    public IEnumerable<Measurement> Run()
+    {
+        using var game = TestGame.StartStory();
+        using var window = new BenchWindow(game.Host);
+        var journey = new Journey(game, new SeededRandom(1));
+        var times = new List<double>();
+        window.Draw(game.Host);
+        var (start, wins) = (0L, new List<double>());
+        game.Host.Stepping += () => start = Stopwatch.GetTimestamp();
+        game.Host.Stepped += () =>
+        {
+            window.Draw(game.Host);
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (journey.Tally.AllWins > wins.Count)
+                wins.Add(times[^1]);
+        };
+
+        journey.PlayUntil(_ => journey.Tally.AllWins >= Levels);
+        return
+        [
+            new("first minutes: frames", times.Count, ""),
+            new("first minutes: p99 frame", times.Percentile(0.99), "ms"),
+            new("first minutes: frames longer than three", times.Count(time => time > 3 * Frames.BudgetMs), ""),
+            new("first minutes: longest frame", times.Max(), "ms"),
+            new("first minutes: frame of the very first win", wins[0], "ms", Frames.BudgetMs),
+        ];
+    }
+}
