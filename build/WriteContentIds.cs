@@ -33,7 +33,8 @@ public sealed class WriteContentIds : Microsoft.Build.Utilities.Task
         return !Directory.Exists(root)
             ? Enumerable.Empty<string>()
             : Directory.GetFiles(root, "*" + extension, SearchOption.AllDirectories)
-                .Select(path => path.Substring(root.Length + 1, path.Length - root.Length - 1 - extension.Length).Replace('\\', '/'));
+                .Select(path => path.Substring(root.Length + 1, path.Length - root.Length - 1 - extension.Length))
+                .Select(path => path.Replace('\\', '/'));
     }
 
     private IEnumerable<string> TermIds() =>

@@ -4,7 +4,8 @@ namespace TumbleNook.Tools;
 public sealed class Arguments(string[] words)
 {
     public string Word(int index, string meaning) =>
-        words.TakeWhile(word => !word.StartsWith("--")).ElementAtOrDefault(index) ?? throw new UsageException($"expected {meaning}");
+        words.TakeWhile(word => !word.StartsWith("--")).ElementAtOrDefault(index)
+            ?? throw new UsageException($"expected {meaning}");
 
     public bool Flag(string name) => words.Contains($"--{name}");
 

@@ -45,6 +45,9 @@ public readonly struct Ease(Func<float, float> curve)
 
     public static Ease OutElastic { get; } = Elastic(1, 0.3f);
 
+    /// <summary>One soft overshoot: how windows, cards and buildings appear.</summary>
+    public static Ease OutSpring { get; } = Elastic(1.1f, 0.8f);
+
     public static Ease OutBounce { get; } = new(t => t switch
     {
         < 4 / 11f => Bounce(t, 0, 0),

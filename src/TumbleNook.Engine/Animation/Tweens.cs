@@ -42,6 +42,9 @@ public static class Tweens
         /// <summary>Shrinks the node to nothing now, and grows it back with an overshoot unless another ease is given.</summary>
         public Tween PopIn(float seconds, Ease? ease = null) => node.Scaled(0).ScaleTo(1, seconds, ease ?? Ease.OutBack);
 
+        /// <summary>Jumps to that scale now, and settles back on the full size with an overshoot.</summary>
+        public Tween PopFrom(float scale, float seconds) => node.Scaled(scale).ScaleTo(1, seconds, Ease.OutBack);
+
         public Tween RotateTo(float degrees, float seconds, Ease ease = default) =>
             From(node, () => node.Rotation, (from, t) => node.Rotation = float.Lerp(from, degrees, t), seconds, ease);
 

@@ -2,15 +2,6 @@ using System.Collections.Frozen;
 
 namespace TumbleNook.Game.Foundation;
 
-/// <summary>A view factory.</summary>
-public delegate Node Template(Instantiator instantiator);
-
-/// <summary>A feature's views that configuration may name. Implementing this is enough to be in the catalogue.</summary>
-public interface ITemplateSet
-{
-    IEnumerable<(string Name, Template Create)> Templates { get; }
-}
-
 /// <summary>Every template of the game, by the name that content files use.</summary>
 public static class TemplateCatalog
 {

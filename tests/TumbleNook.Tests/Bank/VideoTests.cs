@@ -72,10 +72,10 @@ public sealed class VideoTests : BankGame
     [InlineData("withdrawn", 3, 0)]
     public void ASavedSetResumesOrIsReplacedAndItsCooldownHoldsHoweverFarOff(string setId, int index, int resumedAt)
     {
-        const long inSeventyYears = 4_100_000_000;
+        const long InSeventyYears = 4_100_000_000;
 
         Start(change: save => save.VideoAdSave =
-            new() { CurrentSetId = setId, CurrentIndex = index, LastVideoTs = inSeventyYears });
+            new() { CurrentSetId = setId, CurrentIndex = index, LastVideoTs = InSeventyYears });
 
         Assert.Equal((true, resumedAt, true), (Bar.IsFeatureAvailable, Bar.CurrentIndex, Bar.IsCooldown));
     }

@@ -41,7 +41,8 @@ public sealed class WorldStateTests : GameTest
     {
         var pet = World.AddPet(Pet("Dog1"));
         var meal = pet.Info.NormalState;
-        Assert.Equal("refused", Events(() => World.FeedPet(pet, PetState.Normal, false, onFailure: (_, _) => _log.Add("refused"))));
+        Assert.Equal(
+            "refused", Events(() => World.FeedPet(pet, PetState.Normal, false, onFailure: (_, _) => _log.Add("refused"))));
 
         User.AddResource(meal.FeedPrice);
         Assert.Equal("Normal save fed", Events(() => World.FeedPet(pet, PetState.Normal, watchVideo: false)));

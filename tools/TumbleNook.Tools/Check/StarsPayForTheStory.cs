@@ -21,7 +21,8 @@ public sealed class StarsPayForTheStory : IContentRule
             .Min(start => income.Skip(start).Take(MostWinsForAQuest).Sum());
         return
         [
-            .. content.All<QuestInfo>().Must(quest => quest.Price.Resource == ResourceType.Stars, _ => "expected a price in stars"),
+            .. content.All<QuestInfo>()
+                .Must(quest => quest.Price.Resource == ResourceType.Stars, _ => "expected a price in stars"),
             .. content.All<QuestInfo>().Must(
                 quest => quest.Price.Amount <= leanestStretch, _ => $"the quest may be more than {MostWinsForAQuest} wins away"),
             .. content.All<WorldDic>().Must(

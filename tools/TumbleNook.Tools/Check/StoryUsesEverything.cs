@@ -2,7 +2,9 @@ using TumbleNook.Game.Config.Loading;
 
 namespace TumbleNook.Tools.Check;
 
-/// <summary>The story restores every building and brings every pet, and its first chapter shows all that a script can do.</summary>
+/// <summary>
+/// The story restores every building and brings every pet, and its first chapter shows all that a script can do.
+/// </summary>
 public sealed class StoryUsesEverything : IContentRule
 {
     public IEnumerable<ContentException> Check(LoadedContent content, string contentFolder)

@@ -45,8 +45,8 @@ public sealed class TestGame : IDisposable
     public Stage Stage => Host.Stage;
 
     /// <summary>
-    /// A new player's game, in the world, with the opening quest held back: while it plays the HUD is hidden and nothing is saved.
-    /// <paramref name="prepare"/> may set the screen or put files in the data folder.
+    /// A new player's game, in the world, with the opening quest held back: while it plays the HUD is hidden and nothing is
+    /// saved. <paramref name="prepare"/> may set the screen or put files in the data folder.
     /// </summary>
     public static TestGame Start(int seed = 1, string language = Localizer.Fallback, Action<HeadlessHost>? prepare = null) =>
         new(seed, language, prepare, Opening.World);
@@ -73,7 +73,10 @@ public sealed class TestGame : IDisposable
         Close();
         closed.ThrowIfFaulted();
         whileClosed?.Invoke();
-        Host = new HeadlessHost(Repository.Content, _dataFolder, _seed + ++_runs, closed.Clock.UtcNow + away) { Language = closed.Language };
+        Host = new HeadlessHost(Repository.Content, _dataFolder, _seed + ++_runs, closed.Clock.UtcNow + away)
+        {
+            Language = closed.Language,
+        };
         Stage.Resize((int)screen.X, (int)screen.Y);
         Launch();
     }
@@ -121,7 +124,9 @@ public sealed class TestGame : IDisposable
 
     /// <summary>Clicks the button that shows this term.</summary>
     public void Click(Term term) =>
-        ClickFirst(() => All<Text>().Where(text => text.Content.Term == term).Select(text => text.Closest<Button>()).OfType<Button>(), $"\"{term}\"");
+        ClickFirst(
+            () => All<Text>().Where(text => text.Content.Term == term).Select(text => text.Closest<Button>()).OfType<Button>(),
+            $"\"{term}\"");
 
     /// <summary>Clicks the widget of this <see cref="Node.Name"/>, such as "Close".</summary>
     public void Click(string name) => ClickFirst(() => All<Widget>().Where(widget => widget.Name == name), $"\"{name}\"");
@@ -133,7 +138,8 @@ public sealed class TestGame : IDisposable
         widget is { ActiveInHierarchy: true } and not Button { Interactable: false }
         && new Rect(Vector2.Zero, Stage.ScreenSize).Contains(Middle(widget))
         && Stage.Input.HitTest(Middle(widget)) is { } hit
-        && (widget.Subtree().Contains(hit) || hit.Closest<IPointerHandler>() is { } handler && handler == widget.Closest<IPointerHandler>());
+        && (widget.Subtree().Contains(hit)
+            || (hit.Closest<IPointerHandler>() is { } handler && handler == widget.Closest<IPointerHandler>()));
 
     /// <summary>The screen point in the middle of the widget.</summary>
     public Vector2 Middle(Widget widget) => widget.Closest<Camera>()!.WorldToScreen(widget.WorldRect.Center);

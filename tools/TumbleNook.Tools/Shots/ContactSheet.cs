@@ -30,7 +30,8 @@ public sealed class ContactSheet : IDisposable
         var thumbnail = new SKSizeI(ThumbnailWidth, ThumbnailWidth * _pictures[0].Picture.Height / _pictures[0].Picture.Width);
         var cell = thumbnail + new SKSizeI(Margin, CaptionHeight);
         var rows = (_pictures.Count + Columns - 1) / Columns;
-        using var surface = SKSurface.Create(new SKImageInfo(cell.Width * Math.Min(Columns, _pictures.Count), cell.Height * rows));
+        using var surface =
+            SKSurface.Create(new SKImageInfo(cell.Width * Math.Min(Columns, _pictures.Count), cell.Height * rows));
         using var typeface = SKTypeface.FromFile(Path.Combine(Repository.Content, "fonts", "Nunito_800ExtraBold.ttf"));
         using var font = new SKFont(typeface, 16);
         using var ink = new SKPaint();
@@ -39,7 +40,8 @@ public sealed class ContactSheet : IDisposable
         {
             var corner = new SKPoint(index % Columns * cell.Width, index / Columns * cell.Height);
             using var image = SKImage.FromBitmap(picture);
-            surface.Canvas.DrawImage(image, SKRect.Create(corner, thumbnail), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            surface.Canvas.DrawImage(
+                image, SKRect.Create(corner, thumbnail), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             surface.Canvas.DrawText(caption, corner.X + Margin, corner.Y + cell.Height - Margin, SKTextAlign.Left, font, ink);
         }
 

@@ -1,6 +1,8 @@
 namespace TumbleNook.Tools.Shots;
 
-/// <summary>Brings one feature's screens up and photographs them. Implementing this is enough to be run by <c>shots</c>.</summary>
+/// <summary>
+/// Brings one feature's screens up and photographs them. Implementing this is enough to be run by <c>shots</c>.
+/// </summary>
 public interface IShotSet
 {
     /// <summary>The folder that its pictures go to.</summary>

@@ -27,7 +27,8 @@ public sealed class ShotsVerb : IVerb
         {
             var studio = new Studio(Path.Combine(folder, set.Name), language, width, height, only.ElementAtOrDefault(1) ?? "");
             studio.Shoot(set);
-            Console.WriteLine($"{set.Name}: {studio.Count} pictures{string.Concat(studio.Problems.Select(problem => $"\n  {problem}"))}");
+            Console.WriteLine($"{set.Name}: {studio.Count} pictures");
+            studio.Problems.ForEach(problem => Console.WriteLine($"  {problem}"));
             studios.Add(studio);
         });
 

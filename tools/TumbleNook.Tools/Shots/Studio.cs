@@ -3,7 +3,9 @@ using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tools.Shots;
 
-/// <summary>Where a shot set works: it starts games in the asked language and size, and files and inspects their pictures.</summary>
+/// <summary>
+/// Where a shot set works: it starts games in the asked language and size, and files and inspects their pictures.
+/// </summary>
 public sealed class Studio(string folder, string language, int width, int height, string only)
 {
     private readonly List<string> _screens = [];
@@ -48,7 +50,9 @@ public sealed class Studio(string folder, string language, int width, int height
             sheet.Save(PathOf(name));
     }
 
-    /// <summary>A picture of just the widget that <paramref name="build"/> makes, at its own size, with no game around it.</summary>
+    /// <summary>
+    /// A picture of just the widget that <paramref name="build"/> makes, at its own size, with no game around it.
+    /// </summary>
     public void Sheet(string name, Color background, Func<Stage, Widget> build, float pixelsPerUnit = 1)
     {
         if (!Wants(name))

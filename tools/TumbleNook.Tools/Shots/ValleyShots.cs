@@ -15,7 +15,8 @@ public sealed class ValleyShots : IShotSet
 
     public void Take(Studio studio)
     {
-        using var game = studio.StartGame(prepare: SavedGames.PastTheStorySave(change: save => save.Quests.CurrentChapterId = ""));
+        using var game =
+            studio.StartGame(prepare: SavedGames.PastTheStorySave(change: save => save.Quests.CurrentChapterId = ""));
         studio.Snap(game, "before");
 
         var quests = game.Get<QuestsManager>();

@@ -17,7 +17,7 @@ public sealed class CloudSaveItem : Column
         : base(spacing: 12)
     {
         (MinSize, Padding) = (new Vector2(Width, 0), new Insets(0, 28, 0, 40));
-        var avatar = avatars.AvatarsList.FirstOrDefault(element => element.Id == copy.User.AvatarId)?.AvatarImg ?? default;
+        var avatar = avatars.Find(copy.User.AvatarId)?.AvatarImg ?? default;
         var nick = copy.Localization.Localizations.Find(parameter => parameter.Key == UserManager.NickParameter)?.Value ?? "";
         var tone = isAhead ? Tone.Go : Tone.Neutral;
         _selectButton = kit.Button(Terms.CloudSave.Keep, tone, () => SelectEvent?.Invoke(copy), TextWidth, 130);

@@ -6,6 +6,8 @@ public sealed class AvatarsDic
 {
     public AvatarElement[] AvatarsList { get; init; } = [];
 
+    public AvatarElement? Find(int id) => Array.Find(AvatarsList, avatar => avatar.Id == id);
+
     public int GetRandomAvatarID(IRandom random) => AvatarsList.GetRandom(random).Id;
 }
 

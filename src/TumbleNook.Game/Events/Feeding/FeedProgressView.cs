@@ -22,7 +22,7 @@ public sealed class FeedProgressView : Widget
     private readonly ScrollView _scroll;
     private readonly List<FeedProgressRewardRenderer> _cards = [];
 
-    public FeedProgressView(Kit kit, Instantiator make, FeedProgressController controller, FeedProgressModel model)
+    public FeedProgressView(Kit kit, Instantiator instantiator, FeedProgressController controller, FeedProgressModel model)
         : base(Kit.ContentWidth, Height)
     {
         _model = model;
@@ -32,7 +32,7 @@ public sealed class FeedProgressView : Widget
             var amount =
                 new Row(4).With(kit.Icon(Art.Icons.Food, 52), kit.Number(milestone.FeedRewardInfo.RequiredFeedAmount, 42));
             bar.Put(amount, bar.PlaceOf(index), -66);
-            _cards.Add(bar.Put(make.Create<FeedProgressRewardRenderer>(milestone), bar.PlaceOf(index), 122));
+            _cards.Add(bar.Put(instantiator.Create<FeedProgressRewardRenderer>(milestone), bar.PlaceOf(index), 122));
         }
 
         _feedProgressBubble = bar.Put(new ScoreBubble(), 0, 0);

@@ -26,11 +26,11 @@ public sealed class BoosterEventRatingView : RatingWindow
         var player =
             new AccountInfo(userManager.Nick ?? "", userManager.AvatarId, Line.GetCurrentEventScore(), isCurrentPlayer: true);
         var standings = Rivals.Standings(Line, Info, player);
-        var avatars = dictionary.AvatarsDic.AvatarsList;
+        var avatars = dictionary.AvatarsDic;
         var rows = new Column();
         foreach (var (index, account) in standings.Index())
         {
-            var avatar = Array.Find(avatars, entry => entry.Id == account.AccountAvatarID) ?? avatars[0];
+            var avatar = avatars.Find(account.AccountAvatarID) ?? avatars.AvatarsList[0];
             rows.Add(new RaitingRowView(index + 1, avatar.AvatarImg, account, OnClickPlayerName));
         }
 

@@ -17,7 +17,7 @@ public sealed class RatingRewardInfo : SimpleEventInfoWindow<BoosterEventInfo>
         for (var tier = Rivals.PodiumPlaces; tier >= 0; tier--)
         {
             var goal = tier == 0 ? Terms.Rating.Everyone : Terms.Rating.Place.Format(Rivals.PodiumPlaces + 1 - tier);
-            prizes.Add(new PrizeRow(services.Make, TierIcons[tier], goal, Info.Rewards[tier].Boosters, RowHeight));
+            prizes.Add(new PrizeRow(services.Instantiator, TierIcons[tier], goal, Info.Rewards[tier].Boosters, RowHeight));
         }
 
         Add(Frame(Kit.Heading(Terms.Rating.Prizes), prizes, PlayButton()));

@@ -18,7 +18,7 @@ public abstract class RatingWindow(EventViewServices services) : SimpleEventInfo
             Kit.IconButton(Art.Icons.Gift, Tone.Gold, () => Open(Info.BoosterRewardInfo), 140).Named("Prizes"));
         var dialog = Frame([.. content, buttons]);
         dialog.Spacing = new Vector2(24);
-        Add(new Column(12).At(0, -ResourceBarRoom).With(dialog, Services.Make.Create<EventOfferView>()));
+        Add(new Column(12).At(0, -ResourceBarRoom).With(dialog, Services.Instantiator.Create<EventOfferView>()));
         buttons.Grey = dialog.IgnoresPointer = !Line.IsActive;
     }
 

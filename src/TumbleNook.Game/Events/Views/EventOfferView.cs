@@ -38,12 +38,12 @@ public sealed class EventOfferView : Column
 
     private void OnOfferChanged()
     {
-        const string logText = "EventOfferView @EventOfferControllerOnOfferChangedEvent";
-        _logger.LogInfo(logText);
+        const string LogText = "EventOfferView @EventOfferControllerOnOfferChangedEvent";
+        _logger.LogInfo(LogText);
         if (_model.CurrentOffer is not { } offer)
             return;
 
-        _logger.LogInfo(logText + " - current offer != null");
+        _logger.LogInfo(LogText + " - current offer != null");
         _controller.OfferChangedEvent -= OnOfferChanged;
         _controller.OnOfferShown();
         (_optionView.BankOptionData, _optionView.Active) = (offer, true);

@@ -7,15 +7,15 @@ using TumbleNook.Game.Ui.Levels;
 namespace TumbleNook.Game.Events.Views;
 
 /// <summary>Makes the warning, if any, that an event or a bonus run has for a player who is about to lose a level.</summary>
-public sealed class EventOverlays(GameEventsManager events, Instantiator make)
+public sealed class EventOverlays(GameEventsManager events, Instantiator instantiator)
 {
     public IEventNoMoreTurnsOverlay? CreateForNoMoreTurns(BlastType blastType)
     {
         if (blastType == BlastType.Bonus)
-            return make.Create<BonusBlastNoMoreTurnsOverlay>();
+            return instantiator.Create<BonusBlastNoMoreTurnsOverlay>();
         var line = blastType == BlastType.Default ? events.GetPriorityNoMoreTurnsOverlay() : null;
         return line?.EventController?.ShowNoMoreTurnsOverlay() == true
-            ? make.Create<IEventNoMoreTurnsOverlay>(line.CurrentEventInfo!.NoMoreTurnsOverlayPrefab)
+            ? instantiator.Create<IEventNoMoreTurnsOverlay>(line.CurrentEventInfo!.NoMoreTurnsOverlayPrefab)
             : null;
     }
 
@@ -24,7 +24,7 @@ public sealed class EventOverlays(GameEventsManager events, Instantiator make)
         var line = events.GetPrioritySequence();
         var template = line?.CurrentEventInfo?.ExitFromBlastOverlayPrefab ?? default;
         return !template.IsNone && line?.EventController?.ShowExitBlastOverlay() == true
-            ? make.Create<IEventExitBlastOverlay>(template)
+            ? instantiator.Create<IEventExitBlastOverlay>(template)
             : null;
     }
 }

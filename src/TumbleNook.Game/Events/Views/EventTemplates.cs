@@ -9,17 +9,17 @@ public sealed class EventTemplates : ITemplateSet
 {
     public IEnumerable<(string Name, Template Create)> Templates =>
     [
-        ("WinSeriesView", make => new EventFaces<WinSeriesMarker, WinSeriesEventView>(make)),
-        ("WinSeriesWindow", make => make.Create<WinSeriesWindow>()),
-        ("WinSeriesNoMoreTurns", make => make.Create<WinSeriesNoMoreTurnsOverlay>()),
-        ("WinSeriesExit", make => make.Create<WinSeriesExitBlastOverlay>()),
-        ("WinCountView", make => new EventFaces<WinCountMarker, WinCountEventView>(make)),
-        ("WinCountWindow", make => make.Create<WinCountWindow>()),
-        ("RatingView", make => new EventFaces<BoosterEventView, RatingScoreView>(make)),
-        ("RatingStart", make => make.Create<BoosterEventStartPopupView>()),
-        ("RatingTable", make => make.Create<BoosterEventRatingView>()),
-        ("RatingRules", make => make.Create<RatingRulesWindow>()),
-        ("RatingPrizes", make => make.Create<RatingRewardInfo>()),
-        ("RatingNoMoreTurns", make => make.Create<BoosterNoMoreTurnsOverlay>()),
+        ("WinSeriesView", instantiator => new EventFaces<WinSeriesMarker, WinSeriesEventView>(instantiator)),
+        ("WinSeriesWindow", Template.Of<WinSeriesWindow>()),
+        ("WinSeriesNoMoreTurns", Template.Of<WinSeriesNoMoreTurnsOverlay>()),
+        ("WinSeriesExit", Template.Of<WinSeriesExitBlastOverlay>()),
+        ("WinCountView", instantiator => new EventFaces<WinCountMarker, WinCountEventView>(instantiator)),
+        ("WinCountWindow", Template.Of<WinCountWindow>()),
+        ("RatingView", instantiator => new EventFaces<BoosterEventView, RatingScoreView>(instantiator)),
+        ("RatingStart", Template.Of<BoosterEventStartPopupView>()),
+        ("RatingTable", Template.Of<BoosterEventRatingView>()),
+        ("RatingRules", Template.Of<RatingRulesWindow>()),
+        ("RatingPrizes", Template.Of<RatingRewardInfo>()),
+        ("RatingNoMoreTurns", Template.Of<BoosterNoMoreTurnsOverlay>()),
     ];
 }

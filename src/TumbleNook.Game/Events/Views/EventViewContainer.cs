@@ -16,7 +16,7 @@ public sealed class EventViewContainer(EventViewServices services) : Column
             RemoveView();
         if (EventView == null && info is { ViewPrefab.IsNone: false })
         {
-            (EventView, _lastEventInfo) = (services.Make.Create<IEventView>(info.ViewPrefab), info);
+            (EventView, _lastEventInfo) = (services.Instantiator.Create<IEventView>(info.ViewPrefab), info);
             Add((Node)EventView);
         }
 

@@ -11,7 +11,7 @@ namespace TumbleNook.Game.Events.Views;
 /// <summary>What the views of every kind of event need, so that each takes one parameter.</summary>
 public sealed record EventViewServices(
     Kit Kit,
-    Instantiator Make,
+    Instantiator Instantiator,
     GameEventsManager Events,
     PopupController Popups,
     LifecycleManager Lifecycle,

@@ -13,7 +13,7 @@ public sealed class WinCountWindow : SimpleEventInfoWindow<WinCountEventInfo>
         foreach (var (wins, rewards) in Info.Rewards)
         {
             var icon = wins <= Line.GetCurrentEventScore() ? Art.Icons.Check : Art.Icons.Gift;
-            prizes.Add(new PrizeRow(services.Make, icon, Terms.WinCount.Wins.Format(wins), rewards, RowHeight));
+            prizes.Add(new PrizeRow(services.Instantiator, icon, Terms.WinCount.Wins.Format(wins), rewards, RowHeight));
         }
 
         var heading = Kit.Row(new Image(Art.Pictures.WinCount, 330, 264), Kit.Paragraph(Info.Description, 460));

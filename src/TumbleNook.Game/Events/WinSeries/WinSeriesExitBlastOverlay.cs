@@ -28,7 +28,7 @@ public sealed class WinSeriesExitBlastOverlay : Widget, IEventExitBlastOverlay
         _dialog.Add(buttons);
         home.Active = false;
         _returnButtons = () => (home.Add(buttons).SiblingIndex, home.Active) = (index, true);
-        _dialog.Scaled(0.8f).ScaleTo(1, 0.4f, Ease.OutBack);
+        _dialog.PopFrom(0.8f, 0.4f);
     }
 
     public void Close()

@@ -37,8 +37,7 @@ public sealed class ChangeAvatarButton : Button
 
     private void Render()
     {
-        var avatar = Array.Find(_gameDictionary.AvatarsDic.AvatarsList, avatar => avatar.Id == _userManager.AvatarId);
-        _avatarImage.Sprite = avatar?.AvatarImg ?? Art.Icons.Account;
+        _avatarImage.Sprite = _gameDictionary.AvatarsDic.Find(_userManager.AvatarId)?.AvatarImg ?? Art.Icons.Account;
         _userName.Content = _userManager.Nick;
         _userName.Parent!.Active = !string.IsNullOrEmpty(_userManager.Nick);
     }

@@ -21,28 +21,28 @@ public sealed class HudButtons : Widget
     private readonly GameManager _gameManager;
     private readonly PlayEndlessButton _playEndlessButton;
 
-    public HudButtons(Instantiator make, GameManager gameManager)
+    public HudButtons(Instantiator instantiator, GameManager gameManager)
     {
         (_gameManager, Stretch) = (gameManager, 0);
 
         Add(SideColumn(Anchor.TopLeft, ColumnMargin).With(
-            make.Create<ChangeAvatarButton>(),
-            make.Create<EventViewContainer>(),
-            make.Create<EventPetsMarkerView>(),
-            make.Create<FeedProgressMarker>()));
+            instantiator.Create<ChangeAvatarButton>(),
+            instantiator.Create<EventViewContainer>(),
+            instantiator.Create<EventPetsMarkerView>(),
+            instantiator.Create<FeedProgressMarker>()));
 
         Add(SideColumn(Anchor.TopRight, -ColumnMargin).With(
-            make.Create<SettingsButton>(),
-            make.Create<SpecialOfferMarkerView>(),
-            make.Create<GroupOfferMarkerView>(),
-            make.Create<VideoAdMarkerView>()));
+            instantiator.Create<SettingsButton>(),
+            instantiator.Create<SpecialOfferMarkerView>(),
+            instantiator.Create<GroupOfferMarkerView>(),
+            instantiator.Create<VideoAdMarkerView>()));
 
         // When the tutorials of both buttons are due, the one added first shows. A new player has no star to spend yet.
         Add(HudLayout.PlayPlace().With(
-            PlayButton = make.Create<PlayButton>(),
-            _playEndlessButton = make.Create<PlayEndlessButton>()));
-        Add(HudLayout.QuestsPlace().With(QuestButton = make.Create<QuestButton>()));
-        Add(HudLayout.BookPlace().With(make.Create<PuzzleStoryButton>()));
+            PlayButton = instantiator.Create<PlayButton>(),
+            _playEndlessButton = instantiator.Create<PlayEndlessButton>()));
+        Add(HudLayout.QuestsPlace().With(QuestButton = instantiator.Create<QuestButton>()));
+        Add(HudLayout.BookPlace().With(instantiator.Create<PuzzleStoryButton>()));
 
         UpdatePlayButtons();
         UntilDestroyed(

@@ -8,8 +8,6 @@ public abstract class BasePopup : Widget, IBasePopup
     private const float OpenSeconds = 0.8f;
     private const float CloseSeconds = 0.4f;
 
-    private static readonly Ease OpenEase = Ease.Elastic(strength: 1.1f, period: 0.8f);
-
     private Tween? _transition;
 
     protected BasePopup() => Stretch = 0;
@@ -38,7 +36,7 @@ public abstract class BasePopup : Widget, IBasePopup
     {
         _transition?.Kill();
         IsClosing = IgnoresPointer = false;
-        _transition = this.PopIn(OpenSeconds, OpenEase);
+        _transition = this.PopIn(OpenSeconds, Ease.OutSpring);
     }
 
     /// <summary>The standard exit, which ends in <see cref="CompleteClose"/>.</summary>

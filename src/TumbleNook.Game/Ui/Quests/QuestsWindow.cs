@@ -36,21 +36,21 @@ public sealed class QuestsWindow : BasePopup, IPopup<QuestsWindowOptions>
     private QuestsWindowTab _currentTab;
 
     public QuestsWindow(
-        Kit kit, Instantiator make, QuestsManager questsManager, TutorialPlayer tutorialPlayer, PopupController popups)
+        Kit kit, Instantiator instantiator, QuestsManager questsManager, TutorialPlayer tutorialPlayer, PopupController popups)
     {
         (_questsManager, _tutorialPlayer, ShowResourceBar) = (questsManager, tutorialPlayer, true);
-        _chapterView = make.Create<ChapterHeader>().Pinned(Anchor.Top);
-        _questsListView = make.Create<QuestsListView>();
-        var petsListView = make.Create<PetsListView>();
+        _chapterView = instantiator.Create<ChapterHeader>().Pinned(Anchor.Top);
+        _questsListView = instantiator.Create<QuestsListView>();
+        var petsListView = instantiator.Create<PetsListView>();
         var friendsView = new Column(12) { MinSize = new Vector2(Kit.ContentWidth, PageHeight) }.With(
-            kit.Caption(Terms.FeedProgress.Title), make.Create<FeedProgressView>(),
-            kit.Caption(Terms.FeedProgress.Collection), make.Create<PetCollectionView>());
+            kit.Caption(Terms.FeedProgress.Title), instantiator.Create<FeedProgressView>(),
+            kit.Caption(Terms.FeedProgress.Collection), instantiator.Create<PetCollectionView>());
 
         var tabRow = new Row(14);
         var pages = new Widget(Kit.ContentWidth, PageHeight).With(_chapterView);
-        AddTab(QuestsWindowTab.TabQuests, Terms.QuestsWindow.Quests, _questsListView, make.Create<NewQuestMark>());
-        AddTab(QuestsWindowTab.TabPets, Terms.QuestsWindow.Pets, petsListView, make.Create<HungryPetMark>());
-        AddTab(QuestsWindowTab.TabFriends, Terms.QuestsWindow.Friends, friendsView, make.Create<NewCollectionMark>());
+        AddTab(QuestsWindowTab.TabQuests, Terms.QuestsWindow.Quests, _questsListView, instantiator.Create<NewQuestMark>());
+        AddTab(QuestsWindowTab.TabPets, Terms.QuestsWindow.Pets, petsListView, instantiator.Create<HungryPetMark>());
+        AddTab(QuestsWindowTab.TabFriends, Terms.QuestsWindow.Friends, friendsView, instantiator.Create<NewCollectionMark>());
         Add(kit.Dialog(Terms.QuestsWindow.Title, onClose: Close, tabRow, pages).At(0, -100));
 
         petsListView.CloseQuestsWindowEvent += Close;

@@ -59,7 +59,7 @@ public sealed class RateGameWindow : BasePopup, IPopup
         _rateButton.SetAvailable(true);
         foreach (var (index, star) in _stars.Index())
             star.Active = index < stars;
-        _stars[stars - 1].Scaled(1.3f).ScaleTo(1, 0.3f, Ease.OutBack);
+        _stars[stars - 1].PopFrom(1.3f, 0.3f);
     }
 
     private void Rate()

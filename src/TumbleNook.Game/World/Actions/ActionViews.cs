@@ -44,7 +44,7 @@ public static class ActionViews
 
     private static ActionViewInfo Twins<TView, TAutoPlay>(ActionType type)
         where TView : BaseActionView
-        where TAutoPlay : BaseActionView => new(type, make => make.Create<TView>(), make => make.Create<TAutoPlay>());
+        where TAutoPlay : BaseActionView => new(type, Template.Of<TView>(), Template.Of<TAutoPlay>());
 
     /// <summary>A view that finishes at once is its own twin.</summary>
     private static ActionViewInfo Instant<TView>(ActionType type)

@@ -1,3 +1,4 @@
+using TumbleNook.Game.Blast.View.Tutorial;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.World.Buildings;
 using TumbleNook.Game.World.Tutorials;
@@ -9,8 +10,6 @@ public sealed class LongTapActionView : BaseActionView<LongTapActionInfo>
 {
     private const float HandSize = 200;
 
-    private static readonly Vector2 Fingertip = new(0.39f, 0.97f);
-
     private readonly WorldTutorialController _worldTutorialController;
     private readonly WorldView _worldView;
     private readonly Node _hand;
@@ -20,7 +19,7 @@ public sealed class LongTapActionView : BaseActionView<LongTapActionInfo>
     public LongTapActionView(Kit kit, WorldTutorialController worldTutorialController, WorldView worldView)
     {
         (_worldTutorialController, _worldView) = (worldTutorialController, worldView);
-        _hand = Add(new Image(Art.Icons.Hand, HandSize) { Pivot = Fingertip });
+        _hand = Add(TutorialHand.Picture(HandSize));
         _hand.Sequence().Append(_hand.ScaleTo(0.8f, 0.25f)).Wait(1.2f).Append(_hand.ScaleTo(1, 0.25f)).Wait(0.4f).Loop();
         _message = Add(kit.Speech(kit.Paragraph(Terms.QuestScene.LongTap)).Pinned(Anchor.Bottom, 0, 260));
     }

@@ -47,10 +47,9 @@ public sealed class CameraFilterActionView(NightFilter nightFilter) : BaseAction
 {
     protected override void Play(CameraFilterActionInfo action)
     {
-        var start = nightFilter.Weight;
         if (action.Duration > 0)
         {
-            this.Animate(action.Duration, t => nightFilter.Weight = float.Lerp(start, action.NightValue, t), Ease.Linear)
+            this.Animate(nightFilter.Weight, action.NightValue, action.Duration, to => nightFilter.Weight = to, Ease.Linear)
                 .Then(Complete);
             return;
         }

@@ -40,7 +40,5 @@ public sealed class ChangeAnimationFade : BaseChangeAnimation
 
 public sealed class ChangeAnimationScale : BaseChangeAnimation
 {
-    private static readonly Ease Growth = Ease.Elastic(strength: 1.1f, period: 0.8f);
-
-    protected override Tween Animate(WorldPicture old, WorldPicture fresh) => fresh.PopIn(Duration, Growth);
+    protected override Tween Animate(WorldPicture old, WorldPicture fresh) => fresh.PopIn(Duration, Ease.OutSpring);
 }

@@ -92,7 +92,7 @@ public sealed class WorldCameraController : Camera
 
         // The zoom, which ends last, reports: a callback that starts another move would otherwise cut it short.
         AnimateCamera(lookPosition, duration);
-        _zoomTween = this.Animate(duration, t => OrthographicSize = float.Lerp(from, to, t), Ease.OutCubic).Then(() =>
+        _zoomTween = this.Animate(from, to, duration, size => OrthographicSize = size, Ease.OutCubic).Then(() =>
         {
             // The wheel or a resize may have set the bounds of a size on the way.
             UpdateBounds();
@@ -173,11 +173,11 @@ public sealed class WorldCameraController : Camera
             return;
         }
 
-        const float stiffness = 2 / SmoothSeconds;
+        const float Stiffness = 2 / SmoothSeconds;
         var offset = LookPoint - target;
-        var push = (_dampVelocity + stiffness * offset) * DeltaTime;
-        var decay = MathF.Exp(-stiffness * DeltaTime);
-        _dampVelocity = (_dampVelocity - stiffness * push) * decay;
+        var push = (_dampVelocity + Stiffness * offset) * DeltaTime;
+        var decay = MathF.Exp(-Stiffness * DeltaTime);
+        _dampVelocity = (_dampVelocity - Stiffness * push) * decay;
         LookPoint = target + (offset + push) * decay;
     }
 }

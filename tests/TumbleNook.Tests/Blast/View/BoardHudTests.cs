@@ -45,14 +45,14 @@ public sealed class BoardHudTests
     [InlineData(720, 960, 2, 9)]
     public void TheBoardFitsBetweenTheDisplaysAndTheControls(int screenWidth, int screenHeight, int width, int height)
     {
-        const float controlsHeight = 260;
+        const float ControlsHeight = 260;
         using var board = new OpenBoard(
             new TestLevel(string.Join('\n', Enumerable.Repeat(string.Join(' ', Enumerable.Repeat("?", width)), height))));
         board.Game.Stage.Resize(screenWidth, screenHeight);
         board.Game.Step(2);
 
         var hud = board.Game.WaitFor<BlastHud>();
-        var room = new Rect(hud.Rect.Min + new Vector2(0, controlsHeight), hud.Rect.Max with { Y = hud.Charger.WorldRect.Min.Y });
+        var room = new Rect(hud.Rect.Min + new Vector2(0, ControlsHeight), hud.Rect.Max with { Y = hud.Charger.WorldRect.Min.Y });
         var half = new Vector2(board.View.Closest<BoardCamera>()!.CellSize / 2);
         Assert.True(room.Contains(hud.ScreenToLocal(board[0, 0].ScreenPosition) - half));
         Assert.True(room.Contains(hud.ScreenToLocal(board[width - 1, height - 1].ScreenPosition) + half));

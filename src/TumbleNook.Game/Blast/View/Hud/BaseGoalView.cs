@@ -28,7 +28,7 @@ public abstract class BaseGoalView : Widget
     public void UpdateView()
     {
         _icon.KillTweens();
-        _icon.Scaled(1.3f).ScaleTo(1, 0.3f, Ease.OutBack);
+        _icon.PopFrom(1.3f, 0.3f);
         OnUpdateView();
     }
 

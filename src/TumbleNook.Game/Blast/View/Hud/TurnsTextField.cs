@@ -28,7 +28,7 @@ public sealed class TurnsTextField : Text
     {
         Show(turnsLeft);
         KillTweens();
-        this.Scaled(1.25f).ScaleTo(1, 0.3f, Ease.OutBack);
+        this.PopFrom(1.25f, 0.3f);
     }
 
     private void Show(int turnsLeft) =>

@@ -22,7 +22,7 @@ public sealed class SpriteModifierView(CellViewServices services) : BaseModifier
     public override void AnimateAppear()
     {
         base.AnimateAppear();
-        _picture.Scaled(AppearScale).ScaleTo(1, AppearSeconds, Ease.OutBack);
+        _picture.PopFrom(AppearScale, AppearSeconds);
     }
 
     protected override void OnInit(CellInfo cellInfo) =>

@@ -25,9 +25,9 @@ public sealed class BlastControls : Widget
         foreach (var (type, element) in Consumables)
             hud.Register(element, bar.Add(instantiator.Create<UseConsumableButton>(type)));
 
-        const float sideY = MiddleHeight - SideButtonSize / 2;
-        Add(instantiator.Create<BackButton>(SideButtonSize).Pinned(Anchor.BottomLeft, SideMargin, sideY),
-            new BlastSettingsButton(settingsPanel, SideButtonSize).Pinned(Anchor.BottomRight, -SideMargin, sideY),
+        const float SideY = MiddleHeight - SideButtonSize / 2;
+        Add(instantiator.Create<BackButton>(SideButtonSize).Pinned(Anchor.BottomLeft, SideMargin, SideY),
+            new BlastSettingsButton(settingsPanel, SideButtonSize).Pinned(Anchor.BottomRight, -SideMargin, SideY),
             settingsPanel.Pinned(Anchor.BottomRight, settingsPanel.Position.X, 2 * MiddleHeight - SideMargin));
     }
 }

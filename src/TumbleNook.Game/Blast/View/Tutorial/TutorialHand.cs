@@ -8,6 +8,8 @@ public sealed class TutorialHand : Node
     private static readonly Vector2 Fingertip = new(0.39f, 0.97f);
 
     public TutorialHand(float size) =>
-        Add(new Image(Art.Icons.Hand, size) { Pivot = Fingertip }).MoveYTo(-size / 4, TapSeconds, Ease.InOutSine)
-            .Loop(yoyo: true);
+        Add(Picture(size)).MoveYTo(-size / 4, TapSeconds, Ease.InOutSine).Loop(yoyo: true);
+
+    /// <summary>The hand at rest, with its fingertip on its position.</summary>
+    public static Image Picture(float size) => new(Art.Icons.Hand, size) { Pivot = Fingertip };
 }

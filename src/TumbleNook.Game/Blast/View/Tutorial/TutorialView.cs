@@ -128,7 +128,7 @@ public sealed class TutorialView : Widget
         _continueHint.Pinned(isAtBottom ? Anchor.Top : Anchor.Bottom, 0, isAtBottom ? HintGap : -HintGap);
         _messageView.ShowMessage(step.MessageType, step.MessageText, step.MessageImage);
         _messagePlace.KillTweens();
-        _messagePlace.Scaled(0.7f).ScaleTo(1, 0.3f, Ease.OutBack);
+        _messagePlace.PopFrom(0.7f, 0.3f);
     }
 
     private void SetDimmed(bool dimmed)

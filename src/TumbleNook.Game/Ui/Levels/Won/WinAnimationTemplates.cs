@@ -5,5 +5,5 @@ namespace TumbleNook.Game.Ui.Levels.Won;
 public sealed class WinAnimationTemplates : ITemplateSet
 {
     public IEnumerable<(string Name, Template Create)> Templates =>
-        [("PuzzleWinReward", instantiator => instantiator.Create<PuzzleWinRewardAnimation>())];
+        [("PuzzleWinReward", Template.Of<PuzzleWinRewardAnimation>())];
 }
