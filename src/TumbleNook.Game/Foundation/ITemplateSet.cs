@@ -1,5 +1,3 @@
-using System.Collections.Frozen;
-
 namespace TumbleNook.Game.Foundation;
 
 /// <summary>A feature's views that configuration may name. Implementing this is enough to be in the catalogue.</summary>

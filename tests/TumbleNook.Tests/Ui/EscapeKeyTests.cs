@@ -5,7 +5,6 @@ using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Sheets;
 using TumbleNook.Tests.Ui.Levels;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.Ui;
 

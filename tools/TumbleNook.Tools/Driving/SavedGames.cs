@@ -10,8 +10,8 @@ public static class SavedGames
     private const long Never = int.MaxValue;
 
     /// <summary>
-    /// A game in which no quest, tutorial, event or window will start by itself: the player is in the story's last chapter, at the given level,
-    /// with five lives and nothing else. <paramref name="change"/> may edit the save before it is loaded.
+    /// A game in which no quest, tutorial, event or window will start by itself: the player is in the story's last chapter, at
+    /// the given level, with five lives and nothing else. <paramref name="change"/> may edit the save before it is loaded.
     /// </summary>
     public static TestGame PastTheStory(int level = 1, Action<SaveModel>? change = null) =>
         TestGame.Start(prepare: PastTheStorySave(level, change));

@@ -6,7 +6,6 @@ using TumbleNook.Game.StoryBook;
 using TumbleNook.Platform.Login;
 using TumbleNook.Platform.Publisher;
 using TumbleNook.Tests.Analytics;
-using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tests.App.Cloud;
 
