@@ -10,7 +10,8 @@ has_margin() { is_drawn wide && [ "$(convert wide.png -crop 340x800+0+0 -format 
 eventually 'plain margins in a wide window' has_margin
 
 xdotool windowminimize --sync "$window"
-sleep 1
+is_minimized() { ! xdotool search --onlyvisible --name '^Tumble Nook$'; }
+eventually 'the window to be minimised' is_minimized
 wmctrl -i -a "$window"
 resize 540 960
 picture restored

@@ -1,24 +1,29 @@
 # The verbs of a window scenario. Points are units of the 1080 x 1920 canvas from its upper left corner. Pictures, the
 # game's output and its data folder (TumbleNook/) are left in artifacts/window/<scenario>.
 
+# Only a failure ever waits this long, so it can allow for a very busy machine.
+PATIENCE_SECONDS=120
+
 fail() {
   echo "FAILED: $1" >&2
+  [ -z "${game:-}" ] || timeout 10 import -window "$window" failed.png || true
   grep -sv "^ALSA lib" output.txt | tail -n 40 >&2 || true
   exit 1
 }
 
-# eventually WHAT COMMAND...: repeats the command until it succeeds, for half a minute at most.
+# eventually WHAT COMMAND...: repeats the command until it succeeds. Once the game has ended, it gets one more try.
 eventually() {
-  local what=$1 deadline=$((SECONDS + 30))
+  local what=$1 deadline=$((SECONDS + PATIENCE_SECONDS))
   shift
   until "$@" >/dev/null 2>&1; do
     [ "$SECONDS" -lt "$deadline" ] || fail "waited in vain for $what"
+    if has_ended 2>/dev/null; then deadline=$SECONDS; fi
     sleep 0.2
   done
 }
 
 find_window() { window=$(xdotool search --onlyvisible --name '^Tumble Nook$'); }
-has_ended() { ! kill -0 "$game"; }
+has_ended() { [ -n "${game:-}" ] && ! kill -0 "$game"; }
 
 # Until the game has drawn at its new size, the old picture sits in a corner and the middle is plain.
 is_redrawn() {
@@ -63,8 +68,14 @@ click() {
   xdotool click 1
 }
 
-# click_until X Y COMMAND...: one attempt for "eventually". Clicks unless the command succeeds already.
-click_until() { "${@:3}" || { click "$1" "$2" && sleep 0.5 && false; }; }
+attempt() { "${@:2}" || { eval "$1" && sleep 0.2 && false; }; }
+
+# repeat_until MOVES COMMAND...: makes the moves again and again until the command succeeds. A slow game may get them once
+# more than it needed, so they must do no harm on the next screen either.
+repeat_until() { eventually "\"${*:2}\" after \"$1\"" attempt "$@"; }
+
+# click_until X Y COMMAND...
+click_until() { repeat_until "click $1 $2" "${@:3}"; }
 
 press_key() { xdotool key "$1"; }
 
@@ -78,11 +89,22 @@ difference() {
 
 has_changed() { is_drawn "$2" && [ "$(difference "$1" "$2")" -ge "$3" ]; }
 
-# expect_change BEFORE AFTER PERCENT: waits until that much of the window differs from the picture BEFORE.
-expect_change() { eventually "\"$1\" to give way to \"$2\"" has_changed "$@"; }
+# shows green|red X Y: whether that point has the colour of a lit button or ribbon.
+shows() {
+  local -A tests=([green]='g > 0.65 && r < 0.5 && b < 0.35' [red]='r > 0.8 && g < 0.45')
+  local pixel=1x1+$(($2 * width / 1080))+$(($3 * height / 1920))
+  [ "$(import -window "$window" -crop "$pixel" png:- | convert - -format "%[fx:${tests[$1]}]" info:)" = 1 ]
+}
 
-# expect_in FILE PATTERN: waits for a match in a file of the data folder.
-expect_in() { eventually "\"$2\" in $1" grep -qE "$2" "TumbleNook/$1"; }
+# The level button is lit unless a window dims it.
+is_in_the_valley() { shows green 630 1790; }
+is_in_a_window() { ! is_in_the_valley; }
+escape_to_the_valley() { repeat_until 'press_key Escape' is_in_the_valley; }
+
+# holds FILE PATTERN: whether a file of the data folder has a match.
+holds() { grep -qE "$2" "TumbleNook/$1"; }
+expect_in() { eventually "\"$2\" in $1" holds "$@"; }
+reported() { holds analytics.jsonl "$1"; }
 
 # Before start_game: a save of a player at level 1 whom no question, quest, tutorial or gift will interrupt.
 skip_the_story() {
@@ -105,8 +127,6 @@ start_in_the_valley() {
   skip_the_story
   start_game
   expect_in log.txt 'the world is on screen'
-  picture title
-  eventually 'the valley' click_until 540 1630 has_changed title valley 50
-  sleep 1
-  picture valley
+  click_until 540 1630 holds log.txt 'GameVersionController: Init'
+  eventually 'the valley' is_in_the_valley
 }
