@@ -4,7 +4,9 @@ using TumbleNook.Tools.Playthrough;
 
 namespace TumbleNook.Tools.Bench;
 
-/// <summary>A new player's first levels with no warm-up: what it costs to draw each window and piece for the first time.</summary>
+/// <summary>
+/// A new player's first levels with no warm-up: what it costs to draw each window and piece for the first time.
+/// </summary>
 public sealed class FirstMinutesBenchmark : IBenchmark
 {
     private const int Levels = 3;

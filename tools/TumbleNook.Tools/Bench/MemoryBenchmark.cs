@@ -3,13 +3,17 @@ using TumbleNook.Tools.Playthrough;
 
 namespace TumbleNook.Tools.Bench;
 
-/// <summary>A new player's story and levels in one sitting, so that every picture of the game passes through the window.</summary>
+/// <summary>
+/// A new player's story and levels in one sitting, so that every picture of the game passes through the window.
+/// </summary>
 public sealed class MemoryBenchmark : IBenchmark
 {
     private const int EarlyLevels = 10, LateLevels = 200;
     private const double BudgetMegabytes = 400, BudgetGrowthPercent = 10;
 
-    /// <summary>Drawing every frame of these hours would take one; nothing that matters is on screen for less than this.</summary>
+    /// <summary>
+    /// Drawing every frame of these hours would take one; nothing that matters is on screen for less than this.
+    /// </summary>
     private const int FramesPerDrawing = 30;
 
     public string Name => "memory";
