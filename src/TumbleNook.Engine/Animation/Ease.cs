@@ -27,8 +27,6 @@ public readonly struct Ease(Func<float, float> curve)
 
     public static Ease OutCubic { get; } = Out(InCubic);
 
-    public static Ease InOutCubic { get; } = InOut(InCubic);
-
     public static Ease InQuart { get; } = new(t => t * t * t * t);
 
     public static Ease OutQuart { get; } = Out(InQuart);
@@ -40,8 +38,6 @@ public readonly struct Ease(Func<float, float> curve)
     public static Ease InBack { get; } = new(t => t * t * ((BackOvershoot + 1) * t - BackOvershoot));
 
     public static Ease OutBack { get; } = Out(InBack);
-
-    public static Ease InOutBack { get; } = InOut(InBack);
 
     public static Ease OutElastic { get; } = Elastic(1, 0.3f);
 

@@ -17,7 +17,6 @@ public sealed class Painter : IDisposable
     private const float EnlargeAboveScale = 1.4f;
 
     private readonly RasterCache _rasters;
-    private readonly AssetLibrary _assets;
     private readonly SKPaint _imagePaint = new();
     private readonly SKPaint _fillPaint = new() { IsAntialias = true };
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _colorFilters = [];
@@ -26,7 +25,7 @@ public sealed class Painter : IDisposable
     private Rect _screen;
     private Vector2 _origin;
 
-    internal Painter(AssetLibrary assets, RasterCache rasters) => (_assets, _rasters) = (assets, rasters);
+    internal Painter(RasterCache rasters) => _rasters = rasters;
 
     /// <summary>A scout draws no picture or text: it orders those that are missing, and waits for none.</summary>
     internal bool IsScout { get; init; }
@@ -35,9 +34,6 @@ public sealed class Painter : IDisposable
 
     /// <summary>Pixels to a unit for a node that is not scaled.</summary>
     internal float ArtScale { get; set; }
-
-    /// <summary>Stretches the picture over the box, keeping its borders if it is sliced.</summary>
-    public void DrawSprite(SpriteId sprite, Rect rect) => DrawSprite(_assets.Sprite(sprite), rect);
 
     public void DrawFigure(Figure figure)
     {
@@ -230,12 +226,4 @@ public sealed class Painter : IDisposable
             filter.Dispose();
         _colorFilters.Clear();
     }
-}
-
-/// <param name="Matrix">From a node's units to pixels of the screen, y down.</param>
-internal readonly record struct PaintState(Matrix3x2 Matrix, Color Tint, bool Grey)
-{
-    public PaintState Nested(Node node) => Nested(node.PosedMatrix, node.PosedTint, node.Grey);
-
-    public PaintState Nested(Matrix3x2 matrix, Color tint, bool grey) => new(matrix * Matrix, tint * Tint, grey || Grey);
 }

@@ -15,8 +15,8 @@ public sealed class Renderer : IDisposable
     {
         _stage = stage;
         _rasters = new RasterCache(gpu);
-        _drawing = new PaintPass(stage, new Painter(stage.Assets, _rasters));
-        _scouting = new PaintPass(stage, new Painter(stage.Assets, _rasters) { IsScout = true });
+        _drawing = new PaintPass(stage, new Painter(_rasters));
+        _scouting = new PaintPass(stage, new Painter(_rasters) { IsScout = true });
         if (gpu == null)
             return;
 

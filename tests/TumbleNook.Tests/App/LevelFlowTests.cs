@@ -14,14 +14,12 @@ public sealed class LevelFlowTests() : GameTest(SavedGames.PastTheStory())
 
     private LevelsManager Levels => Game.Get<LevelsManager>();
 
-    private GameDictionary Dictionary => Config;
-
     [Fact]
     public void AWinAddsLeftoversToTheOneCoinsRewardAndIsAnnouncedBeforeTheLevelAdvances()
     {
-        Dictionary.MiscDic = new()
+        Config.MiscDic = new()
         {
-            BuyTurnsInfos = Dictionary.MiscDic.BuyTurnsInfos,
+            BuyTurnsInfos = Config.MiscDic.BuyTurnsInfos,
             LevelRewards = new() { defaultNormalPuzzlesRewards = [new() { rewards = [new("pay"), new("star", hidden: true)] }] },
             RewardsParameters =
             [
@@ -100,7 +98,7 @@ public sealed class LevelFlowTests() : GameTest(SavedGames.PastTheStory())
     [Fact]
     public void TurnsGetDearerUntilTheLastOfferRepeatsAndARestartBeginsAgain()
     {
-        var ladder = Dictionary.MiscDic.BuyTurnsInfos;
+        var ladder = Config.MiscDic.BuyTurnsInfos;
         BuyTurnsInfo[] offers = [.. ladder, ladder[^1]];
         List<TurnsBought> bought = [];
         List<string> sentToBank = [];
@@ -148,8 +146,8 @@ public sealed class LevelFlowTests() : GameTest(SavedGames.PastTheStory())
     [Fact]
     public void ABonusLevelHasAnIdOfItsOwnAndLeavesTheLadderAndTheWalletAlone()
     {
-        var (first, second) = (Dictionary.LevelsDic.LevelsInfo[0], Dictionary.LevelsDic.LevelsInfo[1]);
-        Dictionary.LevelsDic = new()
+        var (first, second) = (Config.LevelsDic.LevelsInfo[0], Config.LevelsDic.LevelsInfo[1]);
+        Config.LevelsDic = new()
         {
             LevelsInfo = [first],
             BonusLevelSets = [new() { BonusLevelsInfo = [first] }, new() { BonusLevelsInfo = [first, first, second] }],
