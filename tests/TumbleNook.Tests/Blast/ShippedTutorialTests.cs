@@ -1,4 +1,5 @@
 using TumbleNook.Game.Blast.Rules;
+using TumbleNook.Game.Blast.View.Screen;
 using TumbleNook.Game.Config.Loading;
 using TumbleNook.Tools;
 
@@ -28,5 +29,17 @@ public sealed class ShippedTutorialTests
         Assert.Equal(Enumerable.Range(0, steps.Length), completed);
         Assert.True(game.Get<BlastController>().IsPlaying);
         Assert.Null(game.Get<BlastController>().SelectedConsumable);
+    }
+
+    [Fact]
+    public void ADoubleClickOnTheToolBeingTaughtLeavesItInHand()
+    {
+        using var game = SavedGames.PastTheStory(level: 6);
+        game.StartLevel();
+
+        game.Click<UseConsumableButton>();
+        game.Host.Click(game.Stage.Input.Pointer);
+
+        Assert.Equal(ConsumableType.Pickaxe, game.Get<BlastController>().SelectedConsumable);
     }
 }

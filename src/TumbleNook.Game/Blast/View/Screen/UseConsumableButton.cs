@@ -16,6 +16,7 @@ public sealed class UseConsumableButton : BoosterButton
     private readonly UserPropertiesManager _properties;
     private readonly RestrictionData[] _restrictions;
     private readonly BlastView _blastView;
+    private readonly BlastTutorialController _tutorial;
 
     public UseConsumableButton(
         ConsumableType consumableType,
@@ -24,11 +25,12 @@ public sealed class UseConsumableButton : BoosterButton
         PopupController popupController,
         UserPropertiesManager properties,
         GameDictionary dictionary,
-        BlastView blastView)
+        BlastView blastView,
+        BlastTutorialController tutorial)
         : base(size: 160)
     {
         (ConsumableType, _userManager, _blastController) = (consumableType, userManager, blastController);
-        (_popupController, _properties, _blastView) = (popupController, properties, blastView);
+        (_popupController, _properties, _blastView, _tutorial) = (popupController, properties, blastView, tutorial);
         _restrictions = dictionary.RestrictionsDic.GetConsumableRestriction(consumableType);
         Icon.Sprite = dictionary.ConsumablesDic.GetConsumableInfo(consumableType).IconWithStroke;
         Clicked += OnClick;
@@ -61,6 +63,10 @@ public sealed class UseConsumableButton : BoosterButton
     private void OnClick()
     {
         if (_blastView.IsPlayingAnimation || !_blastController.IsPlaying)
+            return;
+
+        // A lesson that has put the tool in the player's hand cannot go on without it, so a double click must not drop it.
+        if (Selected && _tutorial.CurrentStep != null)
             return;
         if (_userManager.HasConsumable(ConsumableType))
             _blastController.StartUsingConsumable(ConsumableType);
