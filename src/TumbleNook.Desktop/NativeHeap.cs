@@ -5,11 +5,12 @@ namespace TumbleNook.Desktop;
 internal static partial class NativeHeap
 {
     private const int TrimThreshold = -1, MapThreshold = -3;
-    private const int LargeBlockBytes = 128 << 10, SpareBytes = 2 << 20;
+    private const int LargeBlockBytes = 128 << 10, SpareBytes = 16 << 20;
 
     /// <summary>
     /// Linux's allocator learns from the first big picture to put later ones among the small blocks, where the holes they leave
-    /// are never given back: 170 MB after fifty levels. Fixing its thresholds stops it from learning.
+    /// are never given back: 170 MB after fifty levels. Fixing its thresholds stops it from learning. The spare bytes are
+    /// for what a graphics driver takes and frees in every frame.
     /// </summary>
     public static void KeepLargeBlocksApart()
     {

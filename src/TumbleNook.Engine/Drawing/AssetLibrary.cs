@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace TumbleNook.Engine.Drawing;
@@ -5,7 +6,7 @@ namespace TumbleNook.Engine.Drawing;
 /// <summary>The run's pictures, rigs, clips and fonts, each read from the content folder when first asked for.</summary>
 public sealed class AssetLibrary(string contentFolder) : IDisposable
 {
-    private readonly Dictionary<SpriteId, SpriteAsset> _sprites = [];
+    private readonly ConcurrentDictionary<SpriteId, SpriteAsset> _sprites = [];
     private readonly Dictionary<(string Tiles, int Columns), MosaicAsset> _mosaics = [];
     private readonly Dictionary<RigId, RigAsset> _rigs = [];
     private readonly Dictionary<string, IReadOnlyList<Clip>> _clips = [];
@@ -29,9 +30,25 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
     /// Parses pictures on another thread, in this order and beside any other batch, so that their first frame does not have
     /// to.
     /// </summary>
-    public void Preload(IEnumerable<SpriteId> sprites) => Preload(sprites.Where(id => !id.IsNone).Select(Sprite));
+    public void Preload(IEnumerable<SpriteId> sprites)
+    {
+        if (DrawsEveryFrame)
+            ParseAside(sprites.Where(id => !id.IsNone).ToArray().Select(Sprite));
+    }
 
-    public void Preload(IEnumerable<RigId> rigs) => Preload(rigs.Where(id => !id.IsNone).SelectMany(id => Rig(id).Root.Sprites));
+    public void Preload(IEnumerable<RigId> rigs)
+    {
+        if (DrawsEveryFrame)
+            ParseAside([.. rigs.Where(id => !id.IsNone).SelectMany(id => Rig(id).Root.Sprites)]);
+    }
+
+    /// <summary>Every picture under that folder of art/.</summary>
+    public IEnumerable<SpriteId> SpritesIn(string folder)
+    {
+        var art = Path.Combine(contentFolder, "art");
+        return Directory.EnumerateFiles(Path.Combine(art, folder), "*.svg", SearchOption.AllDirectories)
+            .Select(file => new SpriteId(Path.ChangeExtension(Path.GetRelativePath(art, file), null).Replace('\\', '/')));
+    }
 
     public void Dispose()
     {
@@ -41,12 +58,8 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
             asset.Dispose();
     }
 
-    internal SpriteAsset Sprite(SpriteId id)
-    {
-        if (!_sprites.TryGetValue(id, out var sprite))
-            _sprites[id] = sprite = ReadSprite(Svg($"art/{id}.svg"));
-        return sprite;
-    }
+    internal SpriteAsset Sprite(SpriteId id) =>
+        _sprites.TryGetValue(id, out var sprite) ? sprite : _sprites.GetOrAdd(id, ReadSprite(Svg($"art/{id}.svg")));
 
     internal MosaicAsset Mosaic(IReadOnlyList<SpriteId> tiles, int columns)
     {
@@ -86,11 +99,8 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
     }
 
     // A fault only ends the batch: the game's own thread meets it again when it draws that picture, and reports it.
-    private void Preload(IEnumerable<SpriteAsset> assets)
+    private void ParseAside(IEnumerable<SpriteAsset> batch)
     {
-        if (!DrawsEveryFrame)
-            return;
-        var batch = assets.Distinct().ToArray();
         _preloading.RemoveAll(done => done.IsCompleted);
         _preloading.Add(Task.Run(() =>
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Autofac;
 using TumbleNook.Game.App.Composition;
 using TumbleNook.Game.App.Lifecycle;
@@ -12,6 +13,8 @@ namespace TumbleNook.Game.App;
 /// <summary>One run of the game on a stage. A host makes it, steps the stage, and disposes it after the stage's quit.</summary>
 public sealed class GameApp : IDisposable
 {
+    private const float WarmUpDelaySeconds = 0.5f;
+
     private readonly Stage _stage;
     private readonly GameLogger _log;
     private readonly Task<IContainer> _container;
@@ -65,13 +68,21 @@ public sealed class GameApp : IDisposable
         return builder.Build();
     }
 
+    [MemberNotNull(nameof(_services))]
+    private void ComeToLife()
+    {
+        EagerBinding.CreateAll(_services = _container.Result);
+        if (_stage.Assets.DrawsEveryFrame)
+            _stage.After(WarmUpDelaySeconds, () => WarmUp.Continue(_stage.Assets));
+    }
+
     /// <summary>Each load of a scene gets a container scope of its own, with the bindings that only that scene sees.</summary>
     private void RegisterScene<TScene>(string name, Action<ContainerBuilder>? install = null)
         where TScene : Node =>
         _stage.Scenes.Register(name, () =>
         {
             if (_services == null)
-                EagerBinding.CreateAll(_services = _container.Result);
+                ComeToLife();
             var scope = _services.BeginLifetimeScope(install ?? (_ => { }));
             var scene = scope.Resolve<TScene>();
             scene.Destroyed += scope.Dispose;

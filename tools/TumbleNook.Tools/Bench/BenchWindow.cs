@@ -24,6 +24,9 @@ public sealed class BenchWindow : IDisposable
         _window.Show();
     }
 
+    /// <summary>Has a game that is about to start prepare its pictures ahead, as it does on the desktop.</summary>
+    public static void Expect(HeadlessHost host) => host.Stage.Assets.DrawsEveryFrame = true;
+
     /// <summary>Returns when the frame is on the screen.</summary>
     public void Draw(HeadlessHost host)
     {

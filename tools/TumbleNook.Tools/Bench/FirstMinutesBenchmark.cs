@@ -15,7 +15,7 @@ public sealed class FirstMinutesBenchmark : IBenchmark
 
     public IEnumerable<Measurement> Run()
     {
-        using var game = TestGame.StartStory();
+        using var game = TestGame.StartStory(prepare: BenchWindow.Expect);
         using var window = new BenchWindow(game.Host);
         var journey = new Journey(game, new SeededRandom(1));
         var times = new List<double>();
