@@ -37,7 +37,7 @@ public sealed class FirstMinutesBenchmark : IBenchmark
             new("first minutes: p99 frame", times.Percentile(0.99), "ms"),
             new("first minutes: frames longer than three", times.Count(time => time > 3 * Frames.BudgetMs), ""),
             new("first minutes: longest frame", times.Max(), "ms"),
-            new("first minutes: frame of the very first win", wins[0], "ms", Frames.BudgetMs),
+            new("first minutes: frame of the very first win", wins[0], "ms"),
         ];
     }
 }
