@@ -10,6 +10,8 @@ public sealed class SceneManager(Stage stage)
     private readonly List<(string Name, Node Root)> _open = [];
     private readonly Queue<SceneLoad> _loads = [];
 
+    public event Action? SceneLoaded;
+
     public IEnumerable<string> OpenScenes => _open.Select(scene => scene.Name);
 
     public void Register(string name, Func<Node> build) => _factories[name] = build;
@@ -29,6 +31,7 @@ public sealed class SceneManager(Stage stage)
         var root = build();
         _open.Add((name, root));
         stage.Root.Add(root);
+        SceneLoaded?.Invoke();
     }
 
     /// <summary>Loads at the start of a later frame, one scene to a frame, in the order asked.</summary>
