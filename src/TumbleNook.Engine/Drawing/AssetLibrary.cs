@@ -58,6 +58,12 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
             asset.Dispose();
     }
 
+    internal void AgePictures()
+    {
+        foreach (var sprite in _sprites.Values.Concat(_rigs.Values.SelectMany(rig => rig.Root.Sprites)))
+            sprite.Age();
+    }
+
     internal SpriteAsset Sprite(SpriteId id) =>
         _sprites.TryGetValue(id, out var sprite) ? sprite : _sprites.GetOrAdd(id, ReadSprite(Svg($"art/{id}.svg")));
 

@@ -15,8 +15,15 @@ internal interface IRasterSource
 /// <summary>A vector picture. Its SVG is parsed when it is first drawn, or ahead of that on any thread.</summary>
 internal sealed class SpriteAsset(string file, Vector2 size, Insets? slice, Func<string> readSvg) : IRasterSource, IDisposable
 {
+    private const int MostIdleScenes = 6;
+
+    /// <summary>A landscape larger than this is too slow to parse a second time.</summary>
+    private const float LargestForgettable = 3000;
+
     private readonly Lock _parsing = new();
     private SKPicture? _picture;
+    private int _renderers;
+    private int _idleScenes;
 
     public Vector2 Size => size;
 
@@ -25,12 +32,40 @@ internal sealed class SpriteAsset(string file, Vector2 size, Insets? slice, Func
 
     public Vector2 Pivot { get; init; }
 
-    public void Render(SKCanvas canvas) => canvas.DrawPicture(Parse());
+    public void Render(SKCanvas canvas)
+    {
+        Interlocked.Increment(ref _renderers);
+        try
+        {
+            canvas.DrawPicture(Parse());
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _renderers);
+        }
+    }
 
     public SKPicture Parse()
     {
         lock (_parsing)
+        {
+            _idleScenes = 0;
             return _picture ??= Record();
+        }
+    }
+
+    /// <summary>Counts a change of scene. After a few without being rasterised, the parsed picture is dropped.</summary>
+    public void Age()
+    {
+        if (Math.Max(size.X, size.Y) > LargestForgettable || !_parsing.TryEnter())
+            return;
+        if (++_idleScenes > MostIdleScenes && Volatile.Read(ref _renderers) == 0)
+        {
+            _picture?.Dispose();
+            _picture = null;
+        }
+
+        _parsing.Exit();
     }
 
     public void Dispose() => _picture?.Dispose();

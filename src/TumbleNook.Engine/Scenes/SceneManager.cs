@@ -31,6 +31,7 @@ public sealed class SceneManager(Stage stage)
         var root = build();
         _open.Add((name, root));
         stage.Root.Add(root);
+        stage.Assets.AgePictures();
         SceneLoaded?.Invoke();
     }
 
