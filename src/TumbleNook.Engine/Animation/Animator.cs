@@ -148,9 +148,11 @@ public sealed class Animator(IReadOnlyList<Clip> clips, float unit = 1) : Node
         }
 
         foreach (var binding in _bindings)
+        {
             binding.Node.Pose = Time < _fade
                 ? Animation.Pose.Lerp(binding.FadeFrom, binding.Target, Time / _fade)
                 : binding.Target;
+        }
     }
 
     private sealed record Binding(Node Node, Pose Rest)

@@ -90,8 +90,10 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
     {
         var file = weight == FontWeight.Black ? "fonts/Nunito_900Black.ttf" : "fonts/Nunito_800ExtraBold.ttf";
         if (!_typefaces.TryGetValue(weight, out var typeface))
+        {
             _typefaces[weight] = typeface = SKTypeface.FromFile(Locate(file))
                 ?? throw new ContentException(file, "", "expected a font");
+        }
         return typeface;
     }
 

@@ -19,7 +19,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         color = default;
         if (text.Length is not (7 or 9) || text[0] != '#'
             || !uint.TryParse(text[1..], NumberStyles.AllowHexSpecifier, null, out var bits))
+        {
             return false;
+        }
         color = text.Length == 7 ? Rgb((int)bits) : Rgb((int)(bits >> 8)).WithAlpha((bits & 255) / 255f);
         return true;
     }

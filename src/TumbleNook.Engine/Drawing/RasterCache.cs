@@ -118,8 +118,10 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
         {
             var row = pixels.Slice(y * bitmap.Width, bitmap.Width);
             if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
+            {
                 (left, top, right, bottom) =
                     (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept(0u)), y);
+            }
         }
 
         return right < 0

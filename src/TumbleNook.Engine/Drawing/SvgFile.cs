@@ -55,8 +55,10 @@ internal sealed partial class SvgFile
     {
         object content = shapes;
         foreach (var group in shapes[0].Ancestors().Where(ancestor => ancestor != Document))
+        {
             content = new XElement(
                 group.Name, group.Attributes().Where(attribute => attribute.Name.LocalName is not ("id" or "opacity")), content);
+        }
 
         var referenced = new List<XElement>();
         foreach (var element in shapes[0].Ancestors().Concat(shapes.DescendantsAndSelf()))

@@ -16,9 +16,7 @@ public sealed record UserId(string Value)
         try
         {
             if (File.Exists(path) && Guid.TryParseExact(File.ReadAllText(path), Format, out var stored))
-            {
                 return new UserId(stored.ToString(Format));
-            }
 
             Files.WriteAtomically(path, Encoding.UTF8.GetBytes(fresh.Value));
         }

@@ -180,7 +180,9 @@ public sealed class EventSequence(
         var next = Math.Max(CurrentQueueIndex + 1, 0) % Items.Length;
         if (nextEventStartTimer.IsComplete()
             && !_manager.NeedToGetReward && restrictions.CheckRestrictions(Items[next].Restrictions))
+        {
             StartEvent(next);
+        }
     }
 
     private void StartEvent(int index)

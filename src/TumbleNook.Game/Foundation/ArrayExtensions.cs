@@ -10,9 +10,7 @@ public static class ArrayExtensions
     public static IReadOnlyList<T> GetRandom<T>(this IReadOnlyList<T> list, IRandom random, int count, bool removeDuplicates)
     {
         if (removeDuplicates && count >= list.Count)
-        {
             return list;
-        }
 
         var pool = list.ToList();
         var picks = new List<T>();
@@ -21,9 +19,7 @@ public static class ArrayExtensions
             var pick = pool.GetRandom(random);
             picks.Add(pick);
             if (removeDuplicates)
-            {
                 pool.Remove(pick);
-            }
         }
 
         return picks;

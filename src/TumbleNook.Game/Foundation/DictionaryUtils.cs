@@ -9,8 +9,6 @@ public static class DictionaryUtils
     public static void AddRange<TKey, TValue>(this IDictionary<TKey, TValue> map, IEnumerable<(TKey, TValue)> values)
     {
         foreach (var entry in values)
-        {
             map.Add(entry);
-        }
     }
 }

@@ -18,9 +18,7 @@ public static class EnumerableExtensions
     {
         var map = new Dictionary<TKey, TValue>();
         foreach (var element in sequence)
-        {
             map[keySelector(element)] = valueSelector(element);
-        }
 
         return map;
     }

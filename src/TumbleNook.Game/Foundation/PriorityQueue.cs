@@ -21,9 +21,7 @@ public sealed class PriorityQueue<T>
         _items.Add(item);
         _priorities.Add(priority);
         for (var index = Count - 1; index > 0 && _priorities[Parent(index)] > priority; index = Parent(index))
-        {
             Swap(index, Parent(index));
-        }
     }
 
     public T DeleteMin()
@@ -44,14 +42,10 @@ public sealed class PriorityQueue<T>
         for (int index = 0, child = 1; child < Count; index = child, child = 2 * index + 1)
         {
             if (child + 1 < Count && _priorities[child + 1] < _priorities[child])
-            {
                 child++;
-            }
 
             if (_priorities[index] < _priorities[child])
-            {
                 return;
-            }
 
             Swap(index, child);
         }

@@ -21,8 +21,6 @@ public sealed class WaitForAllCallbacks(Action? callback)
     private void RunIfBothArrived()
     {
         if (_triggered1 && _triggered2)
-        {
             callback?.Invoke();
-        }
     }
 }

@@ -35,9 +35,13 @@ public sealed partial class StoryManager
     {
         var offer = GetStoryPrices(storyId)[priceIndex];
         if (offer.IsYoutube)
+        {
             BuyForVideo(storyId, offer);
+        }
         else if (!_userManager.HasResources(offer.Price, animateCounters: false))
+        {
             SendToEarn(offer.PriceType);
+        }
         else
         {
             _userManager.SubtractResource(offer.Price);

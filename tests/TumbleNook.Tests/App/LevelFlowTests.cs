@@ -108,9 +108,7 @@ public sealed class LevelFlowTests() : GameTest(SavedGames.PastTheStory())
         Flow.StartGame([]);
 
         for (var i = 0; i <= offers.Length; i++)
-        {
             Flow.ContinueGame();
-        }
 
         Assert.Equal(
             offers.Select(offer => (-offer.AdditionalTurnsPrice, offer.GiveBooster)),

@@ -9,7 +9,7 @@ public sealed class LifecycleTests : EngineTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_end_is_reported_once(bool quitFirst)
+    public void TheEndIsReportedOnce(bool quitFirst)
     {
         var hub = Host.Stage.Root.Add(new LifecycleManager());
         hub.ApplicationQuitEvent += () => Log.Add("quit");
@@ -23,7 +23,7 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void A_load_that_is_overtaken_reports_only_its_start()
+    public void ALoadThatIsOvertakenReportsOnlyItsStart()
     {
         var loader = new SceneLoader(Host.Stage.Scenes);
         loader.LoadingStartedEvent += name => Log.Add($"start {name}");
@@ -41,7 +41,7 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void Two_games_in_one_process_share_nothing()
+    public void TwoGamesInOneProcessShareNothing()
     {
         using var english = TestGame.Start();
         using var german = TestGame.Start(language: "de");

@@ -119,9 +119,7 @@ public sealed class QuestsTests : IDisposable
 
         _player.AutoPlay.CheatSetChapterAndQuest(chapterId, questId);
         while (Quests.CurrentQuestForAutoPlay is not null)
-        {
             _player.AutoPlay.OnActionsComplete();
-        }
 
         Assert.Equal((expected, false, 3), (played, _player.AutoPlay.IsPlayAuto, Coins));
     }

@@ -25,9 +25,7 @@ public sealed class SaveManagerTests : IDisposable
     public void EveryServiceIsBroughtUpBeforeAnyIsActivated(string? stored, bool isFirstTime, string calls)
     {
         if (stored is not null)
-        {
             File.WriteAllText(_folder["save.json"], stored);
-        }
 
         var manager = Manage(new Service("a", _calls), new Service("b", _calls));
 

@@ -28,7 +28,7 @@ public sealed class CheatMenuTests : GameTest
     [InlineData(" +42 ", 42)]
     [InlineData("0", 1)]
     [InlineData("4x", 1)]
-    public void Only_a_real_level_number_is_set(string typed, int level)
+    public void OnlyARealLevelNumberIsSet(string typed, int level)
     {
         Press(Fill<CheatSetLevel>("level", typed), "Set");
 
@@ -36,7 +36,7 @@ public sealed class CheatMenuTests : GameTest
     }
 
     [Fact]
-    public void Rewards_are_given_and_taken_and_properties_set()
+    public void RewardsAreGivenAndTakenAndPropertiesSet()
     {
         var coins = Coins;
         var rewards = Fill<CheatGiveRewards>("amount", "5");
@@ -53,7 +53,7 @@ public sealed class CheatMenuTests : GameTest
     }
 
     [Fact]
-    public void An_event_is_started_scored_and_hurried_but_not_one_that_does_not_exist()
+    public void AnEventIsStartedScoredAndHurriedButNotOneThatDoesNotExist()
     {
         var line = Game.Get<GameEventsManager>().GetSequenceById(0);
         Press(Fill<CheatEvents>("event", "99"), "Start");
@@ -70,7 +70,7 @@ public sealed class CheatMenuTests : GameTest
     }
 
     [Fact]
-    public void A_level_is_charged_and_won_which_hides_the_menu()
+    public void ALevelIsChargedAndWonWhichHidesTheMenu()
     {
         Game.StartLevel();
         Press(Fill<CheatBlastRainbowCharge>("charge", "60"), "Set");
@@ -83,7 +83,7 @@ public sealed class CheatMenuTests : GameTest
     }
 
     [Fact]
-    public void The_story_is_replayed_up_to_its_last_quest()
+    public void TheStoryIsReplayedUpToItsLastQuest()
     {
         var chapter = Config.WorldDic.Chapters[^2];
         var panel = Game.OpenCheat<CheatSetQuest>();
@@ -97,7 +97,7 @@ public sealed class CheatMenuTests : GameTest
     }
 
     [Fact]
-    public void The_wait_for_the_daily_reward_is_cut_short()
+    public void TheWaitForTheDailyRewardIsCutShort()
     {
         var panel = Game.OpenCheat<CheatDailyRewards>();
         Assert.Contains("Условия не выполнены", Game.Texts());
@@ -111,7 +111,7 @@ public sealed class CheatMenuTests : GameTest
     }
 
     [Fact]
-    public void The_other_panels_reach_their_services()
+    public void TheOtherPanelsReachTheirServices()
     {
         var heard = new List<string>();
         Game.Get<GameNotificationsManager>().NotificationReceivedEvent += _ => heard.Add("notification");
@@ -133,7 +133,7 @@ public sealed class CheatMenuTests : GameTest
     }
 
     [Fact]
-    public void A_bar_video_without_a_set_and_an_offer_without_a_price_are_ignored()
+    public void ABarVideoWithoutASetAndAnOfferWithoutAPriceAreIgnored()
     {
         var placement = Config.VideoAdDic.ProgressBarVideoPlacementName;
         Press(Fill<CheatWatchVideo>("placement", placement), "Watch");

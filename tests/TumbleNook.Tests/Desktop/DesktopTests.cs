@@ -21,7 +21,7 @@ public sealed class DesktopTests : IDisposable
     [InlineData(540, 960, 0, 0, 540, 960)]
     [InlineData(1600, 800, 500, 0, 600, 800)]
     [InlineData(450, 1250, 0, 100, 450, 1050)]
-    public void The_game_is_centred_in_a_window_of_an_unfit_shape(int width, int height, int x, int y, int across, int down)
+    public void TheGameIsCentredInAWindowOfAnUnfitShape(int width, int height, int x, int y, int across, int down)
     {
         var viewport = Viewport.Within(width, height);
 
@@ -30,7 +30,7 @@ public sealed class DesktopTests : IDisposable
     }
 
     [Fact]
-    public void Minimising_pauses_but_losing_the_focus_does_not()
+    public void MinimisingPausesButLosingTheFocusDoesNot()
     {
         Pass(seconds: 10, focused: false);
         Assert.Empty(_pauses);
@@ -43,7 +43,7 @@ public sealed class DesktopTests : IDisposable
     }
 
     [Fact]
-    public void A_sleep_of_the_machine_is_a_pause_and_a_resume_before_the_next_frame()
+    public void ASleepOfTheMachineIsAPauseAndAResumeBeforeTheNextFrame()
     {
         _host.Clock.UtcNow += TimeSpan.FromHours(1);
         _attention.Update(minimized: false, focused: true);
@@ -54,7 +54,7 @@ public sealed class DesktopTests : IDisposable
     [Theory]
     [InlineData(60, 1)]
     [InlineData(0, 4)]
-    public void A_link_pauses_until_the_focus_returns_or_no_browser_has_taken_it(int secondsInBrowser, int secondsBack)
+    public void ALinkPausesUntilTheFocusReturnsOrNoBrowserHasTakenIt(int secondsInBrowser, int secondsBack)
     {
         _attention.OnLinkOpened();
         Pass(seconds: 1);

@@ -5,7 +5,7 @@ namespace TumbleNook.Tests.Engine;
 public sealed class AnimationTests : EngineTest
 {
     [Fact]
-    public void A_tween_made_off_stage_waits_and_reads_its_start_after_its_delay()
+    public void ATweenMadeOffStageWaitsAndReadsItsStartAfterItsDelay()
     {
         var node = new Node();
         node.MoveXTo(200, 1, Ease.Linear).After(0.5f).Then(() => Log.Add("done"));
@@ -21,7 +21,7 @@ public sealed class AnimationTests : EngineTest
     [Theory]
     [InlineData(false, 25, 0)]
     [InlineData(true, 100, 1)]
-    public void Killing_by_target_stops_or_completes(bool complete, float x, int completions)
+    public void KillingByTargetStopsOrCompletes(bool complete, float x, int completions)
     {
         var node = Canvas.Add(new Node());
         node.MoveXTo(100, 1, Ease.Linear).Then(() => Log.Add("done"));
@@ -35,7 +35,7 @@ public sealed class AnimationTests : EngineTest
     }
 
     [Fact]
-    public void A_looping_sequence_plays_every_step_of_every_pass()
+    public void ALoopingSequencePlaysEveryStepOfEveryPass()
     {
         var node = Canvas.Add(new Node());
         node.Sequence()
@@ -51,7 +51,7 @@ public sealed class AnimationTests : EngineTest
     }
 
     [Fact]
-    public void Paths_end_on_their_last_point_and_punches_where_they_began()
+    public void PathsEndOnTheirLastPointAndPunchesWhereTheyBegan()
     {
         var (flyer, punched) = (Canvas.Add(new Node()), Canvas.Add(new Node().Scaled(2)));
         flyer.MoveAlong([new(0, 0), new(30, 20), new(70, 20), new(100, 0)], 1, Ease.Linear);
@@ -65,7 +65,7 @@ public sealed class AnimationTests : EngineTest
     }
 
     [Fact]
-    public void A_rig_returns_to_idle_after_a_clip_and_drops_the_completion_of_one_cut_short()
+    public void ARigReturnsToIdleAfterAClipAndDropsTheCompletionOfOneCutShort()
     {
         var fox = Canvas.Add(new Rig(Host.Stage.Assets, Rigs.Pets.FoxRed));
         fox.Play("Wave", () => Log.Add("wave"));

@@ -7,7 +7,7 @@ public sealed class AssetLibraryTests : IDisposable
     public void Dispose() => _content.Dispose();
 
     [Fact]
-    public void Clip_files_that_include_each_other_are_a_content_fault()
+    public void ClipFilesThatIncludeEachOtherAreAContentFault()
     {
         var rigs = Directory.CreateDirectory(_content["rigs"]).FullName;
         File.WriteAllText(Path.Combine(rigs, "a.json"), """{ "Include": ["b"] }""");

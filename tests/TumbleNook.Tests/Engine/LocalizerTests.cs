@@ -17,7 +17,7 @@ public sealed class LocalizerTests : IDisposable
     public void Dispose() => _content.Dispose();
 
     [Fact]
-    public void A_parameter_comes_from_the_phrase_or_else_the_first_provider_that_knows_it()
+    public void AParameterComesFromThePhraseOrElseTheFirstProviderThatKnowsIt()
     {
         foreach (var value in (string?[])[null, "{0}", "late"])
             _localizer.AddProvider(new Provider(value));
@@ -27,7 +27,7 @@ public sealed class LocalizerTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_text_falls_back_on_english_and_then_is_reported()
+    public void AMissingTextFallsBackOnEnglishAndThenIsReported()
     {
         _localizer.Language = "de";
         Assert.Equal("a = b", _localizer.Get(new Term("OnlyEnglish")));

@@ -3,7 +3,7 @@ namespace TumbleNook.Tests.Engine;
 public sealed class NodeTests : EngineTest
 {
     [Fact]
-    public void Hooks_wait_for_the_first_activation_and_then_run_in_order()
+    public void HooksWaitForTheFirstActivationAndThenRunInOrder()
     {
         var spy = Canvas.Add(new Spy(Log).Hidden());
         Host.Step();
@@ -23,7 +23,7 @@ public sealed class NodeTests : EngineTest
     }
 
     [Fact]
-    public void Reparenting_keeps_the_world_position_and_runs_no_hook()
+    public void ReparentingKeepsTheWorldPositionAndRunsNoHook()
     {
         var from = Canvas.Add(new Row().At(100, 50).Scaled(2));
         var to = Canvas.Add(new Widget(200, 200).Pinned(Anchor.TopLeft).Turned(90));
@@ -37,7 +37,7 @@ public sealed class NodeTests : EngineTest
     }
 
     [Fact]
-    public void A_destroyed_node_cannot_be_brought_back()
+    public void ADestroyedNodeCannotBeBroughtBack()
     {
         var borrowed = Canvas.Add(new Widget(100, 100).Blocking());
         borrowed.Destroy();
@@ -48,7 +48,7 @@ public sealed class NodeTests : EngineTest
     }
 
     [Fact]
-    public void A_node_that_hides_itself_while_being_enabled_is_left_disabled()
+    public void ANodeThatHidesItselfWhileBeingEnabledIsLeftDisabled()
     {
         var spy = new Spy(Log);
         spy.HideWhenEnabled();
@@ -59,7 +59,7 @@ public sealed class NodeTests : EngineTest
     }
 
     [Fact]
-    public void A_routine_runs_at_once_resumes_on_later_frames_and_ends_with_its_owner()
+    public void ARoutineRunsAtOnceResumesOnLaterFramesAndEndsWithItsOwner()
     {
         var owner = Canvas.Add(new Node());
         owner.StartRoutine(Steps());
@@ -81,7 +81,7 @@ public sealed class NodeTests : EngineTest
     }
 
     [Fact]
-    public void A_callback_that_throws_is_reported_and_the_frame_goes_on()
+    public void ACallbackThatThrowsIsReportedAndTheFrameGoesOn()
     {
         Canvas.After(0, () => throw new InvalidOperationException("boom"));
         Canvas.After(0, () => Log.Add("next"));
@@ -93,7 +93,7 @@ public sealed class NodeTests : EngineTest
     }
 
     [Fact]
-    public void Completing_the_tweens_of_a_node_off_stage_may_start_another()
+    public void CompletingTheTweensOfANodeOffStageMayStartAnother()
     {
         var node = new Node();
         node.After(1, () => node.After(1, () => Log.Add("second")));
@@ -106,7 +106,7 @@ public sealed class NodeTests : EngineTest
     }
 
     [Fact]
-    public void A_scene_takes_its_delayed_calls_with_it_and_the_run_keeps_its_own()
+    public void ASceneTakesItsDelayedCallsWithItAndTheRunKeepsItsOwn()
     {
         var scenes = Host.Stage.Scenes;
         scenes.Register("A", () => new Node().Named("A"));

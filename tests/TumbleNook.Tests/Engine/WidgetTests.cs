@@ -12,7 +12,7 @@ public sealed class WidgetTests : EngineTest
     [InlineData(540, 960, 1080, 1920)]
     [InlineData(540, 1260, 1080, 2520)]
     [InlineData(720, 960, 1440, 1920)]
-    public void The_canvas_grows_and_pinned_widgets_follow_its_edges(int width, int height, float across, float down)
+    public void TheCanvasGrowsAndPinnedWidgetsFollowItsEdges(int width, int height, float across, float down)
     {
         var corner = Canvas.Add(new Widget(100, 40).Pinned(Anchor.TopRight, -10, -10));
         Host.Step();
@@ -23,7 +23,7 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
-    public void A_grid_centres_a_short_row_and_closes_up_around_an_inactive_cell()
+    public void AGridCentresAShortRowAndClosesUpAroundAnInactiveCell()
     {
         Widget[] cells = [new(100, 50), new(100, 50), new(100, 50)];
         var background = new Widget().Stretched();
@@ -38,7 +38,7 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
-    public void What_is_drawn_on_top_is_what_is_clicked()
+    public void WhatIsDrawnOnTopIsWhatIsClicked()
     {
         var red = Canvas.Add(new Button(200, 200, () => Log.Add("red")).With(new Box(new Color(1, 0, 0)).Stretched()));
         Canvas.Add(new Button(200, 200, () => Log.Add("blue")).With(new Box(new Color(0, 0, 1)).Stretched()));
@@ -54,7 +54,7 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
-    public void A_press_and_release_within_one_frame_is_still_a_click()
+    public void APressAndReleaseWithinOneFrameIsStillAClick()
     {
         Canvas.Add(new Button(200, 200, () => Log.Add("click")));
         Host.Stage.Input.PushMove(Middle);
@@ -67,7 +67,7 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
-    public void A_press_beside_the_screen_hits_nothing_but_a_release_there_ends_a_press()
+    public void APressBesideTheScreenHitsNothingButAReleaseThereEndsAPress()
     {
         Canvas.Add(new Button(4000, 200, () => Log.Add("click")));
         var margin = Middle with { X = -50 };
@@ -80,7 +80,7 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
-    public void A_scroll_view_takes_a_drag_from_its_buttons_stays_in_bounds_and_masks_clicks()
+    public void AScrollViewTakesADragFromItsButtonsStaysInBoundsAndMasksClicks()
     {
         var scroll = Canvas.Add(new ScrollView(400, 400, new Button(400, 1000, () => Log.Add("click"))));
 
@@ -95,7 +95,7 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
-    public void A_list_spun_against_its_end_turns_back_at_the_first_notch()
+    public void AListSpunAgainstItsEndTurnsBackAtTheFirstNotch()
     {
         var scroll = Canvas.Add(new ScrollView(400, 400, new Widget(400, 1000)));
         Host.Wheel(Middle, 5);
@@ -107,7 +107,7 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
-    public void The_caret_stands_before_the_placeholder_and_after_what_is_typed()
+    public void TheCaretStandsBeforeThePlaceholderAndAfterWhatIsTyped()
     {
         var field = Canvas.Add(new TextField(600, 100, Styles.Body, placeholder: "Your name"));
         var caret = field.Subtree().OfType<Box>().Single();
@@ -124,7 +124,7 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
-    public void Text_wraps_or_shrinks_into_its_limits_and_follows_the_language()
+    public void TextWrapsOrShrinksIntoItsLimitsAndFollowsTheLanguage()
     {
         var wrapped = Canvas.Add(new Text(Terms.ErrorWindow.Desc, Styles.Body).Wrapped(600));
         var shrunk = Canvas.Add(new Text(Terms.ErrorWindow.Desc, Styles.Body).Within(600));

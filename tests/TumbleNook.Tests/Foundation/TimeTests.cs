@@ -12,7 +12,7 @@ public sealed class TimeTests : EngineTest
     public TimeTests() => _timer = new GameTimer(Host.Stage.Root.Add(_lifecycle), Host.Clock);
 
     [Fact]
-    public void A_faulty_listener_does_not_keep_a_pause_or_the_quit_from_those_after_it()
+    public void AFaultyListenerDoesNotKeepAPauseOrTheQuitFromThoseAfterIt()
     {
         _lifecycle.ApplicationPauseEvent += _ => throw new InvalidOperationException();
         _lifecycle.ApplicationPauseEvent += _ => Log.Add("saved on pause");
@@ -28,7 +28,7 @@ public sealed class TimeTests : EngineTest
     }
 
     [Fact]
-    public void A_listener_that_rearms_its_timer_is_called_again()
+    public void AListenerThatRearmsItsTimerIsCalledAgain()
     {
         _timer.AddCompleteListener(() =>
         {
@@ -43,7 +43,7 @@ public sealed class TimeTests : EngineTest
     }
 
     [Fact]
-    public void A_timer_counts_real_time_whatever_the_date_and_saves_an_end_that_is_never_early()
+    public void ATimerCountsRealTimeWhateverTheDateAndSavesAnEndThatIsNeverEarly()
     {
         _timer.AddCompleteListener(() => Log.Add("done"));
         _timer.SecondsLeft = 99.2f;
@@ -60,7 +60,7 @@ public sealed class TimeTests : EngineTest
     [InlineData(59, "00:00:59", "00:59", "0m 59s")]
     [InlineData(3725, "01:02:05", "02:05", "1h 02m")]
     [InlineData(183600, "51:00:00", "00:00", "2d 3h")]
-    public void Countdowns_read(int seconds, string withHours, string without, string inWords) =>
+    public void CountdownsRead(int seconds, string withHours, string without, string inWords) =>
         Assert.Equal(
             [withHours, without, inWords],
             [

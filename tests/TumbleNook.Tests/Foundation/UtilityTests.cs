@@ -68,9 +68,7 @@ public sealed class UtilityTests
     {
         var queue = new PriorityQueue<T>();
         foreach (var item in items)
-        {
             queue.Insert(item, priority(item));
-        }
 
         return [.. Enumerable.Range(0, queue.Count).Select(_ => queue.DeleteMin())];
     }

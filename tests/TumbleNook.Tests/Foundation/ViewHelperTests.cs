@@ -7,7 +7,7 @@ namespace TumbleNook.Tests.Foundation;
 public sealed class ViewHelperTests : EngineTest
 {
     [Fact]
-    public void A_pool_reuses_the_first_freed_and_takes_strays_back_where_they_stand()
+    public void APoolReusesTheFirstFreedAndTakesStraysBackWhereTheyStand()
     {
         var pool = new SceneObjectPool<Node>(() => new Node(), Canvas);
         var (a, b) = (pool.Obtain(), pool.Obtain());
@@ -23,7 +23,7 @@ public sealed class ViewHelperTests : EngineTest
     }
 
     [Fact]
-    public void A_shake_over_another_shake_and_a_resize_ends_at_the_newly_fitted_size()
+    public void AShakeOverAnotherShakeAndAResizeEndsAtTheNewlyFittedSize()
     {
         var screen = new ScreenSizeManager(Host.Stage.Root.Add(new LifecycleManager()), Host.Stage);
         var camera = Host.Stage.Root.Add(new Camera());

@@ -9,7 +9,7 @@ public sealed class SynthTests
     private const string Band = "tempo 240\nvoice lead flute 0 0 A3\nvoice bass bass -3 0.5 E2\n";
 
     [Fact]
-    public void Steps_share_their_bar_and_short_lines_repeat_over_the_chords()
+    public void StepsShareTheirBarAndShortLinesRepeatOverTheChords()
     {
         var score = Parse("""
             clip tune melody+backing
@@ -34,11 +34,11 @@ public sealed class SynthTests
     [InlineData("clip x a\nsection a\nlead .", "line 4: \"x\" has no notes")]
     [InlineData("section a\ntuba C4", "line 5: expected a setting")]
     [InlineData("tempo 0", "line 4: expected a number from 20")]
-    public void A_mistake_is_reported_with_its_line(string text, string message) =>
+    public void AMistakeIsReportedWithItsLine(string text, string message) =>
         Assert.StartsWith($"test.score, {message}", Assert.Throws<ContentException>(() => Parse(text)).Message);
 
     [Fact]
-    public void A_loop_sounds_like_the_middle_of_an_endless_performance()
+    public void ALoopSoundsLikeTheMiddleOfAnEndlessPerformance()
     {
         const string Section = "\nsection a\nbass . . . C3";
         var loop = Mixer.Render(Parse("reverb 0.5\nloop x a" + Section)).Left;
@@ -50,7 +50,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void Encoding_keeps_every_sample_in_its_place()
+    public void EncodingKeepsEverySampleInItsPlace()
     {
         var recording = Mixer.Render(Parse("loop x a\nsection a\nlead C5 E5\nbass C3 G2"));
 
@@ -63,7 +63,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void Every_score_is_shipped_and_every_loop_is_as_long_as_its_score()
+    public void EveryScoreIsShippedAndEveryLoopIsAsLongAsItsScore()
     {
         var audio = Path.Combine(Repository.Content, "audio");
         var scores = Directory.GetFiles(Path.Combine(audio, "scores"), "*.score")

@@ -10,7 +10,7 @@ public sealed class PopupTests() : GameTest(TestGame.Start())
     private Box Dimmer => Popups.Children.OfType<Box>().Single();
 
     [Fact]
-    public void The_dimmer_darkens_with_each_popup_and_sits_directly_under_the_top_one()
+    public void TheDimmerDarkensWithEachPopupAndSitsDirectlyUnderTheTopOne()
     {
         Func<BasePopup>[] shows = [Popups.ShowPopup<Plain>, Popups.ShowPopup<Kept>, Popups.ShowPopup<WithBar>];
         Assert.Equal([0.7, 0.91, 0.973], shows.Select(show => Math.Round(AlphaUnder(show()), 3)));
@@ -25,7 +25,7 @@ public sealed class PopupTests() : GameTest(TestGame.Start())
     }
 
     [Fact]
-    public void An_open_or_kept_window_is_reused_and_showing_it_cancels_its_close()
+    public void AnOpenOrKeptWindowIsReusedAndShowingItCancelsItsClose()
     {
         var (kept, plain) = (Popups.ShowPopup<Kept>(), Popups.ShowPopup<Plain>());
         kept.Close();
@@ -42,7 +42,7 @@ public sealed class PopupTests() : GameTest(TestGame.Start())
     }
 
     [Fact]
-    public void The_resource_bar_stands_in_front_without_answering_while_any_popup_asks_for_it()
+    public void TheResourceBarStandsInFrontWithoutAnsweringWhileAnyPopupAsksForIt()
     {
         var bar = Game.Get<ResourceBar>();
         var coins = bar.GetResourceCounter(ResourceType.Coins)!;

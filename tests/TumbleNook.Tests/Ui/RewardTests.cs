@@ -13,7 +13,7 @@ public sealed class RewardTests() : GameTest(TestGame.Start())
     [InlineData(250, new[] { 1, 3, 6, 9, 12 })]
     [InlineData(2, new[] { 1, 3 })]
     [InlineData(0, new int[0])]
-    public void Coins_fly_as_at_most_five_staggered_icons_with_one_completion(int coins, int[] takeOffFrames)
+    public void CoinsFlyAsAtMostFiveStaggeredIconsWithOneCompletion(int coins, int[] takeOffFrames)
     {
         var item = Game.Get<GlobalCanvas>().Add(Game.Get<Instantiator>().Create<RewardRendererItem180>());
         item.RewardData = new RewardData(RewardType.ResourceCoins, coins);
@@ -38,7 +38,7 @@ public sealed class RewardTests() : GameTest(TestGame.Start())
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_chest_pays_once_at_its_show_or_after_its_rewards_have_landed(bool autoGive)
+    public void AChestPaysOnceAtItsShowOrAfterItsRewardsHaveLanded(bool autoGive)
     {
         var payments = 0;
         Game.Get<PopupController>().ShowPopup<OpenChestPopup, OpenChestPopupOptions>(
@@ -53,7 +53,7 @@ public sealed class RewardTests() : GameTest(TestGame.Start())
     }
 
     [Fact]
-    public void The_life_counter_shows_full_then_the_next_life_then_the_unlimited_time()
+    public void TheLifeCounterShowsFullThenTheNextLifeThenTheUnlimitedTime()
     {
         var (user, counter) = (User, Game.Get<ResourceBar>().GetResourceCounter(ResourceType.Life)!);
         var shown = counter.Subtree().OfType<Text>().Where(text => text.ActiveInHierarchy).Select(text => text.Shown);

@@ -24,9 +24,7 @@ public sealed class BalanceVerb : IVerb
         var levels = ChooseLevels(dictionary.LevelsDic, arguments).ToList();
         var (seeds, threads) = (arguments.Number("seeds", DefaultSeeds), arguments.Number("threads", Environment.ProcessorCount));
         if (levels.Count == 0 || seeds < 1 || threads < 1)
-        {
             throw new UsageException("needs at least one level, one seed and one thread");
-        }
 
         // Indexes are built on first use, which two threads must not do at once.
         dictionary.CellsDic.InitIfRequired();
@@ -44,9 +42,7 @@ public sealed class BalanceVerb : IVerb
             var report = new LevelReport(level, band, games);
             Console.WriteLine(Row(label, report, withTurns));
             if (report.Fault is not null)
-            {
                 failed.Add(label);
-            }
         }
 
         tables.Values.ToList().ForEach(table => table.Dispose());
@@ -59,16 +55,12 @@ public sealed class BalanceVerb : IVerb
         var bonus = levels.BonusLevelSets.SelectMany(set => set.BonusLevelsInfo.Select(
             (level, index) => ($"{set.SetId}/{index + 1}", level, WinBand.Of(level))));
         if (arguments.Flag("bonus"))
-        {
             return bonus;
-        }
 
         var first = arguments.Number("level", arguments.Number("from", 1));
         var last = arguments.Number("level", arguments.Number("to", levels.LevelsInfo.Length));
         if (first > last || !levels.HasLevelInfo(first) || !levels.HasLevelInfo(last))
-        {
             throw new UsageException($"the levels run from 1 to {levels.LevelsInfo.Length}");
-        }
 
         var main = Enumerable.Range(first, last - first + 1)
             .Select(number => ($"{number}", levels.GetLevelInfo(number), WinBand.OfMainLevel(levels, number)));

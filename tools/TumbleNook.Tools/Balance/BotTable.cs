@@ -54,9 +54,7 @@ public sealed class BotTable : IDisposable
         for (var taps = 0; controller.IsPlaying && taps < MostTaps; taps++)
         {
             if (_bot.NextTap() is not { } tap)
-            {
                 return false;
-            }
 
             // Turns won on the board lower the count again, so the limit that a game needs is its high-water mark.
             needed = Math.Max(needed, turnsGiven - controller.TurnsLeft + 1);

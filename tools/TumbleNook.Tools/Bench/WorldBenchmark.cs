@@ -24,8 +24,10 @@ public sealed class WorldBenchmark : IBenchmark
         foreach (var pet in config.PetsDic.AllPets)
             game.Get<WorldController>().AddPet(pet);
         foreach (var (index, person) in ((string[])["Mira", "Bram"]).Index())
+        {
             game.Get<CharactersController>().AddCharacter(
                 person, config.WorldDic.Valley.Camera.StartPoint + index * 150 * Vector3.UnitX, 180);
+        }
 
         var idle = Frames.MeasureIdle("world", game.Host);
         var camera = game.WaitFor<WorldCameraController>();

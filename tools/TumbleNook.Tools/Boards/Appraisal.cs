@@ -40,9 +40,7 @@ internal sealed class Appraisal(CellsDic cells, BlastModel model, LevelGoalsTrac
         foreach (var (goal, left) in goals.GoalsLeftAmountByType)
         {
             if (goal != LevelGoalType.NoGoal && left > 0)
-            {
                 _wanted[goal] = left;
-            }
         }
 
         _urgency = Math.Max(1, EndgameWork / Math.Max(1, _wanted.Sum(goal => goal.Value * GoalValue(goal.Key))));
@@ -53,9 +51,7 @@ internal sealed class Appraisal(CellsDic cells, BlastModel model, LevelGoalsTrac
             var cell = model.GetCellModel(position);
             _thrift *= KeepValue(cell.CellType) > 0 ? Glut : 1;
             if (IsOverlayWanted(cell) || (!cells.IsSimpleCell(cell.CellType) && IsWanted(cell)))
-            {
                 _wantedSquares.Add(position);
-            }
         }
     }
 
@@ -92,9 +88,7 @@ internal sealed class Appraisal(CellsDic cells, BlastModel model, LevelGoalsTrac
     public float End(CellCoordinates tap, int extraTurns)
     {
         if (_wanted.Keys.All(goal => goals.GetGoalLeft(goal) == 0))
-        {
             return Win;
-        }
 
         var collected = _wanted.Sum(goal => (goal.Value - goals.GetGoalLeft(goal.Key)) * GoalValue(goal.Key));
 
@@ -124,52 +118,36 @@ internal sealed class Appraisal(CellsDic cells, BlastModel model, LevelGoalsTrac
     private static void WeighEach<T>(IReadOnlyList<T> records, Action<T> weigh)
     {
         for (var index = 0; index < records.Count; index++)
-        {
             weigh(records[index]);
-        }
     }
 
     private void WeighDestruction(CellToDestroyData destroyed)
     {
         _position -= KeepValue(destroyed.CellModel.CellType);
         if (DistanceToWanted(destroyed.Coordinates) is > 0 and var distance)
-        {
             _position += Digging / (distance * distance);
-        }
 
         if (behaviours.GetBehaviour(destroyed.CellModel.CellType) is DestructibleBehaviour blocker)
-        {
             WeighHits(1, IsWanted(destroyed.CellModel), HitValue(blocker));
-        }
     }
 
     private void WeighUpdate(CellToUpdateData update)
     {
         var (before, after) = (update.OldModel, update.CellModel);
         if (before.HasModifier)
-        {
             WeighHits(1, IsOverlayWanted(before), WantedHit);
-        }
         else if (after.HasModifier)
-        {
             _position -= ObstacleHit;
-        }
         else if (behaviours.GetBehaviour(before.CellType) is DestructibleBehaviour blocker)
-        {
             WeighHits(blocker.GetLives(before) - blocker.GetLives(after), IsWanted(before), HitValue(blocker));
-        }
     }
 
     private void WeighHits(int hits, bool isWanted, float wantedValue)
     {
         if (isWanted)
-        {
             _progress += hits * wantedValue;
-        }
         else
-        {
             _position += hits * ObstacleHit;
-        }
     }
 
     // A pass is reported before the next begins, so the piece still stands where its move ended.

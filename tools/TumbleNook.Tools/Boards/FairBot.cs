@@ -38,9 +38,7 @@ public sealed class FairBot(GameDictionary dictionary, BlastController controlle
         var offer = controller.SecondActionCoordinates;
         var moves = _imagined.FindMoves();
         if (offer.Count == 0)
-        {
             return ChooseBest(moves)?.Tap;
-        }
 
         var waiting = moves
             .Where(move => move.Second is not null)

@@ -55,9 +55,7 @@ internal sealed class ImaginedBoard : IDisposable
         foreach (var position in _board.Model.Positions)
         {
             if (covered.Contains(position) || !_dealer.CanBeTapped(position))
-            {
                 continue;
-            }
 
             var behaviour = _behaviours.GetBehaviour(_board.Model.GetCellModel(position).CellType);
             if (behaviour is RainbowBehaviour rainbow)
@@ -68,9 +66,7 @@ internal sealed class ImaginedBoard : IDisposable
 
             moves.Add(new Move(position));
             if (behaviour is SimpleCellBehaviour)
-            {
                 covered.UnionWith(_groups.GetSameTypeNeighbors(position));
-            }
         }
 
         return moves;
@@ -83,9 +79,7 @@ internal sealed class ImaginedBoard : IDisposable
         _appraisal.Begin();
         _board.Controller.HandleCellClicked(move.Tap);
         if (move.Second is { } second)
-        {
             _board.Controller.HandleCellClicked(second);
-        }
 
         return _appraisal.End(move.Tap, extraTurns: _board.Controller.TurnsLeft - (turns - 1));
     }
@@ -99,13 +93,9 @@ internal sealed class ImaginedBoard : IDisposable
         {
             model.SetCellModel(position, _seen.GetCellModel(position));
             if (_seen.GetCellModifier(position) is { } bubble)
-            {
                 model.SetCellModifier(position, bubble);
-            }
             else
-            {
                 model.DestroyCellModifier(position);
-            }
         }
 
         model.Breaked = false;

@@ -18,7 +18,9 @@ public sealed class ShotsVerb : IVerb
             throw new UsageException($"--language is one of {string.Join(", ", Localizer.Languages)}");
         if ((arguments.Text("size") ?? "540x960").Split('x') is not [var across, var down]
             || !int.TryParse(across, out var width) || !int.TryParse(down, out var height))
+        {
             throw new UsageException("--size looks like 540x960");
+        }
         var only = (arguments.Text("only") ?? "").Split('/', 2);
 
         var studios = new ConcurrentBag<Studio>();

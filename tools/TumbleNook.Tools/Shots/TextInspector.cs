@@ -20,7 +20,9 @@ public static class TextInspector
                 yield return $"\"{text.Shown}\" shrank to {text.FittedSize:0} units";
             if (text.Closest<ScrollView>() == null && box.Overlaps(screen)
                 && !(screen.Contains(box.Min) && screen.Contains(box.Max)))
+            {
                 yield return $"\"{text.Shown}\" is cut by the screen's edge";
+            }
         }
     }
 }

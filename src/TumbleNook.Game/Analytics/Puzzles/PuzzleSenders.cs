@@ -65,8 +65,10 @@ public sealed class PuzzleStoryEventWindowScreenSender : BaseAnalyticsEventSende
         {
             var unused = stories.GetNewPuzzles(story.Id).Length;
             if (unused > 0)
+            {
                 properties.With(
                     ($"status_{story.Id}", BasePuzzleLogData.StateOf(story)), ($"resources_puzzle_{story.Id}", unused));
+            }
             total += unused;
         }
 

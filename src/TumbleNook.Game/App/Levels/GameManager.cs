@@ -131,9 +131,7 @@ public sealed class GameManager
     {
         // A window can be open over a quest. Leaving the world would end its script, and with it all saving.
         if (_questsManager.CurrentQuestForAutoPlay is not null)
-        {
             return;
-        }
 
         // Copied, because a selector drops a booster from its choice as soon as the last one is spent.
         BoosterType[] chosen = [.. boosters];
@@ -158,9 +156,7 @@ public sealed class GameManager
         GiveFreeConsumable(levelInfo);
         _blastController.Start(BlastType, levelInfo, [.. boosters], [.. eventBoosters], useFirstSpawnableCellsData);
         if (!IsPlayingBlast)
-        {
             _loadingView.ShowAndLoadScene(SceneNames.Blast);
-        }
 
         BlastPlayed = true;
         IsPlayingBlast = true;
@@ -170,9 +166,7 @@ public sealed class GameManager
     public bool RestartGame(IEnumerable<BoosterType> boosters)
     {
         if (!HasLifeElseOfferSome())
-        {
             return false;
-        }
 
         BoosterType[] chosen = [.. boosters];
         if (_userManager.HasBoosters(chosen))
@@ -205,9 +199,7 @@ public sealed class GameManager
     {
         var info = _dictionary.ConsumablesDic.GetConsumableInfo(type);
         if (!TryPay(info.BuyPrice, bankSource: "Consumable"))
-        {
             return false;
-        }
 
         _userManager.AddConsumable(new ConsumableData(type, info.BuyAmount));
         ConsumableBoughtEvent?.Invoke(info);
@@ -221,9 +213,7 @@ public sealed class GameManager
     public void LoseGame(BlastType blastType)
     {
         if (!IsPlayingBlast)
-        {
             return;
-        }
 
         IsPlayingBlast = false;
         var (level, turnsDone) = (CurrentLevelsManager.CurrentLevelId, _blastController.TurnsDone);
@@ -243,9 +233,7 @@ public sealed class GameManager
     public void ReturnToWorld()
     {
         if (!_sceneLoader.AllOpenedScenes().Contains(SceneNames.World))
-        {
             _loadingView.ShowAndLoadScene(SceneNames.World);
-        }
     }
 
     /// <summary>Prepares the next offer of turns. Its booster is drawn now, so that the offer can show it.</summary>
@@ -272,13 +260,9 @@ public sealed class GameManager
     {
         var index = rewards.FindIndex(reward => reward.RewardType == RewardType.ResourceCoins);
         if (index < 0)
-        {
             rewards.Add(new RewardData(RewardType.ResourceCoins, coins));
-        }
         else
-        {
             rewards[index] = new RewardData(RewardType.ResourceCoins, rewards[index].Value + coins);
-        }
     }
 
     private void SettleWin(bool fromCheatMenu)
@@ -289,9 +273,7 @@ public sealed class GameManager
         var hiddenRewards = levels.CurrentLevelHiddenRewards;
         var rewards = levels.CurrentLevelRewards.ToList();
         if (blastType == BlastType.Default)
-        {
             AddCoins(rewards, CountEndOfLevelCoins(turnsLeft));
-        }
 
         _blastController.FinishGame();
         _userManager.GiveRewardsForBlast([.. hiddenRewards, .. rewards], level);
@@ -314,17 +296,13 @@ public sealed class GameManager
     private void GiveFreeConsumable(LevelInfo? levelInfo)
     {
         if (levelInfo is { GiveConsumable: true } && !_userManager.HasConsumable(levelInfo.GiveConsumableType))
-        {
             _userManager.AddConsumable(new ConsumableData(levelInfo.GiveConsumableType, 1));
-        }
     }
 
     private bool HasLifeElseOfferSome()
     {
         if (_userManager.HasResources(_dictionary.MiscDic.LevelPlayRestriction, animateCounters: true))
-        {
             return true;
-        }
 
         _popupController.ShowPopup<BuyLivesWindow>();
         return false;

@@ -43,9 +43,7 @@ public sealed class GameLocalizationParamsManager : ISavable, ILocalizationParam
     {
         _localization.Clear();
         foreach (var parameter in saveModel.Localization.Localizations)
-        {
             _localization[parameter.Key] = parameter.Value;
-        }
     }
 
     public void Save(SaveModel saveModel) =>

@@ -63,20 +63,14 @@ public sealed class LifeRecoveryData
     public void SetLivesNum(int newValue)
     {
         if (newValue < CurrentLives && IsAccountActive)
-        {
             return;
-        }
 
         CurrentLives = newValue;
         _logger.LogInfo("Set lives num to {0}", newValue);
         if (newValue >= MaxLives)
-        {
             StartRecovery(0);
-        }
         else if (!IsRestoringNow)
-        {
             StartRecovery(_clock.UnixSeconds);
-        }
 
         UpdateFullRecoveryTs();
         NeedSave?.Invoke();
@@ -89,9 +83,7 @@ public sealed class LifeRecoveryData
         if (startRecoveryTs <= 0)
         {
             if (CurrentLives < MaxLives)
-            {
                 SetLivesNum(currentLives);
-            }
 
             return;
         }
@@ -156,23 +148,17 @@ public sealed class LifeRecoveryData
     private void Tick()
     {
         if (!IsRestoringNow && !IsAccountActive)
-        {
             return;
-        }
 
         var now = _clock.UnixSeconds;
         if (IsRestoringNow)
-        {
             TickRecovery(now - StartRecoveryTs);
-        }
 
         if (IsAccountActive)
         {
             AccountBacktimer = (int)(AccountEndTs - now);
             if (now > AccountEndTs)
-            {
                 SetAccountEndTs(0);
-            }
         }
 
         LifeStatusChanged?.Invoke();
@@ -185,14 +171,10 @@ public sealed class LifeRecoveryData
         // The timer shows zero for a second before the life arrives. More than one is due only after the clock has jumped.
         var due = Math.Min(elapsed / (IntervalSeconds + 1), MaxLives - CurrentLives);
         if (due <= 0)
-        {
             return;
-        }
 
         StartRecovery(0);
         for (var i = 0; i < due; i++)
-        {
             LifeRecoveredEvent?.Invoke();
-        }
     }
 }

@@ -111,9 +111,7 @@ public sealed class UserManager : ISavable
         var enough = GetResourceAmount(resourceData.Resource) >= resourceData.Amount
             || (resourceData.Resource == ResourceType.Life && LifeData.IsAccountActive);
         if (!enough && animateCounters)
-        {
             NotEnoughResourcesEvent?.Invoke(resourceData.Resource);
-        }
 
         return enough;
     }
@@ -121,9 +119,7 @@ public sealed class UserManager : ISavable
     public void GiveRewards(IEnumerable<RewardData> rewards)
     {
         foreach (var reward in rewards)
-        {
             GiveReward(reward);
-        }
     }
 
     /// <summary>A chest gives nothing: open it into its contents first.</summary>
@@ -138,9 +134,7 @@ public sealed class UserManager : ISavable
         foreach (var reward in rewards)
         {
             if (!TryGiveToWallet(reward))
-            {
                 FirstManipulator(resolver => resolver.ResolveBlastReward(reward.RewardType, blastLevel))?.Give(reward.Value);
-            }
         }
     }
 
@@ -167,13 +161,9 @@ public sealed class UserManager : ISavable
     public void SetResourceValue(ResourceType type, int newValue)
     {
         if (type == ResourceType.Life)
-        {
             LifeData.SetLivesNum(newValue);
-        }
         else
-        {
             _resources[type] = newValue;
-        }
     }
 
     public void AddBooster(BoosterData booster) => AddItem(_boosters, booster.BoosterType, booster.Amount, BoostersChangedEvent);
@@ -183,9 +173,7 @@ public sealed class UserManager : ISavable
     public void SubtractBoosters(IEnumerable<BoosterType> types)
     {
         foreach (var type in types)
-        {
             SubtractBooster(type);
-        }
     }
 
     public void AddConsumable(ConsumableData consumable) =>
@@ -200,9 +188,7 @@ public sealed class UserManager : ISavable
     {
         var isNew = !_rewardResolvers.Contains(resolver);
         if (isNew)
-        {
             _rewardResolvers.Add(resolver);
-        }
 
         return isNew;
     }
@@ -218,9 +204,7 @@ public sealed class UserManager : ISavable
         _consumables = save.Consumables.ToDictionaryDistinct(item => item.ConsumableType, item => item.Amount);
         _resources.Clear();
         foreach (var (type, amount) in save.Resources)
-        {
             SetResourceValue(type, amount);
-        }
 
         BoostersChangedEvent?.Invoke();
         ResourcesChangedEvent?.Invoke();
@@ -263,25 +247,15 @@ public sealed class UserManager : ISavable
     private bool TryGiveToWallet(RewardData reward)
     {
         if (RewardsUtils.GetResourceData(reward) is { } resource)
-        {
             AddResource(resource);
-        }
         else if (RewardsUtils.GetBoosterData(reward) is { } booster)
-        {
             AddBooster(booster);
-        }
         else if (RewardsUtils.GetConsumableData(reward) is { } consumable)
-        {
             AddConsumable(consumable);
-        }
         else if (reward.RewardType == RewardType.LifeAccount)
-        {
             AddLifeAccount(reward.Value);
-        }
         else
-        {
             return false;
-        }
 
         return true;
     }

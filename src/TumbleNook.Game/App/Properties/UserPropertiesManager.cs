@@ -27,9 +27,7 @@ public sealed class UserPropertiesManager : ISavable, IRestrictionChecker
     public void Increment(params ReadOnlySpan<UserProperty> properties)
     {
         foreach (var property in properties)
-        {
             SetProperty(property, GetProperty(property) + 1);
-        }
     }
 
     /// <summary>Whether every entry holds. An absent or empty list passes.</summary>
@@ -39,9 +37,7 @@ public sealed class UserPropertiesManager : ISavable, IRestrictionChecker
         for (var i = 0; i < restrictions?.Count; i++)
         {
             if (!CheckRestriction(restrictions[i]))
-            {
                 return false;
-            }
         }
 
         return true;

@@ -97,9 +97,7 @@ public sealed class UserPropertiesTracker
         {
             _properties.Increment(BlastStartedTotal, BlastStartedCurrentSession);
             if (_properties.GetProperty(BlastWonContinuous) > 0)
-            {
                 Reset([BlastLostCurrentLevelCached, .. AllUsage.Select(usage => usage.Cached)]);
-            }
         }
         else
         {
@@ -108,9 +106,7 @@ public sealed class UserPropertiesTracker
 
         Reset(TurnsBoughtCurrentBlastCached);
         foreach (var booster in boosters)
-        {
             CountUse(BoosterUsage, booster, BoosterTotal);
-        }
     }
 
     private void OnLevelLost(LevelLost loss)
@@ -130,9 +126,7 @@ public sealed class UserPropertiesTracker
         ExtendStreak(AnyBlastLostContinuous, ending: AnyBlastWonContinuous);
         ExtendStreak(AnyBlastLostContinuousCurrentSession, ending: AnyBlastWonContinuousCurrentSession);
         if (isMainLevel)
-        {
             _properties.Increment(BlastLostCurrentLevelCached);
-        }
     }
 
     private void OnLevelWon(LevelWon win)
@@ -169,18 +163,14 @@ public sealed class UserPropertiesTracker
     {
         _properties.Increment(PetsFed);
         if (!paidByVideo && FeedCountByPetId.TryGetValue(petId, out var feedCount))
-        {
             _properties.SetProperty(feedCount, fedState.FeedPrice.Amount);
-        }
     }
 
     private void CountUse<TKind>(Dictionary<TKind, Usage> usageByKind, TKind kind, Usage total)
         where TKind : notnull
     {
         if (usageByKind.TryGetValue(kind, out var usage))
-        {
             _properties.Increment(usage.PerLevel, usage.Cached, total.PerLevel, total.Cached);
-        }
     }
 
     private void ExtendStreak(UserProperty streak, UserProperty ending)
@@ -192,9 +182,7 @@ public sealed class UserPropertiesTracker
     private void Reset(params ReadOnlySpan<UserProperty> counters)
     {
         foreach (var counter in counters)
-        {
             _properties.SetProperty(counter, 0);
-        }
     }
 
     /// <param name="PerLevel">Cleared as soon as the level number changes.</param>

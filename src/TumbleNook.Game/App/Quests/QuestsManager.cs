@@ -73,9 +73,7 @@ public sealed class QuestsManager(
     public void StartQuest(QuestInfo questInfo)
     {
         if (CurrentQuestForAutoPlay is not null || questInfo == LastCompletedQuest)
-        {
             return;
-        }
 
         if (!userManager.HasResources(questInfo.Price, animateCounters: false))
         {
@@ -96,9 +94,7 @@ public sealed class QuestsManager(
     public void OnActionsComplete()
     {
         if (CurrentQuestForAutoPlay is not { } quest)
-        {
             return;
-        }
 
         EvalNewQuests(quest);
         LastCompletedQuest = quest;
@@ -112,9 +108,7 @@ public sealed class QuestsManager(
     public void CompleteQuest(QuestInfo? questInfo)
     {
         if (questInfo is null || questInfo != LastCompletedQuest)
-        {
             return;
-        }
 
         LastCompletedQuest = null;
         CompletedQuestIdsForAutoPlay.Add(questInfo.Id);
@@ -142,9 +136,7 @@ public sealed class QuestsManager(
     {
         var isNewPlayer = CurrentChapter.Id == Chapters[0].Id && QuestsNumInChapterCompleted == 0 && LastCompletedQuest is null;
         if (gameDictionary.WorldDic.AutoStartFirstQuest && isNewPlayer && CurrentQuests is [var first, ..])
-        {
             StartQuest(first);
-        }
     }
 
     public void SetCurrentChapter(string chapterId)
@@ -201,9 +193,7 @@ public sealed class QuestsManager(
         var unlocked = GetAvailableQuest([.. CompletedQuestIdsForAutoPlay, finishing.Id], CurrentChapter);
         unlocked.RemoveAll(CurrentQuests.Contains);
         if (unlocked.Count > 0)
-        {
             NewQuestsAvailableEvent?.Invoke(unlocked);
-        }
     }
 
     private float Progress(int completed) => IsCurrentChapterFinal ? 0 : (float)completed / QuestsNumInChapterTotal;

@@ -71,16 +71,12 @@ public sealed class SaveFile(string path, ZuvLogger logger)
     public bool Write(SaveModel saveModel)
     {
         if (IsSealed)
-        {
             return false;
-        }
 
         // Most requests follow a counter being set to the value it had, and the disk is by far the slowest step.
         var content = SaveJson.Write(saveModel);
         if (content.AsSpan().SequenceEqual(_lastWritten) && Exists)
-        {
             return true;
-        }
 
         try
         {

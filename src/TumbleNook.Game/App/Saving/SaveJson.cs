@@ -40,9 +40,7 @@ public static class SaveJson
     private static void ApplyRules(JsonTypeInfo record)
     {
         if (record.Kind != JsonTypeInfoKind.Object)
-        {
             return;
-        }
 
         foreach (var property in record.Properties.ToList())
         {
@@ -68,9 +66,7 @@ public static class SaveJson
         if (value is IList list && ElementType(type) is { IsValueType: false } elementType)
         {
             for (var i = 0; i < list.Count; i++)
-            {
                 list[i] ??= Empty(elementType);
-            }
         }
 
         return value ?? Empty(type);

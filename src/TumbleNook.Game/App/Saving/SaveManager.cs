@@ -121,21 +121,15 @@ public sealed class SaveManager
 
         ForEachSavable(savable => savable.Save(_saveModel));
         if (!_file.Write(_saveModel))
-        {
             return;
-        }
 
         while (_awaitingWrite.TryDequeue(out var action))
-        {
             action();
-        }
     }
 
     private void ForEachSavable(Action<ISavable> action)
     {
         foreach (var savable in _savables)
-        {
             action(savable);
-        }
     }
 }

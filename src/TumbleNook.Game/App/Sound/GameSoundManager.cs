@@ -10,26 +10,18 @@ public sealed class GameSoundManager(GameDictionary dictionary, IAudioDevice aud
     public void PlayCellsDestroyedSound(CellType tapped)
     {
         if (dictionary.CellsDic.IsSimpleCell(tapped))
-        {
             PlaySound(Sounds.SimpleCellsDestroyed);
-        }
     }
 
     public void HandleCellDestroyed(CellType cellType, float delaySeconds)
     {
         if (DestroySound(cellType) is not { } sound)
-        {
             return;
-        }
 
         if (delaySeconds > 0)
-        {
             PlaySoundDelayed(sound, delaySeconds);
-        }
         else
-        {
             PlaySound(sound);
-        }
     }
 
     public void HandleCellsMoved() => PlaySound(Sounds.CellsMoved);
@@ -41,9 +33,7 @@ public sealed class GameSoundManager(GameDictionary dictionary, IAudioDevice aud
     public void OnConsumableUsed(ConsumableType type)
     {
         if (Array.Find(Sounds.ConsumableSounds, entry => entry.ConsumableType == type) is { } found)
-        {
             PlaySound(found.SoundInfo);
-        }
     }
 
     public void OnBlastWon() => PlaySound(Sounds.BlastWon);

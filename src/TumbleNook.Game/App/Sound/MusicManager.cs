@@ -34,9 +34,7 @@ public sealed class MusicManager : ISavable
         set
         {
             if (field == value)
-            {
                 return;
-            }
 
             field = value;
             FollowSwitch();
@@ -70,12 +68,8 @@ public sealed class MusicManager : ISavable
     private void FollowSwitch()
     {
         if (MusicEnabled && _hasTrack)
-        {
             _voice.Play();
-        }
         else
-        {
             _voice.Pause();
-        }
     }
 }

@@ -20,9 +20,7 @@ public class SoundManager(IAudioDevice audio, IRandom random, Stage stage) : ISa
         set
         {
             if (field == value)
-            {
                 return;
-            }
 
             field = value;
             _soundPlayers.ForEach(player => player.SetAudible(value));
@@ -34,17 +32,13 @@ public class SoundManager(IAudioDevice audio, IRandom random, Stage stage) : ISa
     public void PlaySound(SoundInfo info, int clipIndex = AnyClip)
     {
         if (CanPlay(info))
-        {
             PlayerFor(info).PlaySound(info, info.OneInstance ? AnyClip : clipIndex);
-        }
     }
 
     public void PlaySoundDelayed(SoundInfo info, float delaySeconds, int clipIndex = AnyClip)
     {
         if (CanPlay(info))
-        {
             stage.After(delaySeconds, () => PlaySound(info, clipIndex));
-        }
     }
 
     public void Load(SaveModel saveModel) => SoundsEnabled = saveModel.AudioSave.SoundsEnabled;
@@ -62,13 +56,9 @@ public class SoundManager(IAudioDevice audio, IRandom random, Stage stage) : ISa
         foreach (var player in _soundPlayers)
         {
             if (player.IsCompleted)
-            {
                 free ??= player;
-            }
             else if (info.OneInstance && player.SoundInfo == info)
-            {
                 return player;
-            }
         }
 
         if (free is null)

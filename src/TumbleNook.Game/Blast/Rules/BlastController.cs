@@ -86,9 +86,7 @@ public sealed class BlastController(
         dealer.FillFromLevel();
         AnyBoostersUsed = false;
         foreach (var booster in startBoosters)
-        {
             PlaceBoosterOnField(booster, report: false);
-        }
 
         PlaceCellTypesOnField(eventBoosters, report: false);
         dealer.ShuffleUntilPlayable(ShuffleAttempts);
@@ -115,9 +113,7 @@ public sealed class BlastController(
         TurnsLeft = turns;
         TurnsBoughtTimes++;
         if (bonusBooster != 0)
-        {
             PlaceBoosterOnField(bonusBooster, report: true);
-        }
 
         TurnsChangedEvent?.Invoke(TurnsLeft);
         TurnsAddedEvent?.Invoke();
@@ -129,9 +125,7 @@ public sealed class BlastController(
     public void StartUsingConsumable(ConsumableType type)
     {
         if (!IsPlaying)
-        {
             return;
-        }
 
         HideSecondClick();
         var wasInMode = _turn.IsInConsumableMode;
@@ -139,9 +133,7 @@ public sealed class BlastController(
         _turn.SelectedConsumable = wasInMode ? null : type;
         behaviours.GetConsumableBehaviour(type).StartUsing(_turn);
         if (_turn.NeedShuffle)
-        {
             ShuffleAndInvokeEvent();
-        }
 
         if (_turn.TurnCompleted)
         {
@@ -150,13 +142,9 @@ public sealed class BlastController(
         }
 
         if (wasInMode)
-        {
             ConsumableModeDisabledEvent?.Invoke();
-        }
         else if (_turn.IsInConsumableMode)
-        {
             ConsumableModeEnabledEvent?.Invoke(type);
-        }
     }
 
     /// <returns>False when the tap was refused or missed.</returns>
@@ -164,9 +152,7 @@ public sealed class BlastController(
     {
         var anchor = model.GetMainCellCoordinates(position);
         if (!IsPlaying || !ApplyTap(position, anchor))
-        {
             return false;
-        }
 
         var missed = _turn.IsMissClick;
         if (missed && !model.GetCellModel(_turn.Coordinates).IsMissing)
@@ -220,13 +206,9 @@ public sealed class BlastController(
         _turn.Reset();
         (_turn.RawCoordinates, _turn.Coordinates, _turn.SelectedConsumable) = (position, anchor, consumable);
         if (consumable is { } type)
-        {
             UseConsumable(type);
-        }
         else
-        {
             operations.HandleCellClicked.Apply(_turn);
-        }
 
         return true;
     }
@@ -252,14 +234,10 @@ public sealed class BlastController(
             goals.Apply(_turn);
             RaisePassActions();
             if (_turn.RainbowCharge > 0)
-            {
                 SetRainbowCharge(RainbowCharge + _turn.RainbowCharge);
-            }
 
             if (_turn.AdditionalTurns != 0)
-            {
                 SetTurnsLeft(TurnsLeft + _turn.AdditionalTurns);
-            }
 
             _accumulator.Accumulate(_turn);
             _turn.StartNextPass();
@@ -271,9 +249,7 @@ public sealed class BlastController(
     private void RaisePassActions()
     {
         if (_turn.ClickedCellType != CellType.Missing)
-        {
             Raise(new BlastActionTurnDone(_turn.ClickedCellType, _turn.ClickedCellNeighbours));
-        }
 
         RaiseIfAny(_turn.CellsToUpdate, cells => new BlastActionUpdateCells(cells, [.. _turn.CellsToMove]));
         RaiseIfAny(_turn.CellsToDestroy, cells => new BlastActionDestroyCells(cells));
@@ -296,18 +272,14 @@ public sealed class BlastController(
     private void ApplyRainbowCharge()
     {
         if (RainbowCharge < FullRainbowCharge)
-        {
             return;
-        }
 
         while (RainbowCharge >= FullRainbowCharge)
         {
             Raise(new BlastActionChargeRainbow(FullRainbowCharge));
             RainbowCharge -= FullRainbowCharge;
             if (dealer.Place(CellType.Rainbow) is { } placed)
-            {
                 Raise(placed with { FromRainbowCharge = true });
-            }
         }
 
         Raise(new BlastActionChargeRainbow(RainbowCharge));
@@ -316,9 +288,7 @@ public sealed class BlastController(
     private void EndTurn()
     {
         if (!_turn.IsMissClick)
-        {
             tutorial.HideStep();
-        }
 
         if (_turn.TurnCompleted)
         {
@@ -337,9 +307,7 @@ public sealed class BlastController(
         }
 
         if (!IsLevelComplete && !dealer.HasAvailableTurn())
-        {
             ShuffleAndInvokeEvent();
-        }
 
         operations.OnTurnEnd.Apply();
     }
@@ -363,15 +331,11 @@ public sealed class BlastController(
         foreach (var type in types)
         {
             if (dealer.Place(type) is not { } placed)
-            {
                 return;
-            }
 
             AnyBoostersUsed = true;
             if (report)
-            {
                 Raise(placed);
-            }
         }
     }
 
@@ -382,9 +346,7 @@ public sealed class BlastController(
         var wasInMode = _turn.IsInConsumableMode;
         _turn.Reset();
         if (wasInMode)
-        {
             ConsumableModeDisabledEvent?.Invoke();
-        }
     }
 
     private void HideSecondClick()
@@ -411,9 +373,7 @@ public sealed class BlastController(
     private void RaiseIfAny<T>(List<T> records, Func<T[], IBlastAction> createAction)
     {
         if (records.Count > 0)
-        {
             Raise(createAction([.. records]));
-        }
     }
 
     private void Raise(IBlastAction action) => NewActionEvent?.Invoke(action);

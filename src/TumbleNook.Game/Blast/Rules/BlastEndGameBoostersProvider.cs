@@ -18,9 +18,7 @@ public sealed class BlastEndGameBoostersProvider(GameDictionary dictionary, IRan
         foreach (var booster in boosters)
         {
             if (draw <= booster.Weight)
-            {
                 return booster;
-            }
 
             draw -= booster.Weight;
         }

@@ -36,9 +36,7 @@ public sealed class BlastModel(GameDictionary dictionary, IRestrictionChecker re
     public void Start(LevelInfo level, bool useFirstSet)
     {
         if (level.SpawnableCellsData.Length == 0)
-        {
             throw new ArgumentException($"Level \"{level.AnalyticsName}\" has no spawn list.", nameof(level));
-        }
 
         LevelInfo = level;
         Reset();
@@ -85,9 +83,7 @@ public sealed class BlastModel(GameDictionary dictionary, IRestrictionChecker re
         foreach (var position in Positions)
         {
             if (IsFreeSimpleCell(_cells[position]))
-            {
                 _candidates.Add(position);
-            }
         }
 
         return _candidates.Count == 0 ? null : _candidates.GetRandom(random);
@@ -110,9 +106,7 @@ public sealed class BlastModel(GameDictionary dictionary, IRestrictionChecker re
     {
         var index = LevelInfo.SpawnableCellsData.Length - 1;
         while (index > 0 && !restrictions.CheckRestrictions(LevelInfo.SpawnableCellsData[index].Restrictions))
-        {
             index--;
-        }
 
         return index;
     }

@@ -46,9 +46,7 @@ public sealed class BlastTutorialController
     public void CompleteStep()
     {
         if (TutorialCompleted)
-        {
             return;
-        }
 
         var completed = _stepIndex++;
         HideStep();

@@ -13,18 +13,14 @@ public sealed class BoardDealer(
             {
                 var index = level.IndexOf(x, y);
                 if (!level.Geometry[index])
-                {
                     continue;
-                }
 
                 var position = new CellCoordinates(x, y);
                 var cell = generator.CreateCell(
                     Resolve(level.Cells[index]), level.Modifiers[index], level.States[index], level.ModifierStates[index]);
                 model.SetCellModel(position, cell);
                 if (level.CellModifiers[index] != CellModifierType.None)
-                {
                     model.SetCellModifier(position, level.CellModifiers[index]);
-                }
             }
         }
     }
@@ -33,9 +29,7 @@ public sealed class BoardDealer(
     public BlastActionPlaceBooster? Place(CellType type)
     {
         if (model.GetRandomSimpleCellCoordinates() is not { } position)
-        {
             return null;
-        }
 
         var cell = generator.CreateCell(Resolve(type));
         model.SetCellModel(position, cell);
@@ -47,9 +41,7 @@ public sealed class BoardDealer(
         foreach (var position in model.Positions)
         {
             if (CanBeTapped(position))
-            {
                 return true;
-            }
         }
 
         return false;
@@ -66,9 +58,7 @@ public sealed class BoardDealer(
     public void ShuffleUntilPlayable(int attempts)
     {
         for (; attempts > 0 && !HasAvailableTurn(); attempts--)
-        {
             ShuffleCells();
-        }
     }
 
     /// <summary>Draws every free colour piece anew.</summary>
@@ -78,16 +68,12 @@ public sealed class BoardDealer(
         var entries = model.SpawnableCells.SpawnableCells.Where(entry => dictionary.CellsDic.IsSimpleCell(entry.CellType));
         var colours = new LevelSpawnableCellsData { SpawnableCells = [.. entries] };
         if (colours.TotalWeight == 0)
-        {
             return;
-        }
 
         foreach (var position in model.Positions)
         {
             if (model.IsFreeSimpleCell(model.GetCellModel(position)))
-            {
                 model.SetCellModel(position, generator.CreateCell(colours.GetRandomCell(random)));
-            }
         }
     }
 

@@ -31,14 +31,10 @@ public sealed class CellBehaviourProvider
         }
 
         foreach (var info in dictionary.CellsDic.ModifiersInfo)
-        {
             _modifiers[info.ModifierType] = modifiers[info.BehaviourType];
-        }
 
         foreach (var info in dictionary.CellsDic.CellsModifiersInfo)
-        {
             _cellModifiers[info.CellModifierType] = cellModifiers[info.BehaviourType];
-        }
 
         foreach (var info in dictionary.ConsumablesDic.ConsumableInfos)
         {
@@ -66,16 +62,12 @@ public sealed class CellBehaviourProvider
     internal void OnLevelStart()
     {
         foreach (var behaviour in _distinctCells)
-        {
             behaviour.OnLevelStart();
-        }
     }
 
     internal void OnCellsMoved(TurnContext accumulator)
     {
         foreach (var behaviour in _distinctCells)
-        {
             behaviour.OnCellsMoved(accumulator);
-        }
     }
 }

@@ -30,9 +30,7 @@ public sealed class CellChanges(BlastModel model, CellsHelper cellsHelper) : Cha
     public void DestroyCellModifier(CellCoordinates position, int distance)
     {
         if (model.GetCellModifier(position) is { } type)
-        {
             CellModifiersToDestroy.Add(new CellModifierToDestroyData(position, type, distance));
-        }
     }
 
     public void CreateCellModifier(

@@ -35,9 +35,7 @@ internal sealed class CellGrid : IReadOnlyDictionary<CellCoordinates, CellModel>
     public void Set(CellCoordinates position, CellModel cell)
     {
         if (!position.IsInside(_width, _height))
-        {
             ThrowAbsent(position);
-        }
 
         var index = IndexOf(position);
         if (!_present[index])

@@ -15,9 +15,7 @@ public sealed class CellsHelper
         _cells = dictionary.CellsDic;
         _isSimpleCell = IsSimpleCell;
         foreach (var info in _cells.CellsInfo)
-        {
             _ringsByType[info.CellType] = GetRing(info.Width, info.Height);
-        }
     }
 
     /// <summary>The squares that touch the sides of such a piece, as offsets from its anchor.</summary>
@@ -57,9 +55,7 @@ public sealed class CellsHelper
         for (var dx = 0; dx < width; dx++)
         {
             for (var dy = 0; dy < height; dy++)
-            {
                 _model.SetCellModel(anchor + new CellCoordinates(dx, dy), CellModel.Missing);
-            }
         }
     }
 
@@ -89,9 +85,7 @@ public sealed class CellsHelper
     private CellCoordinates[] GetRing(int width, int height)
     {
         if (!_ringsBySize.TryGetValue((width, height), out var ring))
-        {
             _ringsBySize[(width, height)] = ring = BuildRing(width, height);
-        }
 
         return ring;
     }

@@ -69,9 +69,7 @@ public sealed class LevelGoalsTracker(GameDictionary dictionary)
     {
         _left.Clear();
         foreach (var goal in level.Goals)
-        {
             _left[goal.GoalType] = goal.Amount;
-        }
     }
 
     public int GetGoalLeft(LevelGoalType goal) => _left.GetValueOrDefault(goal);
@@ -82,18 +80,14 @@ public sealed class LevelGoalsTracker(GameDictionary dictionary)
         {
             var goal = GetGoalForDestroyedCell(destroyed.CellModel.CellType);
             if (TryAddProgress(goal, -1))
-            {
                 destroyed = destroyed with { ReachedGoalType = goal };
-            }
         }
 
         foreach (ref var bubble in CollectionsMarshal.AsSpan(turn.CellModifiersToDestroy))
         {
             var goal = GetGoalForDestroyedCellModifier(bubble.CellModifierType);
             if (TryAddProgress(goal, -1))
-            {
                 bubble = bubble with { ReachedGoalType = goal };
-            }
         }
 
         ApplyUpdates(turn.CellsToUpdate);
@@ -108,20 +102,14 @@ public sealed class LevelGoalsTracker(GameDictionary dictionary)
             var (before, after) = (update.OldModel, update.CellModel);
             var goal = GetGoalForUpdatedCell(before, after);
             if (TryAddProgress(goal, -1))
-            {
                 update = update with { ReachedGoalType = goal };
-            }
 
             if (before.ModifierType == after.ModifierType)
-            {
                 continue;
-            }
 
             var customGoal = GetCustomGoalForModifier(before.HasModifier ? before.ModifierType : after.ModifierType);
             if (TryAddProgress(customGoal, before.HasModifier ? -1 : +1))
-            {
                 update = update with { ReachedGoalType = customGoal };
-            }
         }
     }
 
@@ -129,9 +117,7 @@ public sealed class LevelGoalsTracker(GameDictionary dictionary)
     private bool TryAddProgress(LevelGoalType goal, int delta)
     {
         if (goal == LevelGoalType.NoGoal || GetGoalLeft(goal) <= 0)
-        {
             return false;
-        }
 
         _left[goal] += delta;
         GoalCollectedEvent?.Invoke();

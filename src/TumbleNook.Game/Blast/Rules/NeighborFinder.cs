@@ -16,9 +16,7 @@ public sealed class NeighborFinder(BlastModel model, CellsHelper cellsHelper)
         _group.Clear();
         var anchor = model.GetMainCellCoordinates(start);
         if (!IsValidCell(anchor))
-        {
             return _group;
-        }
 
         var key = model.GetCellModel(anchor);
         var ring = cellsHelper.GetNeighboursOffsets(key.CellType);
@@ -33,9 +31,7 @@ public sealed class NeighborFinder(BlastModel model, CellsHelper cellsHelper)
             {
                 var neighbour = model.GetMainCellCoordinates(_group[next] + offset);
                 if (IsValidCell(neighbour) && IsLike(model.GetCellModel(neighbour), key) && _visited.Add(neighbour))
-                {
                     _group.Add(neighbour);
-                }
             }
         }
 

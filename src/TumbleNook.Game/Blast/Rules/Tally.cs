@@ -13,9 +13,7 @@ internal sealed class Tally<T>
     public void AddRange(IEnumerable<T> kinds)
     {
         foreach (var kind in kinds)
-        {
             Add(kind);
-        }
     }
 
     public void Clear() => _counts.Clear();

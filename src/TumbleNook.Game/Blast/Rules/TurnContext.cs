@@ -75,9 +75,7 @@ public sealed class TurnContext : ChangeLists
             }
 
             if (!continued)
-            {
                 CellsToMove.Add(move);
-            }
         }
     }
 
@@ -87,9 +85,7 @@ public sealed class TurnContext : ChangeLists
         foreach (var move in CellsToMove)
         {
             if (move.StartCoordinates == start)
-            {
                 return move.TargetCoordinates;
-            }
         }
 
         return start;

@@ -9,13 +9,9 @@ public sealed class TutorialCellsProvider(NeighborFinder neighborFinder, BlastMo
         foreach (var entry in step.HighlightCellsByCoordinates)
         {
             if (entry.Neighbours)
-            {
                 result.UnionWith(neighborFinder.GetSameTypeNeighbors(entry.Coordinates));
-            }
             else
-            {
                 result.Add(entry.Coordinates);
-            }
         }
 
         foreach (var position in model.Positions)

@@ -14,8 +14,10 @@ public sealed class FeedProgressBar(IReadOnlyList<FeedRewardData> allRewards, fl
         {
             var amount = milestone.FeedRewardInfo.RequiredFeedAmount;
             if (amount > feedValue)
+            {
                 return float.Lerp(
                     lastPlace, PlaceOf(index), Math.Max(feedValue - lastAmount, 0) / Math.Max(amount - lastAmount, 1f));
+            }
             (lastAmount, lastPlace) = (amount, PlaceOf(index));
         }
 

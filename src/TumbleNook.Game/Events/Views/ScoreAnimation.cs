@@ -16,8 +16,10 @@ public sealed class ScoreAnimation(GameEventModel model) : Node
         (model.LastShownScore, IsPlaying) = (to, from != to);
         show(from, to, 0);
         if (IsPlaying)
+        {
             this.Animate(Seconds, t => show(from, to, t), Ease.OutQuad)
                 .After(DelaySeconds).Then(() => IsPlaying = false).Then(onComplete);
+        }
         return IsPlaying;
     }
 }

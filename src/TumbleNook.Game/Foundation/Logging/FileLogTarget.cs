@@ -20,9 +20,7 @@ public sealed class FileLogTarget : ILogTargetBuffer, IDisposable
         try
         {
             if (File.Exists(currentFilePath))
-            {
                 File.Move(currentFilePath, previousFilePath, overwrite: true);
-            }
 
             const FileShare Sharing = FileShare.ReadWrite | FileShare.Delete;
             var file = new FileStream(currentFilePath, FileMode.Create, FileAccess.Write, Sharing, bufferSize: 0);

@@ -17,13 +17,9 @@ public sealed class ZuvLogger
     public void AddLogTarget(ILogTargetString logTarget, LogTypes logTypes)
     {
         if (logTarget is ILogTargetBuffer bufferTarget)
-        {
             _bufferLogTargets.Add(new(logTypes, bufferTarget));
-        }
         else
-        {
             _stringLogTargets.Add(new(logTypes, logTarget));
-        }
     }
 
     public void LogInfo(string message) => Log(LogTypes.Info, message);
@@ -92,26 +88,18 @@ public sealed class ZuvLogger
         foreach (var target in _stringLogTargets)
         {
             if (target.CheckLogType(type))
-            {
                 target.LogTarget.WriteString(type, message ??= _stringBuffer.ToString());
-            }
         }
 
         foreach (var target in _bufferLogTargets)
         {
             if (!target.CheckLogType(type))
-            {
                 continue;
-            }
 
             if (message is null)
-            {
                 target.LogTarget.WriteBuffer(type, _stringBuffer);
-            }
             else
-            {
                 target.LogTarget.WriteString(type, message);
-            }
         }
     }
 }

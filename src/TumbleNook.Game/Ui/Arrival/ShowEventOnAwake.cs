@@ -117,7 +117,9 @@ public sealed class ShowEventOnAwake(
     {
         if (!gameManager.BlastPlayed
             || events.Events.GetAllSequences().FirstOrDefault(line => line.NeedToShowAfterBlast) is not { } due)
+        {
             return false;
+        }
         logger.LogInfo("EventOfferAutoShow : blastPlayed && _gameEventsManager.NeedToShowAfterBlast");
         logger.LogInfo("EventOfferAutoShow : show window itself for: {0}", due.CurrentEventInfo!.AnalyticsName);
         due.NeedToShowAfterBlast = false;

@@ -40,9 +40,7 @@ public sealed class BoardPropertyTests
             var boosters = Enum.GetValues<BoosterType>().Where(_ => random.Unit() < 0.3f);
             board.Start(levels.Next(), random.Range(0, int.MaxValue), [.. boosters]);
             for (var tap = 0; tap < TapsPerLevel; tap++)
-            {
                 PlayOneTap(board, random);
-            }
 
             endings.AddRange(board.Model.Cells.Values);
         }
@@ -53,14 +51,10 @@ public sealed class BoardPropertyTests
     private static void PlayOneTap(TestBoard board, IRandom random)
     {
         if (!board.Controller.IsPlaying)
-        {
             board.Continue(5, (BoosterType)random.Range(0, 4));
-        }
 
         if (random.Unit() < 0.25f)
-        {
             board.Press(Enum.GetValues<ConsumableType>().GetRandom(random));
-        }
 
         var before = board.Goals.GoalsLeftAmountByType.ToDictionary();
         var (x, y) = ChooseSquare(board, random);

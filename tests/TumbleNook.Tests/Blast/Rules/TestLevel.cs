@@ -69,9 +69,7 @@ public sealed partial record TestLevel(string Layout)
         for (var y = 0; y < level.Height; y++)
         {
             for (var x = 0; x < level.Width; x++)
-            {
                 Write(level, x, y, rows[^(y + 1)][x], pieces ?? TestPieces.Dictionary.CellsDic);
-            }
         }
 
         return level;
@@ -82,9 +80,7 @@ public sealed partial record TestLevel(string Layout)
         var index = level.IndexOf(x, y);
         level.Geometry[index] = square != "#";
         if (square is "#" or "+")
-        {
             return;
-        }
 
         var parts = Square().Match(square).Groups;
         var (name, state, overlay, layers) = (parts[1].Value, parts[2].Value, parts[3].Value, parts[4].Value);

@@ -9,9 +9,7 @@ public abstract class BaseBombBehaviour(BoardServices board, int radius) : BaseE
         {
             var reach = radius - Math.Abs(dx);
             for (var dy = -reach; dy <= reach; dy++)
-            {
                 yield return new AffectedCellData(centre + new CellCoordinates(dx, dy), Math.Abs(dx) + Math.Abs(dy));
-            }
         }
     }
 }

@@ -39,9 +39,7 @@ public abstract class BaseCellBehaviour(BoardServices board)
         var heldStill = CellsHelper.GetCell(position) is { HasModifier: true } cell
             && Board.CellsDic.GetModifierInfo(cell.ModifierType).customInfo is { CanUpdateCell: false };
         if (!heldStill)
-        {
             OnHandleTurnComplete(turn, position, changes);
-        }
     }
 
     /// <summary>The tap destroyed pieces, not necessarily near this one.</summary>

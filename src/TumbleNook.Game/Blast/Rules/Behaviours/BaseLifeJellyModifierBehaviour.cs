@@ -55,9 +55,7 @@ public abstract class BaseLifeJellyModifierBehaviour : BaseModifierBehaviour
     public override void UpdateAfterMove(TurnContext turn, CellCoordinates position, CellChanges changes)
     {
         if (Board.Model.Breaked || FindCandidates(turn) is not { Count: > 0 } candidates)
-        {
             return;
-        }
 
         // A square that several kinds reach goes to one of them.
         var targetsByKind = candidates
@@ -88,17 +86,13 @@ public abstract class BaseLifeJellyModifierBehaviour : BaseModifierBehaviour
         {
             var type = Board.Model.GetCellModel(source).ModifierType;
             if (!_kinds.IsJelly(type) || HasSpread(type, turn))
-            {
                 continue;
-            }
 
             var kind = _kinds[type];
             foreach (var offset in kind.SpawnCandidates)
             {
                 if (kind.CanSpawnTo(source + offset))
-                {
                     candidates.Add((source + offset, kind));
-                }
             }
         }
 

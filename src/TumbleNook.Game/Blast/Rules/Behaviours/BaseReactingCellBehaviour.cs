@@ -7,9 +7,7 @@ public abstract class BaseReactingCellBehaviour(BoardServices board) : BaseCellB
         TurnContext turn, CellCoordinates position, DestroyedCells destroyed, CellChanges changes)
     {
         if (GetNeighbourHitDistance(position, destroyed) is { } distance)
-        {
             TakeHit(position, distance, CellUpdateReason.None, changes);
-        }
     }
 
     public override void HandleCellAffected(TurnContext turn, AffectedCellData hit, CellChanges changes) =>

@@ -21,9 +21,7 @@ public abstract class BaseRocketBehaviour(BoardServices board, int additionalLin
             foreach (var direction in directions)
             {
                 for (var square = start + direction; Model.LevelInfo.IsInside(square); square += direction)
-                {
                     yield return new AffectedCellData(square, square.DistanceTo(start));
-                }
             }
         }
     }

@@ -14,9 +14,7 @@ public sealed record BoardServices(BlastModel Model, GameDictionary Dictionary, 
         foreach (var position in Model.Positions)
         {
             if (test(position, Model.GetCellModel(position)))
-            {
                 found.Add(position);
-            }
         }
 
         return found;

@@ -22,8 +22,6 @@ public sealed class CannonConsumableBehaviour(BoardServices board) : BaseConsuma
         others.Shuffle(Board.Random);
         changes.DestroyCell(tapped, AdditionalDistance, CellUpdateReason.ConsumableCannonMain, tapped);
         foreach (var other in others)
-        {
             changes.DestroyCell(other, AdditionalDistance + 1, CellUpdateReason.ConsumableCannonOther, tapped);
-        }
     }
 }

@@ -12,18 +12,14 @@ public sealed class CrossConsumableBehaviour(BoardServices board) : BaseConsumab
     {
         turn.IsMissClick = true;
         if (!Board.CellsHelper.IsOccupied(turn.Coordinates))
-        {
             return;
-        }
 
         var targets = CellsToAffect.Select(offset => Board.Model.GetMainCellCoordinates(turn.RawCoordinates + offset));
         foreach (var target in targets.Distinct())
         {
             var reason = target == turn.Coordinates ? CellUpdateReason.ConsumableCross : CellUpdateReason.None;
             if (AffectCell(turn, changes, target, AdditionalDistance, reason))
-            {
                 turn.IsMissClick = false;
-            }
         }
 
         KeepEarliestDestructions(changes.CellsToDestroy);

@@ -11,13 +11,9 @@ public class DestructibleBehaviour(BoardServices board) : BaseReactingCellBehavi
     protected override void TakeHit(CellCoordinates position, int distance, CellUpdateReason reason, CellChanges changes)
     {
         if (GetLives(Model.GetCellModel(position)) <= 1)
-        {
             changes.DestroyCell(position, distance, reason);
-        }
         else
-        {
             changes.UpdateCell(position, distance, DecreaseState, reason, source: position);
-        }
     }
 
     /// <summary>Whether the destruction of this neighbour counts as a hit.</summary>

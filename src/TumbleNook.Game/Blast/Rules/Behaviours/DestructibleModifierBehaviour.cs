@@ -8,9 +8,7 @@ public class DestructibleByBlocksModifierBehaviour(BoardServices board) : BaseMo
     public override bool ReactToDestroyedCells(CellCoordinates position, DestroyedCells destroyed, CellChanges changes)
     {
         if (Board.CellsHelper.GetDestroyedNeighbourDistance(position, destroyed) is { } distance)
-        {
             changes.UpdateCell(position, distance, DecreaseState);
-        }
 
         return true;
     }

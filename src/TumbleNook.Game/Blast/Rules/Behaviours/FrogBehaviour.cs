@@ -23,8 +23,6 @@ public sealed class FrogBehaviour(BoardServices board) : BaseReactingCellBehavio
         var targets = Board.PickCells(BubblesToPlaceCount, (position, cell) =>
             CellsHelper.IsSimpleCell(cell) && Model.GetCellModifier(position) is null && !promised.Contains(position));
         foreach (var target in targets)
-        {
             changes.CreateCellModifier(target, CellModifierType.Bubble, CellUpdateReason.Frog, frog);
-        }
     }
 }

@@ -44,9 +44,7 @@ public sealed class MonkeyBehaviour(BoardServices board, CellType targetCellType
         var isBored = quietTurns >= PlaceChainAtState;
         changes.UpdateCell(position, 0, cell => cell with { State = isBored ? 0 : quietTurns });
         if (isBored)
-        {
             PlaceChains(position, changes);
-        }
     }
 
     private static void SetState(CellCoordinates monkey, int state, int distance, CellUpdateReason reason, CellChanges changes) =>
@@ -58,16 +56,12 @@ public sealed class MonkeyBehaviour(BoardServices board, CellType targetCellType
     {
         var targets = Board.PickCells(CellsToDestroyCount, (_, cell) => !cell.HasModifier && cell.CellType == targetCellType);
         foreach (var (order, target) in targets.Index())
-        {
             changes.DestroyCell(target, distance + UpdateCellsDistance + order, CellUpdateReason.Monkey, monkey);
-        }
     }
 
     private void PlaceChains(CellCoordinates monkey, CellChanges changes)
     {
         foreach (var (order, target) in Board.PickCells(ChainsToPlaceCount, (_, cell) => Model.IsFreeSimpleCell(cell)).Index())
-        {
             changes.UpdateCell(target, UpdateCellsDistance + order, Chain, CellUpdateReason.Monkey, monkey);
-        }
     }
 }

@@ -16,9 +16,7 @@ public sealed class ParrotBehaviour(BoardServices board, IConsole console) : Bas
     public override void OnCellsMoved(TurnContext accumulator)
     {
         foreach (ref var reacted in CollectionsMarshal.AsSpan(_reactedDatas))
-        {
             reacted = reacted with { CellCoordinates = accumulator.FollowMoves(reacted.CellCoordinates) };
-        }
     }
 
     /// <summary>The first parrot asked acts for all of them.</summary>

@@ -31,14 +31,10 @@ public sealed class RainbowBehaviour(BoardServices board) : BaseCellBehaviour(bo
     {
         var candidates = GetSecondCells(position).FindAll(second => IsUnlockedColour(Model.GetCellModel(second)));
         if (candidates.Count == 0)
-        {
             candidates = Board.FindCells((_, cell) => IsUnlockedColour(cell));
-        }
 
         if (candidates.Count == 0)
-        {
             return false;
-        }
 
         DestroyCells(position, candidates.GetRandom(Board.Random), reason, distance, changes);
         return true;
@@ -52,9 +48,7 @@ public sealed class RainbowBehaviour(BoardServices board) : BaseCellBehaviour(bo
         {
             var anchor = Model.GetMainCellCoordinates(rainbow + offset);
             if (CellsHelper.GetCell(anchor) is { IsPiece: true } cell && CanBeSecondCell(cell))
-            {
                 cells.Add(anchor);
-            }
         }
 
         return cells;

@@ -18,14 +18,10 @@ public sealed class SimpleCellBehaviour(BoardServices board, NeighborFinder neig
 
         turn.TurnCompleted = true;
         foreach (var position in group)
-        {
             changes.DestroyCell(position, distance: 0);
-        }
 
         if (Board.CellsDic.GetSpecialCellInfo(group.Count) is { } special)
-        {
             changes.CreateCell(turn.RawCoordinates, generator.CreateCell(special.CellType));
-        }
     }
 
     public override bool CanBeCollected(CellCoordinates position) =>

@@ -47,9 +47,7 @@ public abstract class BaseMoveCellsOperation(
             foreach (var column in _cachedColumns)
             {
                 if (index >= column.Length || GetInfoIfMovable(_model.GetCellModel(column[index])) is not { } info)
-                {
                     continue;
-                }
 
                 sawWidePiece |= info.Width > 1;
                 var isSmall = info is { Width: 1, Height: 1 };
@@ -68,9 +66,7 @@ public abstract class BaseMoveCellsOperation(
     private CellInfo? GetInfoIfMovable(CellModel cell)
     {
         if (!cell.IsPiece || behaviours.GetModifierBehaviour(cell.ModifierType).IgnoreGravity(cell))
-        {
             return null;
-        }
 
         var info = board.CellsDic.GetCellInfo(cell.CellType);
         return info.GravityType == gravity ? info : null;
@@ -80,9 +76,7 @@ public abstract class BaseMoveCellsOperation(
     {
         var target = start;
         while (target > 0 && _model.GetCellModel(column[target - 1]).IsMissing)
-        {
             target--;
-        }
 
         return target;
     }
@@ -101,9 +95,7 @@ public abstract class BaseMoveCellsOperation(
                     var square = column[index] + new CellCoordinates(dx, dy);
                     var taken = board.CellsHelper.IsOccupied(square) && _model.GetMainCellCoordinates(square) != column[start];
                     if ((taken && IsBottomPart(dy, info.Height)) || _model.GetPortalInfoByExit(square) is not null)
-                    {
                         return target;
-                    }
 
                     onBoard &= _model.ContainsCell(square);
                     free &= !taken;
@@ -112,9 +104,7 @@ public abstract class BaseMoveCellsOperation(
 
             // Beyond a hole, a rising piece's lower rows land on squares that its leading row never met.
             if (onBoard && !free)
-            {
                 return target;
-            }
 
             target = onBoard ? index : target;
         }
@@ -139,9 +129,7 @@ public abstract class BaseMoveCellsOperation(
         _moves.AddRange(_cellMoveMap.Values);
         _moves.Sort((first, second) => first.TargetIndex - second.TargetIndex);
         foreach (var (column, startIndex, targetIndex) in _moves)
-        {
             turn.CellsToMove.Add(new ComplexCellMoveData(column.GetPath(column[startIndex], startIndex, targetIndex)));
-        }
     }
 
     private readonly record struct MoveCellInColumnData(Column Column, int StartIndex, int TargetIndex);

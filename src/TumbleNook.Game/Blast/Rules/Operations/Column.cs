@@ -57,9 +57,7 @@ public sealed class Column
         for (CellCoordinates? next = start; next is { } square && level.IsInside(square) && stepsLeft >= 0; stepsLeft--)
         {
             if (model.ContainsCell(square))
-            {
                 yield return square;
-            }
 
             // A square that a portal feeds from this side takes nothing from its neighbour.
             next = Across(model, square, step) ?? (Across(model, square + step, Opposite(step)) is null ? square + step : null);

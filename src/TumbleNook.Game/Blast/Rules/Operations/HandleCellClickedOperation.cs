@@ -5,9 +5,7 @@ public sealed class HandleCellClickedOperation(BlastModel model, CellBehaviourPr
     public void Apply(TurnContext turn)
     {
         if (!model.Cells.TryGetValue(turn.Coordinates, out var cell))
-        {
             return;
-        }
 
         if (!behaviours.IsUnlocked(cell))
         {

@@ -15,18 +15,14 @@ public sealed class HandleChainReactionOperation(BlastModel model, CellBehaviour
     public void Apply(TurnContext turn)
     {
         if (turn.CellsToDestroy.Count == 0)
-        {
             return;
-        }
 
         FillStartDistances(turn);
         _alreadyHit.Clear();
 
         // The list grows while it is walked.
         for (var index = 0; index < turn.CellsToDestroy.Count; index++)
-        {
             DestroyAdditionalCells(turn, turn.CellsToDestroy[index]);
-        }
 
         SetCorrectDistances(turn);
     }
@@ -35,14 +31,10 @@ public sealed class HandleChainReactionOperation(BlastModel model, CellBehaviour
     {
         _modifiedCellsDistance.Clear();
         foreach (var destroyed in turn.CellsToDestroy)
-        {
             _modifiedCellsDistance[destroyed.Coordinates] = destroyed.Distance;
-        }
 
         foreach (var update in turn.CellsToUpdate)
-        {
             _modifiedCellsDistance[update.Coordinates] = update.Distance;
-        }
     }
 
     private void DestroyAdditionalCells(TurnContext turn, CellToDestroyData exploding)
@@ -50,14 +42,10 @@ public sealed class HandleChainReactionOperation(BlastModel model, CellBehaviour
         _affected.Clear();
         behaviours.GetBehaviour(exploding.CellModel.CellType).HandleCellDestroyed(turn, exploding, _affected);
         if (_affected.Count == 0)
-        {
             return;
-        }
 
         foreach (var affected in _affected)
-        {
             Hit(turn, affected with { Coordinates = model.GetMainCellCoordinates(affected.Coordinates) });
-        }
 
         var startDistance = _modifiedCellsDistance[exploding.Coordinates];
         changes.CellsToDestroy.RemoveAll(destroyed => !NoteChange(destroyed.Coordinates, startDistance + destroyed.Distance));
@@ -68,15 +56,11 @@ public sealed class HandleChainReactionOperation(BlastModel model, CellBehaviour
     private void Hit(TurnContext turn, AffectedCellData hit)
     {
         if (!_alreadyHit.Add(hit.Coordinates))
-        {
             return;
-        }
 
         var cell = model.GetCellModel(hit.Coordinates);
         if (!behaviours.GetModifierBehaviour(cell.ModifierType).HandleCellAffected(turn, hit, changes))
-        {
             behaviours.GetBehaviour(cell.CellType).HandleCellAffected(turn, hit, changes);
-        }
     }
 
     /// <returns>Whether this is the square's first change in the tap.</returns>
@@ -90,13 +74,9 @@ public sealed class HandleChainReactionOperation(BlastModel model, CellBehaviour
     private void SetCorrectDistances(TurnContext turn)
     {
         foreach (ref var update in CollectionsMarshal.AsSpan(turn.CellsToUpdate))
-        {
             update = update with { Distance = _modifiedCellsDistance[update.Coordinates] };
-        }
 
         foreach (ref var destroyed in CollectionsMarshal.AsSpan(turn.CellsToDestroy))
-        {
             destroyed = destroyed with { Distance = _modifiedCellsDistance[destroyed.Coordinates] };
-        }
     }
 }

@@ -13,9 +13,7 @@ public sealed class SpawnNewCellsOperation(BlastModel model, CellGenerator gener
     public void Apply(TurnContext turn)
     {
         foreach (var column in _cachedColumns)
-        {
             SpawnCellsForColumn(turn, column);
-        }
     }
 
     private void SpawnCellsForColumn(TurnContext turn, Column column)
@@ -36,9 +34,7 @@ public sealed class SpawnNewCellsOperation(BlastModel model, CellGenerator gener
     {
         var index = column.Length;
         while (index > 0 && model.GetCellModel(column[index - 1]).IsMissing)
-        {
             index--;
-        }
 
         return index;
     }

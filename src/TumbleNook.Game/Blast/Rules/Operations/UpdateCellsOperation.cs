@@ -10,16 +10,12 @@ public sealed class UpdateCellsOperation(BlastModel model, CellBehaviourProvider
     {
         _sittingOut.Clear();
         foreach (var created in turn.CellsToCreate)
-        {
             _sittingOut.Add(created.TargetCoordinates);
-        }
 
         foreach (var update in turn.CellsToUpdate)
         {
             if (update.OldModel.HasModifier)
-            {
                 _sittingOut.Add(update.Coordinates);
-            }
         }
 
         foreach (var position in model.Positions)
@@ -37,9 +33,7 @@ public sealed class UpdateCellsOperation(BlastModel model, CellBehaviourProvider
         // It is the new piece that sits out, not whichever piece has since fallen onto its square.
         _sittingOut.Clear();
         foreach (var created in accumulator.CellsToCreate)
-        {
             _sittingOut.Add(accumulator.FollowMoves(created.TargetCoordinates));
-        }
 
         foreach (var position in model.Positions)
         {

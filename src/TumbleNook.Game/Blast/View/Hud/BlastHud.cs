@@ -53,8 +53,10 @@ public sealed class BlastHud : Widget
     {
         _tutorialElements[type] = element;
         if (element is Button)
+        {
             element.Add(
                 new ShowOnlyInTutorial(type, _tutorial).With(new TutorialHand(150).Turned(180).At(0, element.Size.Y / 4)));
+        }
     }
 
     public IEnumerable<Widget> ElementsOf(BlastTutorialElementType types) =>

@@ -87,8 +87,10 @@ public sealed class TutorialView : Widget
             var buttons = elements.OfType<Button>().ToList();
             buttons.ForEach(button => button.Clicked += OnHighlightedClicked);
             if (buttons.Count == 0)
+            {
                 _logger.LogError(
                     "TutorialView @ blast: Highlighted component must contains Button component to use this type of step");
+            }
         }
 
         ShowMessage(step);
