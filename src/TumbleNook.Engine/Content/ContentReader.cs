@@ -185,7 +185,12 @@ public sealed class ContentReader(string? folder)
             : throw Missing(node, parameter.Name!);
     }
 
-    private static ContentException Missing(ContentNode node, string field) => node.Error($"\"{field}\" is missing");
+    private static ContentException Missing(ContentNode node, string field) =>
+        node.Error(IdOf(node) is { } id ? $"\"{field}\" is missing from \"{id}\"" : $"\"{field}\" is missing");
+
+    /// <summary>The name that a record was given, if any, to tell it from its neighbours.</summary>
+    private static string? IdOf(ContentNode record) =>
+        (record.Field("Id") ?? record.Field("Sku")) is { Kind: ContentKind.Text or ContentKind.Number } id ? id.Text : null;
 
     private RecordShape Shape(Type type) => _shapes.TryGetValue(type, out var shape) ? shape : _shapes[type] = new(type);
 }
