@@ -143,17 +143,18 @@ public sealed class ContentReader(string? folder)
         var record = initial?.GetType() == type && shape.Parameters.Length == 0
             ? initial
             : Construct(node, type, [.. shape.Parameters.Select(parameter => node.Field(parameter.Name!))]);
-        foreach (var property in shape.Properties)
-        {
-            if (node.Field(property.Name) == null && RecordShape.IsMissing(property, record))
-                throw Missing(node, property.Name);
-        }
-
         // In the file's order, because a shared record must be read before what names it.
         foreach (var field in node.Children)
         {
             if (shape.Property(field.Key) is { } target)
                 target.SetValue(record, Read(field, target.PropertyType, target.GetValue(record)));
+        }
+
+        // After the fields, so that a fault within one is told before a field left out.
+        foreach (var property in shape.Properties)
+        {
+            if (node.Field(property.Name) == null && RecordShape.IsMissing(property, record))
+                throw Missing(node, property.Name);
         }
 
         return record;

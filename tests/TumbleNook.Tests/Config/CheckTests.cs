@@ -40,8 +40,11 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
         " (GroupOfferChestIds[1]): there is no chest 9")]
     [InlineData("config/bank.json", "\"RewardId\": \"bank_step_1a\", ", "",
         " (GroupOfferOptions1[0]): \"RewardId\" is missing from \"step_1a\"")]
-    [InlineData("config/shop.json", "\"BoosterType\": \"TwoBombs\", ", "", " (ChargeBoosterOptions[0]): \"BoosterType\" is")]
+    [InlineData("config/shop.json", "\"BoosterType\": \"TwoBombs\", ", "",
+        " (ChargeBoosterOptions[0]): \"BoosterType\" is missing")]
     [InlineData("config/rewards.json", "\"Id\": 1, ", "", " (Chests[0]): \"Id\" is missing")]
+    [InlineData("world/chapter-1.json", "kennel-1\", \"Price\": \"Stars 1\"", "kennel-1\"",
+        " (Quests[1]): \"Price\" is missing from \"mend_kennel\"")]
     [InlineData("config/cells.json", "\"TargetType\": \"Red\", ", "", " (CustomCellsInfo[0]): \"TargetType\" is missing")]
     [InlineData("config/stories/1-orchard-picnic.json", "[3, 4, 5]", "[3, 4, 12]",
         " (PuzzleConfiguration.Zones[1].Puzzles[2]): a zone names a piece outside the picture (12)")]
@@ -51,7 +54,7 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
     {
         var text = File.ReadAllText(copy[file]);
         var at = text.IndexOf(original, StringComparison.Ordinal);
-        if (edited.Length == 0)
+        if (expected.Contains("\" is missing"))
             at = RecordAround(text, at);
         var line = text[..at].Count(character => character == '\n') + 1;
         copy.WithEdit(file, original, edited, () =>
