@@ -45,6 +45,8 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
     [InlineData("config/rewards.json", "\"Id\": 1, ", "", " (Chests[0]): \"Id\" is missing")]
     [InlineData("world/chapter-1.json", "kennel-1\", \"Price\": \"Stars 1\"", "kennel-1\"",
         " (Quests[1]): \"Price\" is missing from \"mend_kennel\"")]
+    [InlineData("config/pets.json", "husky-hungry\", \"RewardId\": \"feed_snack\"", "husky-hungry\"",
+        " (AllPets[0].HungryState): \"RewardId\" is missing")]
     [InlineData("config/cells.json", "\"TargetType\": \"Red\", ", "", " (CustomCellsInfo[0]): \"TargetType\" is missing")]
     [InlineData("config/stories/1-orchard-picnic.json", "[3, 4, 5]", "[3, 4, 12]",
         " (PuzzleConfiguration.Zones[1].Puzzles[2]): a zone names a piece outside the picture (12)")]

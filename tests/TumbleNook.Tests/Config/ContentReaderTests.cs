@@ -11,7 +11,9 @@ public sealed class ContentReaderTests
         var story = Read<GameDictionary>("""
             {
               "Npcs": [{ "Id": "Mira" }], // a comment
-              "PetsDic": { "AllPets": [{ "Id": "Dog1", "NpcInfo": "Mira", "HappyState": { "FeedPrice": "Food 10" } }] },
+              "PetsDic": { "AllPets": [
+                { "Id": "Dog1", "NpcInfo": "Mira", "HappyState": { "FeedPrice": "Food 10", "RewardId": "fed" } },
+              ] },
               "WorldDic": { "Chapters": [{ "Id": "one", "Quests": [
                 { "Id": "gate", "Price": "Stars 1", "ActionsInfo": [
                   { "Kind": "PetAdd", "PetInfo": "Dog1" }, { "Kind": "Reward", "Rewards": ["Life -1"] },
