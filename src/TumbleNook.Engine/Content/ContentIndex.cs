@@ -10,6 +10,10 @@ public readonly record struct Found<T>(T Value, ContentNode Node, PropertyInfo? 
 
     /// <summary>A complaint about one field; it points at the whole record when that field is not written.</summary>
     public ContentException Error(string field, string problem) => (Node.Field(field) ?? Node).Error(problem);
+
+    /// <summary>A complaint about one entry of a list field, such as a list of numbers, at that entry's own place.</summary>
+    public ContentException Error(string field, int index, string problem) =>
+        (Node.Field(field) is { } list ? list.Children.ElementAtOrDefault(index) ?? list : Node).Error(problem);
 }
 
 /// <summary>Every value that can be reached from a loaded model, so that a rule can ask for all values of one type.</summary>

@@ -143,17 +143,18 @@ public sealed class ContentReader(string? folder)
         var record = initial?.GetType() == type && shape.Parameters.Length == 0
             ? initial
             : Construct(node, type, [.. shape.Parameters.Select(parameter => node.Field(parameter.Name!))]);
-        foreach (var property in shape.Properties)
-        {
-            if (node.Field(property.Name) == null && RecordShape.IsMissing(property, record))
-                throw Missing(node, property.Name);
-        }
-
         // In the file's order, because a shared record must be read before what names it.
         foreach (var field in node.Children)
         {
             if (shape.Property(field.Key) is { } target)
                 target.SetValue(record, Read(field, target.PropertyType, target.GetValue(record)));
+        }
+
+        // After the fields, so that a fault within one is told before a field left out.
+        foreach (var property in shape.Properties)
+        {
+            if (node.Field(property.Name) == null && RecordShape.IsMissing(property, record))
+                throw Missing(node, property.Name);
         }
 
         return record;
@@ -185,7 +186,12 @@ public sealed class ContentReader(string? folder)
             : throw Missing(node, parameter.Name!);
     }
 
-    private static ContentException Missing(ContentNode node, string field) => node.Error($"\"{field}\" is missing");
+    private static ContentException Missing(ContentNode node, string field) =>
+        node.Error(IdOf(node) is { } id ? $"\"{field}\" is missing from \"{id}\"" : $"\"{field}\" is missing");
+
+    /// <summary>The name that a record was given, if any, to tell it from its neighbours.</summary>
+    private static string? IdOf(ContentNode record) =>
+        (record.Field("Id") ?? record.Field("Sku")) is { Kind: ContentKind.Text or ContentKind.Number } id ? id.Text : null;
 
     private RecordShape Shape(Type type) => _shapes.TryGetValue(type, out var shape) ? shape : _shapes[type] = new(type);
 }

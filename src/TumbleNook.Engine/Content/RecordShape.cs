@@ -43,6 +43,7 @@ internal sealed partial class RecordShape
     /// <summary>A property must be written when it says so, or when its default is no member of its enum.</summary>
     public static bool IsMissing(PropertyInfo property, object record) =>
         property.IsDefined(typeof(RequiredMemberAttribute))
+        || property.IsDefined(typeof(MustBeWrittenAttribute), inherit: true)
         || (property.PropertyType.IsEnum
             && !property.PropertyType.IsDefined(typeof(FlagsAttribute))
             && !Enum.IsDefined(property.PropertyType, property.GetValue(record)!));

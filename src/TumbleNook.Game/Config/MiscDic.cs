@@ -1,3 +1,5 @@
+using TumbleNook.Engine.Content;
+
 namespace TumbleNook.Game.Config;
 
 /// <summary>What has no dictionary of its own, and the named reward, price and restriction lists that others refer to.</summary>
@@ -8,6 +10,7 @@ public sealed class MiscDic
     public RewardData[] StartRewards { get; init; } = [];
 
     /// <summary>What the player must have to start a level.</summary>
+    [MustBeWritten]
     public ResourceData LevelPlayRestriction { get; init; }
 
     public LevelRewardsDic LevelRewards { get; init; } = new();
@@ -15,6 +18,7 @@ public sealed class MiscDic
     /// <summary>One offer for each purchase within a level; the last one repeats.</summary>
     public BuyTurnsInfo[] BuyTurnsInfos { get; init; } = [];
 
+    [MustBeWritten]
     public ResourceData RestoreLivesPrice { get; init; }
 
     public RewardData ConnectFbReward { get; init; }

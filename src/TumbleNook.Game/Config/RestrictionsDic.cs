@@ -22,8 +22,8 @@ public sealed class RestrictionsDic : InitializableAsset
 
     protected override void Init()
     {
-        _byBooster = BoosterRestrictions.ToDictionary(entry => entry.BoosterType, entry => entry.Restrictions);
-        _byConsumable = ConsumableRestrictions.ToDictionary(entry => entry.ConsumableType, entry => entry.Restrictions);
+        _byBooster = BoosterRestrictions.ToStrictDictionary(entry => entry.BoosterType, entry => entry.Restrictions);
+        _byConsumable = ConsumableRestrictions.ToStrictDictionary(entry => entry.ConsumableType, entry => entry.Restrictions);
     }
 }
 

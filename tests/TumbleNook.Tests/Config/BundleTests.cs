@@ -42,7 +42,9 @@ public sealed class BundleTests
     [InlineData(""" "Board": ["i"], "Legend": { "i": "Krate" } """, "but found \"Krate\"")]
     [InlineData(""" "Board": ["r"], "Legend": { "r": "RocketSingle:2" } """, "a rocket starts in state 0 or 1")]
     [InlineData(""" "Board": ["R"], "Legend": { "R": "Crate" } """, "not built in")]
-    [InlineData(""" "Board": [".#"], "PortalsInfo": [[[0, 0], [1, 0]]] """, "PortalsInfo): [1, 0] is not on the board")]
+    [InlineData(""" "Board": ["..#"], "PortalsInfo": [[[0, 0], [1, 0]], [[1, 0], [2, 0]]] """, "PortalsInfo[1]): [2, 0] is not")]
+    [InlineData(""" "Board": ["."], "TutorialSteps": [{}, { "ShowPointer": true, "PointerCoordinates": [0, 1] }] """,
+        "TutorialSteps[1]): [0, 1] is not on the board")]
     [InlineData(""" "Board": ["."], "TutorialSteps": [{ "MessageText": "No/Such" }] """, "there is no text \"No/Such\"")]
     [InlineData(""" "Board": ["."], "SpawnWhen": [{ "SpawnableCells": { "Red": 0 } }] """, "needs a positive total weight")]
     [InlineData(""" "Board": ["."], "SpawnWhen": [{ "SpawnableCells": { "BigBalloon": 1 } }] """, "only 1 × 1 pieces can spawn")]

@@ -12,7 +12,7 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
     [Theory]
     [InlineData("config/resources.json", "\"Resources\":", "\"Resources\"", ": not valid JSON")]
     [InlineData("config/resources.json", "\"MaxValue\"", "\"Cap\"", " (Resources[3].Cap): ResourceInfo has no field")]
-    [InlineData("config/resources.json", "\"Type\": \"Food\"", "\"Type\": \"Coins\"", ": something is described twice")]
+    [InlineData("config/resources.json", "\"Type\": \"Food\"", "\"Type\": \"Coins\"", " (Resources[2]): Coins is described")]
     [InlineData("config/resources.json", "icons/star", "icons/Star", " (Resources[0].Icon): there is no file art/icons/Star.svg")]
     [InlineData("config/resources.json", "Items/Coins", "Items/Gold", " (Resources[1].Title): there is no text")]
     [InlineData("config/audio.json", "sfx/level-won", "sfx/gone", " (BlastWon.Clips[0]): there is no file audio/sfx/gone.ogg")]
@@ -24,10 +24,62 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
         copy.WithEdit(file, original, edited, () =>
         {
             var message = Assert.Single(CheckVerb.Faults(copy.Path));
-            Assert.StartsWith($"{file}, line {(expected.Contains("twice") ? 1 : line)}{expected}", message);
+            Assert.StartsWith($"{file}, line {line}{expected}", message);
             Assert.Equal(message, Assert.Throws<ContentException>(() => ConfigLoader.Load(copy.Path)).Message);
         });
     }
+
+    /// <summary>Each fault names its entry and key, at the line of the edit or, when a key is missing, of its record.</summary>
+    [Theory]
+    [InlineData("config/misc.json", "\"LevelPlayRestriction\": \"Life 1\",", "", ": \"LevelPlayRestriction\" is missing")]
+    [InlineData("config/misc.json", "\"LevelPlayRestriction\": \"Life 1\"", "\"LevelPlayRestriction\": \"Coins 1\"",
+        " (LevelPlayRestriction): a level must need a life")]
+    [InlineData("config/resources.json", "\"MaxValue\": 5", "\"MaxValue\": 0", " (Resources[3].MaxValue): Life needs a")]
+    [InlineData("config/resources.json", "\"Type\": \"Stars\", ", "", " (Resources[0]): \"Type\" is missing")]
+    [InlineData("config/bank.json", "\"GroupOfferChestIds\": [3]", "\"GroupOfferChestIds\": [3, 9]",
+        " (GroupOfferChestIds[1]): there is no chest 9")]
+    [InlineData("config/bank.json", "\"RewardId\": \"bank_step_1a\", ", "",
+        " (GroupOfferOptions1[0]): \"RewardId\" is missing from \"step_1a\"")]
+    [InlineData("config/shop.json", "\"BoosterType\": \"TwoBombs\", ", "",
+        " (ChargeBoosterOptions[0]): \"BoosterType\" is missing")]
+    [InlineData("config/rewards.json", "\"Id\": 1, ", "", " (Chests[0]): \"Id\" is missing")]
+    [InlineData("world/chapter-1.json", "kennel-1\", \"Price\": \"Stars 1\"", "kennel-1\"",
+        " (Quests[1]): \"Price\" is missing from \"mend_kennel\"")]
+    [InlineData("config/pets.json", "husky-hungry\", \"RewardId\": \"feed_snack\"", "husky-hungry\"",
+        " (AllPets[0].HungryState): \"RewardId\" is missing")]
+    [InlineData("config/cells.json", "\"TargetType\": \"Red\", ", "", " (CustomCellsInfo[0]): \"TargetType\" is missing")]
+    [InlineData("config/stories/1-orchard-picnic.json", "[3, 4, 5]", "[3, 4, 12]",
+        " (PuzzleConfiguration.Zones[1].Puzzles[2]): a zone names a piece outside the picture (12)")]
+    [InlineData("world/decorations.json", "\"State >= 0\"", "\"" + Deep + "\"", " ([0].ConditionCalculator): a condition nests")]
+    public void ContentThatTheRulesNeedMustBeWrittenAndAFaultPointsAtItsEntry(
+        string file, string original, string edited, string expected)
+    {
+        var text = File.ReadAllText(copy[file]);
+        var at = text.IndexOf(original, StringComparison.Ordinal);
+        if (expected.Contains("\" is missing"))
+            at = RecordAround(text, at);
+        var line = text[..at].Count(character => character == '\n') + 1;
+        copy.WithEdit(file, original, edited, () =>
+        {
+            var message = Assert.Single(CheckVerb.Faults(copy.Path));
+            Assert.StartsWith($"{file}, line {line}{expected}", message);
+            Assert.Equal(message, Assert.Throws<ContentException>(() => ConfigLoader.Load(copy.Path)).Message);
+        });
+
+        static int RecordAround(string text, int at)
+        {
+            for (var depth = 0; ; at--)
+            {
+                if (text[at] == '}')
+                    depth++;
+                else if (text[at] == '{' && depth-- == 0)
+                    return at;
+            }
+        }
+    }
+
+    /// <summary>Nested one level deeper than a condition may be.</summary>
+    private const string Deep = "(((((((((((((((((State >= 0)))))))))))))))))";
 
     [Theory]
     [InlineData("Items/Coins = Münzen", "", "the text is missing")]

@@ -11,12 +11,15 @@ public sealed class ContentReaderTests
         var story = Read<GameDictionary>("""
             {
               "Npcs": [{ "Id": "Mira" }], // a comment
-              "PetsDic": { "AllPets": [{ "Id": "Dog1", "NpcInfo": "Mira", "HappyState": { "FeedPrice": "Food 10" } }] },
+              "PetsDic": { "AllPets": [
+                { "Id": "Dog1", "NpcInfo": "Mira", "HappyState": { "FeedPrice": "Food 10", "RewardId": "fed" } },
+              ] },
               "WorldDic": { "Chapters": [{ "Id": "one", "Quests": [
-                { "Id": "gate", "ActionsInfo": [
+                { "Id": "gate", "Price": "Stars 1", "ActionsInfo": [
                   { "Kind": "PetAdd", "PetInfo": "Dog1" }, { "Kind": "Reward", "Rewards": ["Life -1"] },
                 ] },
-                { "Id": "barn", "RequiredQuests": ["gate"], "ActionsInfo": [{ "Kind": "CameraMove", "Offset": [1, 2.5, -3] }] },
+                { "Id": "barn", "Price": "Stars 2", "RequiredQuests": ["gate"],
+                  "ActionsInfo": [{ "Kind": "CameraMove", "Offset": [1, 2.5, -3] }] },
               ] }] },
               "RestrictionsDic": { "BoosterRestrictions": { "Rainbow": ["BlastWonTotal >= 5"] } },
             }

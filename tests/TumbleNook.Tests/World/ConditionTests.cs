@@ -48,6 +48,22 @@ public sealed class ConditionTests
     public void ABadConditionSaysWhatWasExpected(string text, string message) =>
         Assert.Contains(message, Assert.Throws<ContentException>(() => Holds(text)).Message);
 
+    /// <summary>Conditions are read and judged by recursion, so nesting without end would crash rather than be refused.</summary>
+    [Theory]
+    [InlineData("(", ")")]
+    [InlineData("!", "")]
+    [InlineData("", " && State == 0")]
+    public void AConditionNestsOnlySoDeep(string before, string after)
+    {
+        string Nested(int depth) =>
+            string.Concat(Enumerable.Repeat(before, depth)) + "State == 0" + string.Concat(Enumerable.Repeat(after, depth));
+
+        Assert.True(Holds(Nested(ConditionParser.MostNesting)));
+        Assert.Contains(
+            $"nests at most {ConditionParser.MostNesting} deep",
+            Assert.Throws<ContentException>(() => Holds(Nested(ConditionParser.MostNesting + 1))).Message);
+    }
+
     private bool Holds(string text)
     {
         var root = ConditionParser.Parse(new ContentNode(ContentKind.Text, "test", 1, "") { Text = text });

@@ -39,9 +39,9 @@ public sealed class StoryRuleTests
     {
         var world = Read<WorldDic>($$"""
             { 'Valley': 'world/valley.json', 'Characters': 'world/characters.json', 'Chapters': [{ 'Quests': [
-              { 'Id': 'first', 'ActionsInfo': [{{first}}] },
-              { 'Id': 'other', 'RequiredQuests': ['first'], 'ActionsInfo': [{{other}}] },
-              { 'Id': 'quest', 'RequiredQuests': ['first'], 'ActionsInfo': [{{quest}}] } ] }] }
+              { 'Id': 'first', 'Price': 'Stars 0', 'ActionsInfo': [{{first}}] },
+              { 'Id': 'other', 'Price': 'Stars 0', 'RequiredQuests': ['first'], 'ActionsInfo': [{{other}}] },
+              { 'Id': 'quest', 'Price': 'Stars 0', 'RequiredQuests': ['first'], 'ActionsInfo': [{{quest}}] } ] }] }
             """);
         var problems = StoryCanBePlayed.Faults(world).Select(found => found.Problem).Distinct();
         if (fault == null)

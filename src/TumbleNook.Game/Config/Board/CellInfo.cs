@@ -1,7 +1,10 @@
+using TumbleNook.Engine.Content;
+
 namespace TumbleNook.Game.Config.Board;
 
 public sealed class CellInfo
 {
+    [MustBeWritten]
     public CellType CellType { get; init; }
 
     /// <summary>The view picks one by the cell's state.</summary>

@@ -97,14 +97,15 @@ public sealed class CellsDic : InitializableAsset
 
     protected override void Init()
     {
-        _boostersInfoByType = BoostersInfo.ToDictionary(info => info.BoosterType);
-        _cellsInfoByType = CellsInfo.ToDictionary(info => info.CellType);
-        _customCellsInfoByType = CustomCellsInfo.ToDictionary(info => info.CellType);
-        _modifiersInfoByType = ModifiersInfo.ToDictionary(info => info.ModifierType);
-        _cellModifiersInfoByType = CellsModifiersInfo.ToDictionary(info => info.CellModifierType);
+        _boostersInfoByType = BoostersInfo.ToStrictDictionary(info => info.BoosterType);
+        _cellsInfoByType = CellsInfo.ToStrictDictionary(info => info.CellType);
+        _customCellsInfoByType = CustomCellsInfo.ToStrictDictionary(info => info.CellType);
+        _modifiersInfoByType = ModifiersInfo.ToStrictDictionary(info => info.ModifierType);
+        _cellModifiersInfoByType = CellsModifiersInfo.ToStrictDictionary(info => info.CellModifierType);
         _sortedSpecialCellsInfo = [.. SpecialCellsInfo.OrderByDescending(info => info.CellsRequired)];
-        _specialCellInfoByType = SpecialCellsInfo.ToDictionary(info => info.CellType);
-        _animationPrefabsByUpdateReasons = UpdateReasonAnimations.ToDictionary(info => info.Reason, info => info.AnimationPrefab);
-        _endGameBoostersByType = EndGameBoosters.ToDictionary(info => info.CellType);
+        _specialCellInfoByType = SpecialCellsInfo.ToStrictDictionary(info => info.CellType);
+        _animationPrefabsByUpdateReasons =
+            UpdateReasonAnimations.ToStrictDictionary(info => info.Reason, info => info.AnimationPrefab);
+        _endGameBoostersByType = EndGameBoosters.ToStrictDictionary(info => info.CellType);
     }
 }

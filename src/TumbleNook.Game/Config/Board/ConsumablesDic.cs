@@ -1,3 +1,5 @@
+using TumbleNook.Engine.Content;
+
 namespace TumbleNook.Game.Config.Board;
 
 public sealed class ConsumablesDic : InitializableAsset
@@ -11,11 +13,12 @@ public sealed class ConsumablesDic : InitializableAsset
     public ConsumableInfo GetConsumableInfo(ConsumableType consumableType) =>
         Indexed(ref _consumablesInfoByTypes).GetOrThrow(consumableType, DicName, nameof(ConsumableInfo));
 
-    protected override void Init() => _consumablesInfoByTypes = ConsumableInfos.ToDictionary(info => info.ConsumableType);
+    protected override void Init() => _consumablesInfoByTypes = ConsumableInfos.ToStrictDictionary(info => info.ConsumableType);
 }
 
 public sealed class ConsumableInfo
 {
+    [MustBeWritten]
     public ConsumableType ConsumableType { get; init; }
 
     public ConsumableBehaviourType BehaviourType { get; init; }
@@ -26,6 +29,7 @@ public sealed class ConsumableInfo
 
     public Term Description { get; init; }
 
+    [MustBeWritten]
     public ResourceData BuyPrice { get; init; }
 
     /// <summary>How many one purchase gives.</summary>

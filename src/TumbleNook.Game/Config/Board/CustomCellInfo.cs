@@ -1,14 +1,18 @@
+using TumbleNook.Engine.Content;
+
 namespace TumbleNook.Game.Config.Board;
 
 /// <summary>Settings that only some cell types have.</summary>
 public abstract class CustomCellInfo
 {
+    [MustBeWritten]
     public CellType CellType { get; init; }
 }
 
 public sealed class ParrotCustomCellInfo : CustomCellInfo
 {
     /// <summary>The colour the parrot paints cells in.</summary>
+    [MustBeWritten]
     public CellType TargetType { get; init; }
 
     public int CellsToChangeCount { get; init; } = 2;

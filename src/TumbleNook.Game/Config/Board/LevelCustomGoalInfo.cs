@@ -1,7 +1,10 @@
+using TumbleNook.Engine.Content;
+
 namespace TumbleNook.Game.Config.Board;
 
 public abstract class LevelCustomGoalInfo
 {
+    [MustBeWritten]
     public LevelGoalType GoalType { get; init; }
 
     public SkinnableSpriteInfo SkinnableIcon { get; init; } = new();
@@ -16,6 +19,7 @@ public abstract class LevelCustomGoalInfo<T> : LevelCustomGoalInfo
     where T : struct, Enum
 {
     /// <summary>What the goal counts.</summary>
+    [MustBeWritten]
     public T type { get; init; }
 }
 

@@ -43,11 +43,11 @@ public sealed class LevelGoalsDic : InitializableAsset
         LevelCustomGoalInfo[] custom = [.. levelCustomCellGoals, .. levelCustomModifierGoals, .. levelCustomCellModifierGoals];
         _goalsByType = levelGoals
             .Concat(custom.Select(goal => new LevelGoalInfo(goal.GoalType, goal.SkinnableIcon)))
-            .ToDictionary(goal => goal.GoalType);
-        _customGoalsByCellType = levelCustomCellGoals.ToDictionary(goal => goal.type);
-        _customGoalsByModifierType = levelCustomModifierGoals.ToDictionary(goal => goal.type);
-        _customGoalsByCellModifierType = levelCustomCellModifierGoals.ToDictionary(goal => goal.type);
-        _customGoalsByType = custom.ToDictionary(goal => goal.GoalType);
+            .ToStrictDictionary(goal => goal.GoalType);
+        _customGoalsByCellType = levelCustomCellGoals.ToStrictDictionary(goal => goal.type);
+        _customGoalsByModifierType = levelCustomModifierGoals.ToStrictDictionary(goal => goal.type);
+        _customGoalsByCellModifierType = levelCustomCellModifierGoals.ToStrictDictionary(goal => goal.type);
+        _customGoalsByType = custom.ToStrictDictionary(goal => goal.GoalType);
     }
 }
 

@@ -1,7 +1,10 @@
+using TumbleNook.Engine.Content;
+
 namespace TumbleNook.Game.Config.Board;
 
 public sealed class ModifierInfo
 {
+    [MustBeWritten]
     public ModifierType ModifierType { get; init; }
 
     public CustomModifierInfo customInfo { get; init; } = new SpriteModifierInfo();
@@ -18,6 +21,7 @@ public sealed class ModifierInfo
 
 public sealed class CellModifierInfo
 {
+    [MustBeWritten]
     public CellModifierType CellModifierType { get; init; }
 
     public SpriteId Sprite { get; init; }

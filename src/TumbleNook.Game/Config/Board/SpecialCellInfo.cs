@@ -1,10 +1,14 @@
+using TumbleNook.Engine.Content;
+
 namespace TumbleNook.Game.Config.Board;
 
 /// <summary>A special cell that a large enough group leaves behind.</summary>
 public sealed class SpecialCellInfo
 {
+    [MustBeWritten]
     public CellType CellType { get; init; }
 
+    [MustBeWritten]
     public int CellsRequired { get; init; }
 
     /// <summary>Shown on the cells of a group that would leave it.</summary>
@@ -16,6 +20,7 @@ public sealed class SpecialCellInfo
 
 public sealed class BoosterInfo
 {
+    [MustBeWritten]
     public BoosterType BoosterType { get; init; }
 
     public SpriteId Icon { get; init; }
@@ -29,6 +34,7 @@ public sealed class BoosterInfo
 /// <summary>A special cell that pays coins when a level is won.</summary>
 public sealed class EndGameBoosterInfo
 {
+    [MustBeWritten]
     public CellType CellType { get; init; }
 
     /// <summary>Its relative chance of being what a spare turn becomes.</summary>

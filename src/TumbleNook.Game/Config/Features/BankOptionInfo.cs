@@ -1,8 +1,11 @@
+using TumbleNook.Engine.Content;
+
 namespace TumbleNook.Game.Config.Features;
 
 /// <summary>One product of the store.</summary>
 public sealed class BankOptionInfo
 {
+    [MustBeWritten]
     public string Sku { get; init; } = "";
 
     public Term Title { get; init; }
@@ -14,6 +17,7 @@ public sealed class BankOptionInfo
     public BankOptionType Type { get; internal set; }
 
     [RewardName]
+    [MustBeWritten]
     public string RewardId { get; init; } = "";
 
     public SpriteId Icon { get; init; }
@@ -24,8 +28,10 @@ public sealed class BankOptionInfo
 /// <summary>The timing of one special offer, in seconds.</summary>
 public sealed class SpecialOfferInfo
 {
+    [MustBeWritten]
     public string Sku { get; init; } = "";
 
+    [MustBeWritten]
     public int Duration { get; init; }
 
     /// <summary>The pause after it ends unbought.</summary>

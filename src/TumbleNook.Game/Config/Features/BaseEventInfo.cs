@@ -1,3 +1,5 @@
+using TumbleNook.Engine.Content;
+
 namespace TumbleNook.Game.Config.Features;
 
 /// <summary>A live event. Its class picks its rules.</summary>
@@ -27,6 +29,7 @@ public class BaseEventInfo
 
     public TemplateId StartPopupPrefab { get; init; }
 
+    [MustBeWritten]
     public int DurationSec { get; init; }
 
     public RestrictionData[] AutoShowRestrictions { get; init; } = [];

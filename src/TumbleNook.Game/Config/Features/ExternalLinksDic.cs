@@ -11,7 +11,7 @@ public sealed class ExternalLinksDic : InitializableAsset
     public ExternalLinkInfo GetLinkInfo(ExternalLinkType linkType) =>
         Indexed(ref _linkInfoByType).GetOrThrow(linkType, DicName, "Url");
 
-    protected override void Init() => _linkInfoByType = Links.ToDictionary(link => link.LinkType);
+    protected override void Init() => _linkInfoByType = Links.ToStrictDictionary(link => link.LinkType);
 }
 
 public readonly record struct ExternalLinkInfo(ExternalLinkType LinkType, string Url);

@@ -1,3 +1,4 @@
+using TumbleNook.Engine.Content;
 using TumbleNook.Game.Foundation;
 
 namespace TumbleNook.Game.Config.Features;
@@ -40,15 +41,17 @@ public sealed class ShopDic : InitializableAsset
 
     protected override void Init()
     {
-        _chargeBoosterOptions = ChargeBoosterOptions.ToDictionary(option => option.BoosterType);
+        _chargeBoosterOptions = ChargeBoosterOptions.ToStrictDictionary(option => option.BoosterType);
         _allShopOptions = ShopSets1.Concat(ShopSets2).Concat(ShopSets3).ToDictionaryDistinct(option => option.Sku);
     }
 }
 
 public sealed class ChargeBoosterOption
 {
+    [MustBeWritten]
     public BoosterType BoosterType { get; init; }
 
+    [MustBeWritten]
     public ShopOptionInfo ShopOptionInfo { get; init; } = new();
 
     public Term Title { get; init; }
@@ -58,10 +61,13 @@ public sealed class ChargeBoosterOption
 
 public sealed class ShopOptionInfo
 {
+    [MustBeWritten]
     public string Sku { get; init; } = "";
 
     [RewardName]
+    [MustBeWritten]
     public string RewardId { get; init; } = "";
 
+    [MustBeWritten]
     public ResourceData Price { get; init; }
 }

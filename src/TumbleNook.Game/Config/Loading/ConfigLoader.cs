@@ -54,21 +54,21 @@ public static class ConfigLoader
         CompactForms.AddTo(reader);
         StoryForms.AddTo(reader);
         reader.AddForm<LevelInfo>(node =>
-            reader.Read<LevelFile>(node).ToLevel(WithIndexes(cells(), reader.OriginOf(cells()) ?? node)));
+            reader.Read<LevelFile>(node).ToLevel(WithIndexes(cells(), reader.OriginOf(cells()) ?? node, reader)));
     }
 
     private static LoadedContent Index(GameDictionary config, ContentNode root, ContentReader reader)
     {
         var content = new LoadedContent(config, new ContentIndex(config, root, reader));
         foreach (var asset in content.All<InitializableAsset>())
-            WithIndexes(asset.Value, asset.Node);
+            WithIndexes(asset.Value, asset.Node, reader);
         return content;
     }
 
     private static GameDictionary Checked(LoadedContent content, string contentFolder) =>
         ConfigRules.Check(content, contentFolder).FirstOrDefault() is { } fault ? throw fault : content.Config;
 
-    private static T WithIndexes<T>(T asset, ContentNode origin)
+    private static T WithIndexes<T>(T asset, ContentNode origin, ContentReader reader)
         where T : InitializableAsset
     {
         try
@@ -76,9 +76,10 @@ public static class ConfigLoader
             asset.InitIfRequired();
             return asset;
         }
-        catch (ArgumentException duplicate)
+        catch (DuplicateKeyException duplicate)
         {
-            throw origin.Error($"something is described twice: {duplicate.Message}");
+            // A record held by value has no place of its own, and is blamed on the asset.
+            throw (reader.OriginOf(duplicate.Record) ?? origin).Error($"{duplicate.Key} is described twice");
         }
     }
 }

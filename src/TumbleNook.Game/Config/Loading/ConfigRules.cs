@@ -21,6 +21,16 @@ public static class ConfigRules
         Enum.GetValues<TEnum>().Except(exempt).Except(described)
             .Select(member => dic.Error(list, $"{member} has no description"));
 
+    /// <summary>One complaint for each entry of a list field that breaks a rule, at the entry's own place.</summary>
+    public static IEnumerable<ContentException> EachMust<T, TItem>(
+        this IEnumerable<Found<T>> holders,
+        string list,
+        Func<T, IEnumerable<TItem>> items,
+        Func<T, TItem, bool> rule,
+        Func<TItem, string> problem) => holders.SelectMany(holder => items(holder.Value).Index()
+        .Where(entry => !rule(holder.Value, entry.Item))
+        .Select(entry => holder.Error(list, entry.Index, problem(entry.Item))));
+
     /// <summary>One complaint for each value that breaks a rule.</summary>
     public static IEnumerable<ContentException> Must<T>(
         this IEnumerable<Found<T>> values, Func<T, bool> rule, Func<T, string> problem) =>

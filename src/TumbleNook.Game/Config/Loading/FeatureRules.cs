@@ -15,6 +15,9 @@ internal static class FeatureRules
         var characters = config.WorldDic.Characters.Select(character => character.Id).ToHashSet();
         var pets = content.All<PetInfo>().Select(pet => pet.Value.Id).ToHashSet();
         var skus = config.BankDic.GetAllOptionsList().Select(option => option.Sku).ToHashSet();
+        var pieces = content.All<PuzzleConfiguration>()
+            .SelectMany(puzzle => puzzle.Value.Zones.Select(zone => (zone, puzzle.Value.GetSize)))
+            .ToDictionary(ReferenceEqualityComparer.Instance);
         return
         [
             .. DefinedOnce<NpcInfo>(content),
@@ -35,9 +38,9 @@ internal static class FeatureRules
             .. content.All<EdgeConfiguration>().Must(
                 edge => edge.type >= 0 && edge.type < config.PuzzleEdgesDic.PuzzleEdges.Length,
                 edge => $"there is no edge {edge.type}"),
-            .. content.All<PuzzleConfiguration>().Must(
-                puzzle => puzzle.Zones.SelectMany(zone => zone.puzzles).All(piece => piece >= 0 && piece < puzzle.GetSize),
-                _ => "a zone names a piece outside the picture"),
+            .. content.All<PuzzleZoneInfo>().EachMust(
+                nameof(PuzzleZoneInfo.puzzles), zone => zone.puzzles, (zone, piece) => piece >= 0 && piece < pieces[zone],
+                piece => $"a zone names a piece outside the picture ({piece})"),
         ];
 
         IEnumerable<ContentException> Character<T>(Func<T, string?> idOf) => content.All<T>().Must(

@@ -52,13 +52,19 @@ internal static class LevelRules
         if (!fixedStates.All(square => BoardRules.CanStartIn(square.First, square.Second)))
             yield return found.Error(nameof(LevelFile.Legend), BoardRules.RocketProblem);
 
-        var portalEnds = level.PortalsInfo.SelectMany(portal => new[] { portal.TopEnter, portal.BottomExit });
-        foreach (var position in portalEnds.Where(IsOffBoard))
-            yield return found.Error(nameof(level.PortalsInfo), $"[{position.X}, {position.Y}] is not on the board");
+        foreach (var (index, portal) in level.PortalsInfo.Index())
+        {
+            foreach (var position in new[] { portal.TopEnter, portal.BottomExit }.Where(IsOffBoard))
+                yield return found.Error(nameof(level.PortalsInfo), index, $"[{position.X}, {position.Y}] is not on the board");
+        }
+
         if (IsShared(portal => portal.TopEnter) || IsShared(portal => portal.BottomExit))
             yield return found.Error(nameof(level.PortalsInfo), "two portals share an entrance or an exit");
-        foreach (var position in level.TutorialSteps.SelectMany(PositionsOf).Where(IsOffBoard))
-            yield return found.Error(nameof(level.TutorialSteps), $"[{position.X}, {position.Y}] is not on the board");
+        foreach (var (index, step) in level.TutorialSteps.Index())
+        {
+            foreach (var position in PositionsOf(step).Where(IsOffBoard))
+                yield return found.Error(nameof(level.TutorialSteps), index, $"[{position.X}, {position.Y}] is not on the board");
+        }
 
         bool IsShared(Func<PortalInfo, CellCoordinates> end) => level.PortalsInfo.CountBy(end).Any(uses => uses.Value > 1);
 

@@ -44,6 +44,8 @@ internal static class RewardRules
     {
         var found = content.The<MiscDic>();
         var misc = found.Value;
+        if (misc.LevelPlayRestriction is not { Resource: ResourceType.Life, Amount: >= 1 })
+            yield return found.Error(nameof(misc.LevelPlayRestriction), "a level must need a life, as in \"Life 1\"");
         if (misc.GetMiscRewards(LossPenalty)?.Contains(new(RewardType.ResourceLife, -1)) != true)
             yield return found.Error(nameof(misc.RewardsParameters), $"\"{LossPenalty}\" must hold \"Life -1\"");
         if (!misc.StartRewards.Any(reward => reward is { RewardType: RewardType.ResourceLife, Value: > 0 }))
@@ -54,6 +56,10 @@ internal static class RewardRules
         LevelReward[][] defaults = [misc.LevelRewards.defaultNormalPuzzlesRewards, misc.LevelRewards.defaultHardPuzzlesRewards];
         if (!defaults.All(list => list.Any(entry => entry.tryCount == 0)))
             yield return found.Error(nameof(misc.LevelRewards), "both default lists need an entry for try count 0");
+
+        // Lives come back only up to the maximum, so without one a lost life is lost for good.
+        foreach (var lives in content.All<ResourceInfo>().Where(info => info.Value is { Type: ResourceType.Life, MaxValue: < 1 }))
+            yield return lives.Error(nameof(ResourceInfo.MaxValue), "Life needs a MaxValue of 1 or more");
 
         // The timer beside the lives shows only minutes and seconds.
         var resources = content.The<ResourcesDic>();
@@ -69,9 +75,9 @@ internal static class RewardRules
         [
             .. content.All<RewardData>().Must(
                 reward => !reward.IsChest() || chestIds.Contains(reward.Value), reward => $"there is no chest {reward.Value}"),
-            .. content.All<BankDic>().Must(
-                bank => chestIds.IsSupersetOf(bank.GroupOfferChestIds),
-                _ => "GroupOfferChestIds names a chest that is not defined"),
+            .. content.All<BankDic>().EachMust(
+                nameof(BankDic.GroupOfferChestIds), bank => bank.GroupOfferChestIds, (_, id) => chestIds.Contains(id),
+                id => $"there is no chest {id}"),
             .. content.All<ChestData>().Must(chest => chest.RewardsVariants.Length > 0, _ => "a chest needs some content"),
             .. content.All<DailyRewardItem>().Must(
                 day => Named(day.RewardId) is [_, ..] rewards && (rewards.IsChest() || !rewards.Any(RewardsUtils.IsChest)),

@@ -1,3 +1,5 @@
+using TumbleNook.Engine.Content;
+
 namespace TumbleNook.Game.Config.Rewards;
 
 public sealed class ResourcesDic : InitializableAsset
@@ -13,11 +15,12 @@ public sealed class ResourcesDic : InitializableAsset
     public ResourceInfo GetResourceInfo(ResourceType type) =>
         Indexed(ref _resourcesByType).GetOrThrow(type, DicName, nameof(ResourceInfo));
 
-    protected override void Init() => _resourcesByType = Resources.ToDictionary(info => info.Type);
+    protected override void Init() => _resourcesByType = Resources.ToStrictDictionary(info => info.Type);
 }
 
 public sealed class ResourceInfo
 {
+    [MustBeWritten]
     public ResourceType Type { get; init; }
 
     public Term Title { get; init; }

@@ -1,7 +1,10 @@
+using TumbleNook.Engine.Content;
+
 namespace TumbleNook.Game.Config.Rewards;
 
 public abstract class RewardInfo
 {
+    [MustBeWritten]
     public RewardType Type { get; init; }
 
     public Term Title { get; init; }

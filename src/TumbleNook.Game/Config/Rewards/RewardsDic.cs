@@ -1,3 +1,5 @@
+using TumbleNook.Engine.Content;
+
 namespace TumbleNook.Game.Config.Rewards;
 
 /// <summary>How each kind of reward is shown, and what the chests hold.</summary>
@@ -28,13 +30,14 @@ public sealed class RewardsDic : InitializableAsset
 
     protected override void Init()
     {
-        _rewardsByType = Rewards.Concat<RewardInfo>(CustomRewards).ToDictionary(info => info.Type);
-        _chestsById = Chests.ToDictionary(chest => chest.Id);
+        _rewardsByType = Rewards.Concat<RewardInfo>(CustomRewards).ToStrictDictionary(info => info.Type);
+        _chestsById = Chests.ToStrictDictionary(chest => chest.Id);
     }
 }
 
 public sealed class ChestData
 {
+    [MustBeWritten]
     public int Id { get; init; }
 
     public SpriteId Icon { get; init; }

@@ -20,5 +20,5 @@ public sealed class ChapterInfo : InitializableAsset
 
     public QuestInfo GetQuestInfo(string questId) => Indexed(ref _questsById).GetOrThrow(questId, "chapter", "quest");
 
-    protected override void Init() => _questsById = Quests.ToDictionary(quest => quest.Id);
+    protected override void Init() => _questsById = Quests.ToStrictDictionary(quest => quest.Id);
 }

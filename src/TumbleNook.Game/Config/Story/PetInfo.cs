@@ -63,6 +63,7 @@ public sealed class PetStateData
     public ResourceData FeedPrice { get; init; }
 
     [RewardName]
+    [MustBeWritten]
     public string RewardId { get; init; } = "";
 
     public SpriteId FeedIcon { get; init; }

@@ -1,3 +1,4 @@
+using TumbleNook.Engine.Content;
 using TumbleNook.Game.Foundation;
 
 namespace TumbleNook.Game.Config.Story;
@@ -21,10 +22,12 @@ public sealed class PetsDic : InitializableAsset
 /// <summary>A pet that visits now and then. Times are in seconds.</summary>
 public sealed class EventPetInfo
 {
+    [MustBeWritten]
     public string Id { get; init; } = "";
 
     public RestrictionData[] EventRestrictions { get; init; } = [];
 
+    [MustBeWritten]
     public int EventDuration { get; init; }
 
     public int EventCooldown { get; init; }

@@ -13,6 +13,7 @@ public sealed class QuestInfo : ISharedInfo
 
     public QuestInfo[] RequiredQuests { get; init; } = [];
 
+    [MustBeWritten]
     public ResourceData Price { get; init; }
 
     /// <summary>A level starts as soon as the quest is completed.</summary>

@@ -29,7 +29,7 @@ public sealed class StoriesDic : InitializableAsset
 
     protected override void Init()
     {
-        _storiesDict = stories.ToDictionary(story => story.id);
-        _adventuresDict = adventures.ToDictionary(adventure => adventure.id);
+        _storiesDict = stories.ToStrictDictionary(story => story.id);
+        _adventuresDict = adventures.ToStrictDictionary(adventure => adventure.id);
     }
 }

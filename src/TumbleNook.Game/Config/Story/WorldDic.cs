@@ -36,8 +36,8 @@ public sealed class WorldDic : InitializableAsset
 
     protected override void Init()
     {
-        _chaptersById = Chapters.ToDictionary(chapter => chapter.Id);
-        _charactersById = Characters.ToDictionary(character => character.Id);
+        _chaptersById = Chapters.ToStrictDictionary(chapter => chapter.Id);
+        _charactersById = Characters.ToStrictDictionary(character => character.Id);
         _allPets = Chapters
             .SelectMany(chapter => chapter.Quests)
             .SelectMany(quest => quest.ActionsInfo.OfType<PetAddActionInfo>())

@@ -12,8 +12,15 @@ public sealed partial class ConditionParser
     /// <summary>Every variable is about the decoration's own world object, so this may be left out.</summary>
     private const string VariablePrefix = "WorldObject.";
 
+    /// <summary>
+    /// How deep parentheses, negations and joined comparisons may nest. Conditions are read and evaluated by recursion, so
+    /// a text nested without end would otherwise end the game for want of stack, not with a message.
+    /// </summary>
+    public const int MostNesting = 16;
+
     private readonly ContentNode _source;
     private readonly Queue<string> _tokens;
+    private int _nesting;
 
     private ConditionParser(ContentNode source)
     {
@@ -28,20 +35,40 @@ public sealed partial class ConditionParser
     [GeneratedRegex(@"[\w.-]+|&&|\|\||[=!<>]=|\S")]
     private static partial Regex Token();
 
+    /// <summary>Each operation holds all that came before it, so it nests one level deeper.</summary>
     private BaseCondition ReadUntil(string end)
     {
         var condition = ReadOperand();
         for (var token = Next(); token != end; token = Next())
+        {
+            Nest();
             condition = new LogicCondition(condition, Operation(typeof(bool), token), ReadOperand());
+        }
+
         return condition;
     }
 
-    private BaseCondition ReadOperand() => Next() switch
+    private BaseCondition ReadOperand()
     {
-        "!" when ReadOperand() is var inner => inner with { Inverted = !inner.Inverted },
-        "(" => ReadUntil(")"),
-        var name => ReadComparison(name),
-    };
+        var depth = _nesting;
+        var token = Next();
+        if (token is "!" or "(")
+            Nest();
+        var operand = token switch
+        {
+            "!" when ReadOperand() is var inner => inner with { Inverted = !inner.Inverted },
+            "(" => ReadUntil(")"),
+            var name => ReadComparison(name),
+        };
+        _nesting = depth;
+        return operand;
+    }
+
+    private void Nest()
+    {
+        if (++_nesting > MostNesting)
+            throw _source.Error($"a condition nests at most {MostNesting} deep, in parentheses, negations and operations");
+    }
 
     private VariableCondition ReadComparison(string name)
     {

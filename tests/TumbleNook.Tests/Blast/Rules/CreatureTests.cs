@@ -83,6 +83,22 @@ public sealed class CreatureTests
         Assert.Empty(board.LateUpdates);
     }
 
+    [Fact]
+    public void AParrotRememberedWhereNoParrotStandsAnyMoreIsDroppedAndTheTapGoesOn()
+    {
+        var board = TestBoard.From("""
+            ParrotRed B Y ParrotRed
+            G         P Y G
+            """);
+        board.Use(ConsumableType.Pickaxe, 0, 1);
+        board.Put(0, 1, new(CellType.Blue));
+
+        Assert.True(board.Tap(1, 1));
+
+        Assert.Equal(2, board.Destroyed(CellType.Blue));
+        Assert.DoesNotContain(board.LateUpdates, update => update.Reason == CellUpdateReason.Parrot || update.CompensateMove);
+    }
+
     private static void AssertPaintedFrom(TestBoard board, CellCoordinates parrot)
     {
         var (notice, paints) = (board.LateUpdates[0], board.LateUpdates[1..]);

@@ -58,6 +58,13 @@ public sealed class TestBoard
         return this;
     }
 
+    /// <summary>Changes a square behind the rules' back, which nothing in the game does, and keeps the replay in step.</summary>
+    public void Put(int x, int y, CellModel cell)
+    {
+        Model.SetCellModel(new(x, y), cell);
+        _replay = new BoardReplay(Model, _pieces);
+    }
+
     public T Get<T>()
         where T : notnull => _board.Get<T>();
 

@@ -24,6 +24,12 @@ public sealed class ParrotBehaviour(BoardServices board, IConsole console) : Bas
     {
         foreach (var (parrot, distance) in _reactedDatas)
         {
+            if (!HoldsParrot(parrot))
+            {
+                console.Warning($"ParrotBehaviour @UpdateAfterMove: no parrot stands at {parrot} any more, so it paints nothing");
+                continue;
+            }
+
             var cell = Model.GetCellModel(parrot);
             changes.CellsToUpdateAfterMove.Add(new CellToUpdateData(parrot, cell, cell, CompensateMove: true));
             ChangeTargetCells(turn, parrot, distance, changes);
@@ -34,6 +40,16 @@ public sealed class ParrotBehaviour(BoardServices board, IConsole console) : Bas
 
     protected override void TakeHit(CellCoordinates position, int distance, CellUpdateReason reason, CellChanges changes) =>
         _reactedDatas.Add(new ReactedData(position, distance));
+
+    /// <summary>
+    /// A remembered parrot is followed through every move, so this fails only if its square was changed some other way;
+    /// without it, the lookup of the parrot's settings would stop the tap with the board half changed.
+    /// </summary>
+    private bool HoldsParrot(CellCoordinates position) =>
+        Model.ContainsCell(position)
+        && Model.GetCellModel(position).CellType is var type
+        && Board.CellsDic.HasCellInfo(type)
+        && Board.CellsDic.GetCellInfo(type).BehaviourType == CellBehaviourType.Parrot;
 
     private void ChangeTargetCells(TurnContext turn, CellCoordinates parrot, int distance, CellChanges changes)
     {
