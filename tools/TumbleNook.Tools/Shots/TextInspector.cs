@@ -1,3 +1,4 @@
+using TumbleNook.Game.Ui.Resources;
 using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tools.Shots;
@@ -10,10 +11,11 @@ public static class TextInspector
     public static IEnumerable<string> Problems(TestGame game)
     {
         var screen = new Rect(Vector2.Zero, game.Stage.ScreenSize);
+        var barStrip = BarStrip(game);
         foreach (var text in game.All<Text>().Where(text => text.Shown.Length > 0 && text.Closest<Canvas>() != null))
         {
             var canvas = text.Closest<Canvas>()!;
-            var box = new Rect(canvas.WorldToScreen(text.WorldRect.Min), canvas.WorldToScreen(text.WorldRect.Max));
+            var box = ScreenBox(text);
             if (text.Shown.Contains('{') && !text.Content.Term.IsNone)
                 yield return $"\"{text.Shown}\" has an unfilled parameter";
             if (text.FittedSize < SmallestReadableSize && text.FittedSize < text.Style.Size)
@@ -23,6 +25,24 @@ public static class TextInspector
             {
                 yield return $"\"{text.Shown}\" is cut by the screen's edge";
             }
+            if (barStrip is var (barCanvas, strip) && canvas.Depth < barCanvas.Depth && box.Overlaps(strip))
+                yield return $"\"{text.Shown}\" shows through the resource bar";
         }
+    }
+
+    private static Rect ScreenBox(Widget widget)
+    {
+        var canvas = widget.Closest<Canvas>()!;
+        return new Rect(canvas.WorldToScreen(widget.WorldRect.Min), canvas.WorldToScreen(widget.WorldRect.Max));
+    }
+
+    /// <summary>The whole width of the screen at the bar's height: the bar's counters come and go within it.</summary>
+    private static (Canvas, Rect)? BarStrip(TestGame game)
+    {
+        var bar = game.Get<ResourceBar>();
+        if (!bar.ActiveInHierarchy || bar.Alpha == 0 || bar.Closest<Canvas>() is not { } canvas)
+            return null;
+        var box = ScreenBox(bar);
+        return (canvas, new Rect(new Vector2(0, box.Min.Y), new Vector2(game.Stage.ScreenSize.X, box.Max.Y)));
     }
 }
