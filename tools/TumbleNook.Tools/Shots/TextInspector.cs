@@ -1,12 +1,21 @@
+using System.Text.RegularExpressions;
 using TumbleNook.Game.Ui.Resources;
 using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tools.Shots;
 
 /// <summary>Finds the faults of text that are easy to miss among a thousand pictures.</summary>
-public static class TextInspector
+public static partial class TextInspector
 {
     private const float SmallestReadableSize = 28;
+
+    private static readonly Lazy<IReadOnlyDictionary<string, string>> Table =
+        new(() => TextTable.Read(Repository.Content, Localizer.Fallback));
+
+    /// <summary>The names that the texts fill in, such as the player's name: none is ever meant to be read.</summary>
+    private static readonly Lazy<Regex> ParameterNames = new(() => new Regex(
+        $@"\b({string.Join('|', Table.Value.Values.SelectMany(text => Parameter().Matches(text)).Select(match =>
+            Regex.Escape(match.Groups[1].Value)).Distinct())})\b"));
 
     public static IEnumerable<string> Problems(TestGame game)
     {
@@ -18,6 +27,10 @@ public static class TextInspector
             var box = ScreenBox(text);
             if (text.Shown.Contains('{') && !text.Content.Term.IsNone)
                 yield return $"\"{text.Shown}\" has an unfilled parameter";
+            if (Table.Value.ContainsKey(text.Shown.Trim()))
+                yield return $"\"{text.Shown}\" is a text's key";
+            if (ParameterNames.Value.Match(text.Shown) is { Success: true } name)
+                yield return $"\"{text.Shown}\" shows the parameter {name.Value}";
             if (text.FittedSize < SmallestReadableSize && text.FittedSize < text.Style.Size)
                 yield return $"\"{text.Shown}\" shrank to {text.FittedSize:0} units";
             if (text.Closest<ScrollView>() == null && box.Overlaps(screen)
@@ -29,6 +42,9 @@ public static class TextInspector
                 yield return $"\"{text.Shown}\" shows through the resource bar";
         }
     }
+
+    [GeneratedRegex(@"\{\[(\w+)\]\}")]
+    private static partial Regex Parameter();
 
     private static Rect ScreenBox(Widget widget)
     {
