@@ -55,8 +55,7 @@ public static partial class TextInspector
     /// <summary>The whole width of the screen at the bar's height: the bar's counters come and go within it.</summary>
     private static (Canvas, Rect)? BarStrip(TestGame game)
     {
-        var bar = game.Get<ResourceBar>();
-        if (!bar.ActiveInHierarchy || bar.Alpha == 0 || bar.Closest<Canvas>() is not { } canvas)
+        if (game.Find<ResourceBar>() is not { Alpha: > 0 } bar || bar.Closest<Canvas>() is not { } canvas)
             return null;
         var box = ScreenBox(bar);
         return (canvas, new Rect(new Vector2(0, box.Min.Y), new Vector2(game.Stage.ScreenSize.X, box.Max.Y)));
