@@ -11,8 +11,8 @@ using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui;
 using TumbleNook.Game.Ui.Levels.Won;
 using TumbleNook.Game.Ui.Popups;
-using TumbleNook.Game.Ui.Widgets;
 using TumbleNook.Game.Ui.Rewards;
+using TumbleNook.Game.Ui.Widgets;
 
 namespace TumbleNook.Tests.Events;
 

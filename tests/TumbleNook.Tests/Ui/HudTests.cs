@@ -24,7 +24,8 @@ public sealed class HudTests() : GameTest(SavedGames.PastTheStory())
         using var skipped = TestGame.Start(prepare: SavedGames.Holding(SavedGames.PartWay(0.3f)));
 
         var avatar = skipped.WaitFor<ChangeAvatarButton>();
-        Assert.Contains(skipped.Stage.Localizer.Get(Terms.Names.Player), avatar.Subtree().OfType<Text>().Select(text => text.Shown));
+        var shown = avatar.Subtree().OfType<Text>().Select(text => text.Shown);
+        Assert.Contains(skipped.Stage.Localizer.Get(Terms.Names.Player), shown);
         Assert.Empty(TextInspector.Problems(skipped));
     }
 

@@ -1,9 +1,8 @@
+using System.Text.RegularExpressions;
 using TumbleNook.Game.Bank.Currency;
 using TumbleNook.Game.Config.Loading;
 using TumbleNook.Platform.Billing;
 using TumbleNook.Platform.Video;
-
-using System.Text.RegularExpressions;
 
 namespace TumbleNook.Tools.Check;
 
