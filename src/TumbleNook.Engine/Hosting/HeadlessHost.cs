@@ -48,6 +48,9 @@ public sealed class HeadlessHost : IHost, IConsole, IDevice, IDisposable
 
     public bool IsOnline { get; set; } = true;
 
+    /// <summary>The plain lines that a desktop would print, which only a development build may have.</summary>
+    public List<string> Infos { get; } = [];
+
     public List<string> Warnings { get; } = [];
 
     public List<string> Errors { get; } = [];
@@ -161,9 +164,7 @@ public sealed class HeadlessHost : IHost, IConsole, IDevice, IDisposable
         _renderer?.Dispose();
     }
 
-    void IConsole.Info(string message)
-    {
-    }
+    void IConsole.Info(string message) => Infos.Add(message);
 
     void IConsole.Warning(string message) => Warnings.Add(message);
 

@@ -15,6 +15,7 @@ public sealed class InputRouter(Stage stage)
     private bool _dragging;
     private bool _exited;
     private Vector2 _pressPoint;
+    private long _pressFrame;
 
     public Vector2 Pointer { get; private set; }
 
@@ -37,7 +38,8 @@ public sealed class InputRouter(Stage stage)
 
     public void PushMove(Vector2 point) => _events.Enqueue(new InputEvent(Point: point));
 
-    public void PushButton(bool down) => _events.Enqueue(new InputEvent(Down: down));
+    /// <summary>The frame that the stage has finished is the last one that the player can have seen before this.</summary>
+    public void PushButton(bool down) => _events.Enqueue(new InputEvent(Down: down, Frame: stage.Frame));
 
     public void PushWheel(float notches) => _events.Enqueue(new InputEvent(Notches: notches));
 
@@ -78,7 +80,7 @@ public sealed class InputRouter(Stage stage)
         var isOnScreen = new Rect(Vector2.Zero, stage.ScreenSize).Contains(Pointer);
         Wheel += isOnScreen ? input.Notches : 0;
         if (input.Down is { } down && down != IsDown && (isOnScreen || !down))
-            (IsDown, WentDown, WentUp) = (down, down, !down);
+            (IsDown, WentDown, WentUp, _pressFrame) = (down, down, !down, down ? input.Frame : _pressFrame);
         if (input.Text != null)
             Live(Focus)?.OnText(input.Text);
         if (input.Key is { } key)
@@ -102,7 +104,7 @@ public sealed class InputRouter(Stage stage)
     private void Press()
     {
         var hit = HitTest(Pointer);
-        (_pressed, _draggable) = (hit?.Closest<IPointerHandler>(), hit?.Closest<IDragHandler>());
+        (_pressed, _draggable) = (SeenBefore(hit?.Closest<IPointerHandler>()), SeenBefore(hit?.Closest<IDragHandler>()));
         (_pressPoint, _dragging, _exited) = (Pointer, false, false);
         _pressed?.OnPointerDown();
     }
@@ -139,8 +141,12 @@ public sealed class InputRouter(Stage stage)
             Live(pressed)?.OnClick();
     }
 
+    // A window that came up after the press began was not there to be aimed at, so the press is not its own.
+    private T? SeenBefore<T>(T? handler)
+        where T : class => handler is Node node && node.ActiveSinceFrame > _pressFrame ? null : handler;
+
     private bool IsOverPressed() => _pressed != null && HitTest(Pointer)?.Closest<IPointerHandler>() == _pressed;
 
     private readonly record struct InputEvent(
-        Vector2? Point = null, bool? Down = null, float Notches = 0, string? Text = null, Key? Key = null);
+        Vector2? Point = null, bool? Down = null, float Notches = 0, string? Text = null, Key? Key = null, long Frame = 0);
 }

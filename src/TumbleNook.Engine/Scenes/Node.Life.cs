@@ -28,6 +28,9 @@ public partial class Node
     /// <summary>On a stage, with this node and all its ancestors active.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>The stage's frame in which the node last became active in the hierarchy.</summary>
+    internal long ActiveSinceFrame { get; private set; }
+
     /// <summary>Routines of an earlier generation have been stopped.</summary>
     internal int RoutineGeneration { get; private set; }
 
@@ -131,7 +134,9 @@ public partial class Node
         if (active == ActiveInHierarchy)
             return false;
         ActiveInHierarchy = active;
-        if (!active)
+        if (active)
+            ActiveSinceFrame = _stage!.Frame;
+        else
             StopAllRoutines();
         foreach (var child in _children)
             child.MarkActivity();

@@ -67,6 +67,26 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
+    public void AWindowThatOpensUnderThePointerTakesNoPressFromBeforeItWasShown()
+    {
+        var window = new Button(200, 200, () => Log.Add("window")).Hidden();
+        Canvas.Add(new Button(200, 200, () =>
+        {
+            Log.Add("open");
+            window.Active = true;
+        }), window);
+        Host.Stage.Input.PushMove(Middle);
+        foreach (var down in new[] { true, false, true, false })
+            Host.Stage.Input.PushButton(down);
+
+        Host.Step(4);
+        Assert.Equal(["open"], Log);
+
+        Host.Click(Middle);
+        Assert.Equal(["open", "window"], Log);
+    }
+
+    [Fact]
     public void APressBesideTheScreenHitsNothingButAReleaseThereEndsAPress()
     {
         Canvas.Add(new Button(4000, 200, () => Log.Add("click")));

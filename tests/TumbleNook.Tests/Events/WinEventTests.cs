@@ -4,15 +4,38 @@ using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Blast.View.Screen;
 using TumbleNook.Game.Events;
 using TumbleNook.Game.Events.BonusBlast;
+using TumbleNook.Game.Events.Views;
 using TumbleNook.Game.Events.WinCount;
 using TumbleNook.Game.Events.WinSeries;
+using TumbleNook.Game.Foundation;
+using TumbleNook.Game.Ui;
 using TumbleNook.Game.Ui.Levels.Won;
+using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Rewards;
+using TumbleNook.Game.Ui.Widgets;
 
 namespace TumbleNook.Tests.Events;
 
 public sealed class WinEventTests : EventsGame
 {
+    [Theory]
+    [InlineData(GameEventsManager.BoosterLine)]
+    [InlineData(GameEventsManager.RatingLine)]
+    public void AMarkerKeepsNoTimerRunningPastItsEventsEnd(int line)
+    {
+        StartWithEvent(line);
+        Game.Get<PopupController>().CloseAllPopups();
+        var marker = Game.Stage.Root.Add(new Canvas(Depths.System)).Add(Game.WaitFor<EventMarker>());
+        var ended = TimeUtils.SecToTimeString2(0, Game.Stage.Localizer);
+        Assert.NotEqual(ended, Assert.Single(Timers()).Shown);
+
+        Pass(Events.GetSequenceById(line).SecondsToEventFinish + 1);
+
+        Assert.Empty(Timers());
+
+        IEnumerable<Countdown> Timers() => marker.Subtree().OfType<Countdown>().Where(timer => timer.ActiveInHierarchy);
+    }
+
     [Fact]
     public void TheStreakStopsAtTheLastStepOutlivesALostBonusLevelAndEndsWithALostMainOne()
     {

@@ -1,4 +1,6 @@
+using TumbleNook.Game.Bank.Currency;
 using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Game.World;
 
 namespace TumbleNook.Tests.Foundation;
 
@@ -24,6 +26,20 @@ public sealed class LoggerTests : IDisposable
             ["07:03:09.042 <I> x 5", "07:03:09.042 <W> 1.5 True c 007", "07:03:09.042 <E> plain {braces}"],
             File.ReadAllLines(_folder["log.txt"]));
         Assert.Equal(["W 1.5 True c 007", "E plain {braces}"], _console.Lines);
+    }
+
+    [Fact]
+    public void AReleaseGameTalksOnTheConsoleOnlyOfTrouble()
+    {
+        using var game = SavedGames.PastTheStory();
+        game.Get<WorldController>().ChooseVariation("Cottage", 1, default);
+        game.Run(3);
+
+        game.LongPress("Cottage");
+        game.Get<CurrencyUtils>().Convert("EUR", 1.49f, null);
+        game.Run(1);
+
+        Assert.Empty(game.Host.Infos);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Rewards;
 using TumbleNook.Game.World;
+using TumbleNook.Tools.Shots;
 
 namespace TumbleNook.Tests.Ui;
 
@@ -16,6 +17,17 @@ public sealed class HudTests() : GameTest(SavedGames.PastTheStory())
     private WorldUi Hud => Game.WaitFor<WorldUi>();
 
     private WorldObjectModel? Built => Game.Get<WorldController>().GetWorldObjectModel(Kennel);
+
+    [Fact]
+    public void APlayerWhoseNameWasNeverTypedIsShownTheDefaultName()
+    {
+        using var skipped = TestGame.Start(prepare: SavedGames.Holding(SavedGames.PartWay(0.3f)));
+
+        var avatar = skipped.WaitFor<ChangeAvatarButton>();
+        var shown = avatar.Subtree().OfType<Text>().Select(text => text.Shown);
+        Assert.Contains(skipped.Stage.Localizer.Get(Terms.Names.Player), shown);
+        Assert.Empty(TextInspector.Problems(skipped));
+    }
 
     [Fact]
     public void AFirstBuildIsFreeAndAChangeNeedsItsPrice()

@@ -35,6 +35,38 @@ public sealed class BuildingTests() : GameTest(SavedGames.PastTheStory())
         Assert.Equal(["Smoke2"], Decorations.Where(id => id.StartsWith("Smoke") || id.StartsWith("Weeds")));
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void ANewLookIsNotSeenBetweenTheChooserAndTheDust(int variation, bool skipped)
+    {
+        var hud = Game.WaitFor<WorldUi>();
+        hud.ShowChangeWorldObjectWindow("Cottage", 0, cancelEnabled: false, null);
+        Game.Click(Game.WaitFor<ChooseWorldObjectView>().VariationViews[variation]);
+        if (skipped)
+        {
+            // A skipped scene picks a look for the player and then closes the chooser.
+            variation = 1;
+            Game.Get<WorldController>().ChooseVariation("Cottage", variation, default);
+            hud.CloseAllWindows();
+        }
+        else
+        {
+            Game.Click("Apply");
+        }
+
+        for (var frame = 0; Game.Find<WorldBuildObjectAnimation>() == null; frame++)
+        {
+            Assert.True(frame < 100, "no dust");
+            Assert.Equal(Cottage.Info.States[0], Cottage.SpriteRenderer.Sprite);
+            Game.Step();
+        }
+
+        Game.Run(3);
+        Assert.Equal(Cottage.Info.Variations[variation].WorldView, Cottage.SpriteRenderer.Sprite);
+    }
+
     [Fact]
     public void DecorationsAreMadeOnceAndGoAwayForTheChooser()
     {

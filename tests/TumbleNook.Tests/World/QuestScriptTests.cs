@@ -163,7 +163,7 @@ public sealed class QuestScriptTests() : GameTest(TestGame.Start())
         Assert.All(Story.Valley.Buildings.Where(building => building.HasVariations), building => Assert.Equal(
             built.Contains(building.Id) ? building.Variations[1].WorldView : building.States[0],
             Game.WaitFor<WorldView>().GetWorldObject(building.Id).SpriteRenderer.Sprite));
-        Assert.Equal(UserManager.NickParameter, User.Nick);
+        Assert.Equal((null, Game.Stage.Localizer.Get(Terms.Names.Player)), (User.Nick, User.ShownNick));
     }
 
     [Fact]

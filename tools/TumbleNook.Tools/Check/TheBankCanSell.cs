@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using TumbleNook.Game.Bank.Currency;
 using TumbleNook.Game.Config.Loading;
 using TumbleNook.Platform.Billing;
@@ -8,10 +9,21 @@ namespace TumbleNook.Tools.Check;
 /// <summary>
 /// Every option has a price and a picture, every offer can start and end, and the stand-ins' files fit the game's.
 /// </summary>
-public sealed class TheBankCanSell : IContentRule
+public sealed partial class TheBankCanSell : IContentRule
 {
     public IEnumerable<ContentException> Check(LoadedContent content, string contentFolder) =>
-        CheckOptions(content, contentFolder).Concat(CheckOffers(content)).Concat(CheckVideos(content, contentFolder));
+        CheckOptions(content, contentFolder).Concat(CheckOffers(content)).Concat(CheckVideos(content, contentFolder))
+            .Concat(CheckNames(content, contentFolder));
+
+    /// <summary>Offers come at any hour, so a name that speaks of one is wrong most of the day.</summary>
+    private static IEnumerable<ContentException> CheckNames(LoadedContent content, string contentFolder)
+    {
+        var texts = Localizer.Languages.Select(language => TextTable.Read(contentFolder, language)).ToList();
+        return content.All<BankOptionInfo>().Must(
+            option => option.Title.IsNone
+                || !texts.Any(table => table.TryGetValue(option.Title.Key, out var name) && TimeOfDay().IsMatch(name)),
+            option => $"\"{option.Sku}\" is named for a time of day, but it is offered at any hour");
+    }
 
     private static IEnumerable<ContentException> CheckOptions(LoadedContent content, string contentFolder)
     {
@@ -63,4 +75,10 @@ public sealed class TheBankCanSell : IContentRule
                 .Select(cap => new ContentException(VideoCaps.FileName, cap.Placement, "there is no such placement")),
         ];
     }
+
+    [GeneratedRegex(
+        @"\b(morning|noon|afternoon|evening|night|midnight|dawn|dusk|breakfast|lunch|dinner|supper|bedtime"
+        + @"|morgen|mittag|abend|nacht|frühstück|утр|полдень|вечер|ноч|завтрак|обед|ужин)",
+        RegexOptions.IgnoreCase)]
+    private static partial Regex TimeOfDay();
 }

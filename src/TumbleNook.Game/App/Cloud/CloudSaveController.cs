@@ -36,7 +36,7 @@ public sealed class CloudSaveController
         ZuvLogger logger)
     {
         (_model, _ui, _analytics, _stage, _logger) = (model, ui, analytics, stage, logger);
-        _fbHelper = new CloudSaveFbHelper(login, model, stage.Host.Console, logger);
+        _fbHelper = new CloudSaveFbHelper(login, model, logger);
         _loader = new CloudSaveLoader(store, model, logger);
         _saver = new CloudSaveSaver(store, model, logger);
         _remover = new CloudSaveRemover(store, model, logger);

@@ -4,7 +4,7 @@ using TumbleNook.Platform.Login;
 namespace TumbleNook.Game.App.Cloud;
 
 /// <summary>Finds out who is logged in, and leaves their id and token in the model.</summary>
-public sealed class CloudSaveFbHelper(ISocialLogin login, CloudSaveModel model, IConsole console, ZuvLogger logger)
+public sealed class CloudSaveFbHelper(ISocialLogin login, CloudSaveModel model, ZuvLogger logger)
 {
     public void CheckLogin(Action<CloudSaveOperationResult> onResult)
     {
@@ -23,7 +23,7 @@ public sealed class CloudSaveFbHelper(ISocialLogin login, CloudSaveModel model, 
             return Fail("User is not logged in, cloud save is disabled");
 
         (model.FbUserId, model.AccessTokenString) = (token.UserId, token.TokenString);
-        console.Info($"Logged in: {token}");
+        logger.LogInfo("CloudSaveFbHelper @ReadAccount: logged in, {0}", token);
         return new CloudSaveOperationResult(Success: true);
     }
 

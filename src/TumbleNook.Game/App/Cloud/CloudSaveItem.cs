@@ -18,7 +18,8 @@ public sealed class CloudSaveItem : Column
     {
         (MinSize, Padding) = (new Vector2(Width, 0), new Insets(0, 28, 0, 40));
         var avatar = avatars.Find(copy.User.AvatarId)?.AvatarImg ?? default;
-        var nick = copy.Localization.Localizations.Find(parameter => parameter.Key == UserManager.NickParameter)?.Value ?? "";
+        var typed = copy.Localization.Localizations.FindLast(parameter => parameter.Key == UserManager.NickParameter)?.Value;
+        var nick = GameLocalizationParamsManager.IsTyped(UserManager.NickParameter, typed) ? (Phrase)typed : Terms.Names.Player;
         var tone = isAhead ? Tone.Go : Tone.Neutral;
         _selectButton = kit.Button(Terms.CloudSave.Keep, tone, () => SelectEvent?.Invoke(copy), TextWidth, 130);
         Add(

@@ -22,11 +22,23 @@ public sealed class GameLocalizationParamsManager : ISavable, ILocalizationParam
 
     public event Action? NeedToSaveEvent;
 
-    public string? GetParameterValue(string name) => _localization.GetValueOrDefault(name);
+    /// <summary>What the texts show: the typed value, or else the texts' default for that name.</summary>
+    public string? GetParameterValue(string name) =>
+        GetTypedValue(name) ?? (name == UserManager.NickParameter ? _localizer.Get(Terms.Names.Player) : null);
+
+    /// <summary>The value that the player typed, or nothing when none was typed.</summary>
+    public string? GetTypedValue(string name) =>
+        _localization.TryGetValue(name, out var value) && IsTyped(name, value) ? value : null;
+
+    /// <summary>
+    /// Whether a stored value is one a player could have typed. A blank is not, and nor is the parameter's own name, which
+    /// older games stored when a story was played through without the player.
+    /// </summary>
+    public static bool IsTyped(string name, string? value) => !string.IsNullOrWhiteSpace(value) && value != name;
 
     public void SetParameterValue(string name, string value)
     {
-        var oldValue = GetParameterValue(name);
+        var oldValue = _localization.GetValueOrDefault(name);
         _localization[name] = value;
         _localizer.Refresh();
         NeedToSaveEvent?.Invoke();
@@ -35,8 +47,8 @@ public sealed class GameLocalizationParamsManager : ISavable, ILocalizationParam
 
     public string GetNpcCurrentNick(NpcInfo npcInfo)
     {
-        var nick = string.IsNullOrWhiteSpace(npcInfo.NickLocalizationKey) ? null : GetParameterValue(npcInfo.NickLocalizationKey);
-        return string.IsNullOrWhiteSpace(nick) ? _localizer.Get(npcInfo.Name) : nick;
+        var nick = string.IsNullOrWhiteSpace(npcInfo.NickLocalizationKey) ? null : GetTypedValue(npcInfo.NickLocalizationKey);
+        return nick ?? _localizer.Get(npcInfo.Name);
     }
 
     public void Load(SaveModel saveModel)

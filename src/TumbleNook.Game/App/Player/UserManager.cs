@@ -64,11 +64,15 @@ public sealed class UserManager : ISavable
 
     public bool NeedWelcomeBackReward { get; set; }
 
+    /// <summary>The name the player typed; nothing before they have.</summary>
     public string? Nick
     {
-        get => _gameLocalization.GetParameterValue(NickParameter);
+        get => _gameLocalization.GetTypedValue(NickParameter);
         set => _gameLocalization.SetParameterValue(NickParameter, value ?? "");
     }
+
+    /// <summary>The name as the texts show it, which is a default one until the player has typed theirs.</summary>
+    public string ShownNick => _gameLocalization.GetParameterValue(NickParameter)!;
 
     public int AvatarId
     {

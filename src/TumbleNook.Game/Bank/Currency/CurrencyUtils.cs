@@ -8,11 +8,11 @@ namespace TumbleNook.Game.Bank.Currency;
 public sealed class CurrencyUtils
 {
     private readonly Queue<CurrencyRequestQueueItem> _queue = [];
-    private readonly IConsole _console;
+    private readonly ZuvLogger _logger;
 
     public CurrencyUtils(BuildConfig buildConfig, IHost host, WebClient web, ZuvLogger logger)
     {
-        _console = host.Console;
+        _logger = logger;
         var filePath = Path.Combine(host.DataFolder, AppConstants.CurrenciesFileName);
         Converter = new CurrencyConverter(buildConfig.CurrenciesApiString, filePath, host, web, logger);
         Converter.InitCompleteEvent += ConverterOnInitCompleteEvent;
@@ -31,7 +31,7 @@ public sealed class CurrencyUtils
     public void Convert(string currencyCode, float value, Action<float>? callback)
     {
         _queue.Enqueue(new CurrencyRequestQueueItem(callback, value, currencyCode));
-        _console.Info($"CurrencyUtils, is initialized: {Converter.IsInitialized}");
+        _logger.LogInfo("CurrencyUtils @Convert: is initialized: {0}", Converter.IsInitialized);
         if (Converter.IsInitialized)
             AnswerQueue();
         else
@@ -40,7 +40,7 @@ public sealed class CurrencyUtils
 
     private void ConverterOnInitCompleteEvent()
     {
-        _console.Info("CurrencyUtils ConverterOnInitCompleteEvent");
+        _logger.LogInfo("CurrencyUtils @ConverterOnInitCompleteEvent: rates are in");
         AnswerQueue();
     }
 

@@ -15,7 +15,6 @@ public sealed class VideoAdCommonController
     private readonly IRewardedVideoService _service;
     private readonly PopupController _popupController;
     private readonly Localizer _localizer;
-    private readonly IConsole _console;
     private readonly ZuvLogger _logger;
     private string? _lastRequestedPlacementName;
 
@@ -26,10 +25,9 @@ public sealed class VideoAdCommonController
         LifecycleManager lifecycle,
         PopupController popupController,
         Localizer localizer,
-        IConsole console,
         ZuvLogger logger)
     {
-        (_service, _popupController, _localizer, _console, _logger) = (service, popupController, localizer, console, logger);
+        (_service, _popupController, _localizer, _logger) = (service, popupController, localizer, logger);
         lifecycle.ApplicationPauseEvent += OnApplicationPause;
         service.Init(
             new(buildConfig.AdsSdkAppKey, userId.Value, TracksNetworkState: true, DebugsAdapters: buildConfig.IsDev));
@@ -77,9 +75,7 @@ public sealed class VideoAdCommonController
 
     private void OnShowFailed(AdsSdkError error)
     {
-        var message = $"VideoAdController: ad show failed {error}";
-        _console.Info(message);
-        _logger.LogInfo(message);
+        _logger.LogInfo("VideoAdController: ad show failed {0}", error);
         var (title, desc) = error.Code == AdsSdkError.NoInternet
             ? (Terms.VideoAd.Errors.NoInternetTitle, Terms.VideoAd.Errors.NoInternetDesc)
             : (Terms.VideoAd.Errors.OtherErrorTitle, Terms.VideoAd.Errors.OtherErrorDesc);

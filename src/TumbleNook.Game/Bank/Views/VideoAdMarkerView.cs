@@ -30,6 +30,8 @@ public sealed class VideoAdMarkerView : OfferMarker
         Refresh();
     }
 
+    protected override bool HasTimer => _model.IsCooldown;
+
     private void OnHideChanged(bool hidden) => Refresh();
 
     private void Refresh()

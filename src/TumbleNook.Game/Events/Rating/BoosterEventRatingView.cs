@@ -24,7 +24,7 @@ public sealed class BoosterEventRatingView : RatingWindow
     {
         ShowResourceBar = true;
         var player =
-            new AccountInfo(userManager.Nick ?? "", userManager.AvatarId, Line.GetCurrentEventScore(), isCurrentPlayer: true);
+            new AccountInfo(userManager.ShownNick, userManager.AvatarId, Line.GetCurrentEventScore(), isCurrentPlayer: true);
         var standings = Rivals.Standings(Line, Info, player);
         var avatars = dictionary.AvatarsDic;
         var rows = new Column();

@@ -3,11 +3,11 @@ using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.Events.Views;
 
-/// <summary>An event's medallion, with the time left and the score.</summary>
+/// <summary>An event's medallion, with the time left while the event runs, and the score.</summary>
 public abstract class EventMarker : OfferMarker
 {
     protected EventMarker(EventViewServices services, EventSequence line, SpriteId icon, Action onClick)
-        : base(icon, services.Lifecycle, () => line.SecondsToEventFinish, onClick) =>
+        : base(icon, services.Lifecycle, () => line.IsActive ? line.SecondsToEventFinish : 0, onClick) =>
         Add(new UICounter(line.GetCurrentEventScore()).Pinned(Anchor.TopRight, 16, 8));
 }
 

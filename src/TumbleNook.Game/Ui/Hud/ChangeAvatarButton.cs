@@ -38,7 +38,6 @@ public sealed class ChangeAvatarButton : Button
     private void Render()
     {
         _avatarImage.Sprite = _gameDictionary.AvatarsDic.Find(_userManager.AvatarId)?.AvatarImg ?? Art.Icons.Account;
-        _userName.Content = _userManager.Nick;
-        _userName.Parent!.Active = !string.IsNullOrEmpty(_userManager.Nick);
+        _userName.Content = _userManager.ShownNick;
     }
 }

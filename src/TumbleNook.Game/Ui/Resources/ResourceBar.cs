@@ -10,6 +10,8 @@ public sealed class ResourceBar : Row
 {
     private readonly Lazy<PopupController> _popupController;
     private readonly OrderedDictionary<ResourceType, ResourceCounter> _counters;
+    private readonly List<Widget> _coveredPlaces = [];
+    private bool _onPopup;
 
     public ResourceBar(
         Lazy<PopupController> popupController, UserManager userManager, GameDictionary dictionary, AssetLibrary assets)
@@ -31,9 +33,23 @@ public sealed class ResourceBar : Row
     {
         set
         {
+            _onPopup = value;
             foreach (var counter in _counters.Values)
                 counter.SetOnlyInforms(value);
+            foreach (var place in _coveredPlaces)
+                place.Active = !value;
         }
+    }
+
+    /// <summary>
+    /// A screen without the bar may put its own widget in the bar's place. The widget makes way while the bar stands in
+    /// front of the popups, since the dimmed widget would show between the counters.
+    /// </summary>
+    public void Covers(Widget place)
+    {
+        _coveredPlaces.Add(place);
+        place.Destroyed += () => _coveredPlaces.Remove(place);
+        place.Active = !_onPopup;
     }
 
     public ResourceCounter? GetResourceCounter(ResourceType type) => _counters.GetValueOrDefault(type);

@@ -13,6 +13,8 @@ public sealed class Building : Node
     private readonly WorldView _worldView;
     private readonly IObjectChangeStateAnimation? _changeStateAnimation;
     private SpriteId _nextSprite;
+    private SpriteId _modelSprite;
+    private SpriteId? _heldSprite;
 
     public Building(
         BuildingInfo info, WorldView worldView, WorldController worldController, Instantiator instantiator, AssetLibrary assets)
@@ -68,9 +70,10 @@ public sealed class Building : Node
 
     public void HidePreview() => ShowModel();
 
+    /// <summary>While a change waits for its animation, the look from before it.</summary>
     public void ShowModel()
     {
-        SpriteRenderer.Showing(GetSpriteForModel(Model));
+        SpriteRenderer.Showing(_modelSprite = _heldSprite ?? GetSpriteForModel(Model));
         onShowModel?.Invoke(Info.Id);
     }
 
@@ -95,10 +98,13 @@ public sealed class Building : Node
             return;
         }
 
-        _nextSprite = GetSpriteForModel(model);
+        // The new look comes under the dust: a preview that ends meanwhile goes back to the old one.
+        (_nextSprite, _heldSprite) = (GetSpriteForModel(model), _heldSprite ?? _modelSprite);
         this.After(ChangeAnimationDelay + (Info.ShowBuildAnimation ? BuildAnimationDelay : 0), () =>
         {
-            animation.Play(this, _nextSprite);
+            _heldSprite = null;
+            SpriteRenderer.Showing(_modelSprite);
+            animation.Play(this, _modelSprite = _nextSprite);
             onShowModel?.Invoke(Info.Id);
         });
     }

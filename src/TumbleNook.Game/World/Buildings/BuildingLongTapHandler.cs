@@ -47,7 +47,6 @@ public sealed class BuildingLongTapHandler : Widget, IPointerHandler
         EndPress();
         if (PressableModel == null)
             return;
-        Stage.Host.Console.Info($"LongTap debug: Screen: {Stage.ScreenSize.X}x{Stage.ScreenSize.Y}");
         _pressTimer = StartRoutine(TimePress(Stage.Input.Pointer));
     }
 

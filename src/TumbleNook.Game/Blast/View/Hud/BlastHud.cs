@@ -2,6 +2,7 @@ using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Blast.View.Tutorial;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui.Look;
+using TumbleNook.Game.Ui.Resources;
 
 namespace TumbleNook.Game.Blast.View.Hud;
 
@@ -22,6 +23,7 @@ public sealed class BlastHud : Widget
         RainbowCharger charger,
         BlastTutorialController tutorial,
         Instantiator instantiator,
+        ResourceBar resourceBar,
         Kit kit)
     {
         (Goals, Charger, _tutorial) = (goalsList.Goals, charger, tutorial);
@@ -32,6 +34,7 @@ public sealed class BlastHud : Widget
         var level =
             new Row(12).With(new Text(Terms.Blast.Level, levelStyle), instantiator.Create<BlastLevelNumTextField>(levelStyle));
 
+        resourceBar.Covers(level);
         Add(
             level.Pinned(Anchor.Top, -285, -36),
             goalsList.Pinned(Anchor.Top, -285, PlateTop),

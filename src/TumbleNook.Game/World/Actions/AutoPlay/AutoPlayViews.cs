@@ -9,9 +9,8 @@ public sealed class SkippedActionViewAutoPlay() : InstantActionView<IActionInfo>
 public sealed class RewardActionViewAutoPlay(UserManager user)
     : InstantActionView<RewardActionInfo>(action => user.GiveRewards(action.Rewards));
 
-public sealed class TextInputActionViewAutoPlay(GameLocalizationParamsManager parameters)
-    : InstantActionView<TextInputActionInfo>(
-        action => parameters.SetParameterValue(action.LocalizationTagName, action.LocalizationTagName));
+/// <summary>Nobody is there to type, so the name stays untyped and the texts show their default for it.</summary>
+public sealed class TextInputActionViewAutoPlay() : InstantActionView<TextInputActionInfo>(_ => { });
 
 public sealed class WorldObjectSetStateActionViewAutoPlay(WorldController world)
     : InstantActionView<WorldObjectSetStateActionInfo>(action => world.SetState(action.WorldObjectId, action.NewState));
