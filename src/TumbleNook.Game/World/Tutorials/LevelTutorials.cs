@@ -10,23 +10,31 @@ public sealed class BoostersTutorial(TutorialMessageView message)
     public void Show(StartLevelBoostersSelector target)
     {
         ShowBg();
-        foreach (var booster in target.BoosterViews)
+
+        // A locked booster can be neither chosen nor bought, so the lesson points only at those in hand.
+        var usable = target.BoosterViews.Where(view => view.IsSelectable).ToList();
+        foreach (var booster in usable)
         {
             AddArrow(booster);
             HighlightElement(booster);
         }
 
         ShowMessage(Terms.WorldTutorial.Boosters);
-        CompleteOn([.. target.BoosterViews, BgButton]);
+        CompleteOn([.. usable, BgButton]);
     }
 }
 
 public sealed class BuyTurnsTutorial(TutorialMessageView message) : WorldTutorialView(message), ITutorialView<NoMoreTurnsWindow>
 {
+    // The arrow stands above the offer's words rather than on them, and Mira speaks above the arrow.
     public void Show(NoMoreTurnsWindow target)
     {
-        AskToPress(target.ContinueButton, target.ContinueButton, Terms.WorldTutorial.BuyTurns);
+        ShowBg();
+        AddArrow(target.Offer);
+        HighlightElement(target.Offer);
+        HighlightElement(target.ContinueButton);
         HighlightElement(target.GiveUpButton);
-        CompleteOn(target.GiveUpButton);
+        ShowMessage(Terms.WorldTutorial.BuyTurns);
+        CompleteOn(target.ContinueButton, target.GiveUpButton);
     }
 }
