@@ -1,5 +1,6 @@
 using TumbleNook.Game.Blast.View.Tutorial;
 using TumbleNook.Game.Ui.Levels;
+using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.World.Tutorials;
 
@@ -10,6 +11,8 @@ public sealed class BoostersTutorial(TutorialMessageView message)
     public void Show(StartLevelBoostersSelector target)
     {
         ShowBg();
+        if (target.Closest<Dialog>() is { } window)
+            KeepClear(window);
 
         // A locked booster can be neither chosen nor bought, so the lesson points only at those in hand.
         var usable = target.BoosterViews.Where(view => view.IsSelectable).ToList();
@@ -26,10 +29,11 @@ public sealed class BoostersTutorial(TutorialMessageView message)
 
 public sealed class BuyTurnsTutorial(TutorialMessageView message) : WorldTutorialView(message), ITutorialView<NoMoreTurnsWindow>
 {
-    // The arrow stands above the offer's words rather than on them, and Mira speaks above the arrow.
+    // The arrow stands above the offer's words rather than on them.
     public void Show(NoMoreTurnsWindow target)
     {
         ShowBg();
+        KeepClear(target.Panel);
         AddArrow(target.Offer);
         HighlightElement(target.Offer);
         HighlightElement(target.ContinueButton);

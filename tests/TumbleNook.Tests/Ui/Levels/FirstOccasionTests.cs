@@ -30,8 +30,9 @@ public sealed class FirstOccasionTests : GameTest
         var lesson = Game.WaitFor<BuyTurnsTutorial>();
         Rect[] drawn = [Game.WaitFor<TutorialMessageView>().WorldRect, .. Arrows(lesson)];
         Assert.NotEmpty(Arrows(lesson));
-        foreach (var words in new Widget[] { window.Offer, window.ContinueButton, window.GiveUpButton })
-            Assert.DoesNotContain(drawn, sign => sign.Overlaps(words.WorldRect));
+        Assert.Empty(WordsUnder(window, drawn));
+        Assert.DoesNotContain(drawn, sign => sign.Overlaps(window.ContinueButton.WorldRect));
+        Assert.All(drawn, sign => Assert.True(lesson.WorldRect.Contains(sign.Min) && lesson.WorldRect.Contains(sign.Max)));
         Assert.True(Game.CanReach(window.ContinueButton));
         Assert.True(Game.CanReach(window.GiveUpButton));
     }
@@ -48,6 +49,7 @@ public sealed class FirstOccasionTests : GameTest
         Assert.Equal(Boosters, OnScreen);
         var targets = Game.WaitFor<BoostersTutorial>().ArrowTargets.Cast<StartLevelBooster>();
         Assert.Equal([BoosterType.TwoBombs], targets.Select(booster => booster.BoosterType));
+        Assert.Empty(WordsUnder(Game.WaitFor<StartLevelWindow>(), [Game.WaitFor<TutorialMessageView>().WorldRect]));
     }
 
     [Theory]
@@ -75,6 +77,11 @@ public sealed class FirstOccasionTests : GameTest
 
         Assert.Equal(withTurns, drawn);
     }
+
+    private static IEnumerable<string> WordsUnder(Widget window, Rect[] drawn) => window.Subtree()
+        .OfType<Text>()
+        .Where(text => text.ActiveInHierarchy && text.Shown != "" && drawn.Any(sign => sign.Overlaps(text.WorldRect)))
+        .Select(text => text.Shown);
 
     private static IEnumerable<Rect> Arrows(WorldTutorialView lesson) =>
         lesson.Subtree().OfType<Image>().Where(image => image.Sprite == Art.Icons.Arrow).Select(image => image.WorldRect);
