@@ -17,7 +17,7 @@ public sealed class LevelShots : IShotSet
         var wins = game.Get<UserPropertiesManager>();
         foreach (var (index, level) in all.Index().Where(level => studio.Wants(level.Item.AnalyticsName)))
         {
-            // The board shows what a player who reaches the level has been taught; a bonus run comes after them all.
+            // The board shows what a player who has come this far has been taught; a bonus level, what every level has taught.
             wins.SetProperty(UserProperty.BlastWonTotal, Math.Min(index, levels.LevelsInfo.Length));
             game.StartLevel(level);
             game.Get<BlastTutorialController>().FinishTutorial();
