@@ -29,8 +29,8 @@ public abstract class WorldTutorialView : Widget, ITutorialView
     private readonly List<(Node Arrow, Widget Target)> _arrows = [];
     private readonly List<(Widget Element, Sorting? Sorting)> _highlights = [];
     private readonly List<(Button Button, Action Listener)> _listeners = [];
-    private Widget? _displaced;
     private readonly List<Text> _wordsKeptClear = [];
+    private Widget? _displaced;
     private Widget? _keptClear;
 
     protected WorldTutorialView(TutorialMessageView message, bool arrowsPointUp = false)
@@ -145,20 +145,20 @@ public abstract class WorldTutorialView : Widget, ITutorialView
         var x = Math.Max(Math.Min(box.Center.X, WorldRect.Max.X - reach), WorldRect.Min.X + reach);
         var y = box.PointAt(side).Y + (_arrowsPointUp ? -1 : 1) * (ArrowSize + ArrowTravel);
         var beside = (Pivot: _arrowsPointUp ? Anchor.Top : Anchor.Bottom, Y: BgButton.Active ? y : Math.Max(y, AboveThePreview));
-        var (pivot, top) = beside;
+        var (pivot, height) = beside;
         if (_keptClear is { } panel && Covers(x, beside))
         {
             // Beside the arrows Mira would hide some of the window's words, so she tries under the window, then over it.
             var bounds = panel.WorldRect;
-            foreach (var words in _wordsKeptClear)
+            foreach (var words in _wordsKeptClear.Where(words => words.ActiveInHierarchy))
                 bounds = new Rect(Vector2.Min(bounds.Min, words.WorldRect.Min), Vector2.Max(bounds.Max, words.WorldRect.Max));
             var under = (Pivot: Anchor.Top, Y: bounds.Min.Y - MinMessagePadding);
             var over = (Pivot: Anchor.Bottom, Y: bounds.Max.Y + MinMessagePadding);
-            (pivot, top) = Fits(x, under) ? under : Fits(x, over) ? over : beside;
+            (pivot, height) = Fits(x, under) ? under : Fits(x, over) ? over : beside;
         }
 
         _message.Pivot = pivot;
-        _message.WorldPosition = new Vector2(x, top);
+        _message.WorldPosition = new Vector2(x, height);
     }
 
     private Rect MessageAt(float x, (Vector2 Pivot, float Y) place)
