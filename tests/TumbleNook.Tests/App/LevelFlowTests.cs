@@ -10,6 +10,8 @@ namespace TumbleNook.Tests.App;
 
 public sealed class LevelFlowTests() : GameTest(SavedGames.PastTheStory())
 {
+    private const int WinsPastTheBoostersLessons = 20;
+
     private GameManager Flow => Game.Get<GameManager>();
 
     private LevelsManager Levels => Game.Get<LevelsManager>();
@@ -105,6 +107,7 @@ public sealed class LevelFlowTests() : GameTest(SavedGames.PastTheStory())
         Flow.TurnsBoughtEvent += bought.Add;
         Game.Get<GamePopupsHelper>().BankOpenedForNotEnoughResourcesEvent += sentToBank.Add;
         User.AddResource(new(ResourceType.Coins, offers.Sum(offer => offer.AdditionalTurnsPrice.Amount) + 1));
+        Game.Get<UserPropertiesManager>().SetProperty(UserProperty.BlastWonTotal, WinsPastTheBoostersLessons);
         Flow.StartGame([]);
 
         for (var i = 0; i <= offers.Length; i++)

@@ -18,18 +18,18 @@ public sealed class TutorialTests : GameTest
     private WorldTutorialType? OnScreen => Game.Get<TutorialPlayer>().CurrentTutorialType;
 
     [Fact]
-    public void BuyingTurnsIsTaughtOnceAndRecalledAfterThreeLossesInEachLaterRun()
+    public void BuyingTurnsIsTaughtOnceWhateverThePurseAndRecalledAfterThreeLossesInEachLaterRun()
     {
         StartWithUnseen(BuyTurns);
         List<WorldTutorialType> announced = [];
         Tutorials.TutorialAvailableEvent += announced.Add;
 
-        User.AddResource(new ResourceData(ResourceType.Coins, 749));
-        Assert.Empty(announced);
-        User.AddResource(new ResourceData(ResourceType.Coins, 1));
+        Assert.Equal(0, Coins);
+        Assert.True(Tutorials.IsTutorialAvailable(BuyTurns));
+        User.AddResource(new ResourceData(ResourceType.Coins, 750));
         Tutorials.CompleteTutorial(BuyTurns);
         LoseInARow(3);
-        Assert.Equal([BuyTurns], announced);
+        Assert.Empty(announced);
 
         for (var run = 0; run < 2; run++)
         {

@@ -3,7 +3,10 @@ using TumbleNook.Game.Config.Loading;
 
 namespace TumbleNook.Tools.Check;
 
-/// <summary>Each mechanic is first met alone and with a tutorial, and each tool is taught in the level that unlocks it.</summary>
+/// <summary>
+/// Each mechanic is first met alone and with a tutorial, nothing can come onto a board before the level that teaches it,
+/// and each tool is taught in the level that unlocks it.
+/// </summary>
 public sealed class LevelsTeachInOrder : IContentRule
 {
     /// <summary>A bonus run can start early, so it keeps to what these first levels teach.</summary>
@@ -17,6 +20,7 @@ public sealed class LevelsTeachInOrder : IContentRule
         return
         [
             .. CheckFirstMeetings(levels),
+            .. CheckNothingComesEarly(content, levels),
             .. Enum.GetValues<ConsumableType>().SelectMany(tool => CheckTool(content, levels, tool)),
             .. from set in content.Config.LevelsDic.BonusLevelSets
                from level in set.BonusLevelsInfo
@@ -40,6 +44,63 @@ public sealed class LevelsTeachInOrder : IContentRule
             known.UnionWith(MetIn(found.Value));
         }
     }
+
+    // A level's grid is not all that a player meets there: big groups leave special pieces, the bar turns their blasts into
+    // rainbows, and start boosters, bought turns and events place pieces of their own. Bought turns bring only boosters
+    // whose pieces are unlocked, so they bring nothing that the unlocked pieces do not.
+    private static IEnumerable<ContentException> CheckNothingComesEarly(LoadedContent content, List<Found<LevelInfo>> levels)
+    {
+        HashSet<Mechanic> taught = [];
+        for (var wins = 0; wins < levels.Count; wins++)
+        {
+            var found = levels[wins];
+            taught.UnionWith(Mechanic.TaughtIn(found.Value));
+            foreach (var (mechanic, way) in ArrivalsIn(content, found.Value, wins).DistinctBy(arrival => arrival.Mechanic))
+            {
+                if (!taught.Contains(mechanic))
+                    yield return found.Error($"{mechanic} can come {way} here, but no level has taught it yet");
+            }
+        }
+    }
+
+    private static IEnumerable<(Mechanic Mechanic, string Way)> ArrivalsIn(LoadedContent content, LevelInfo level, int wins)
+    {
+        var config = content.Config;
+        CellType[] unlocked =
+        [
+            .. config.CellsDic.SpecialCellsInfo.Select(special => special.CellType).Append(CellType.Rainbow)
+                .Where(special => MayPass(config.RestrictionsDic.GetSpecialCellRestrictions(special), wins)),
+        ];
+        var charging = Mechanic.CellsIn(level).Concat(unlocked)
+            .Any(cell => config.CellsDic.GetSpecialCellInfo(cell) is { RainbowCharge: > 0 });
+        var fromGroups = config.CellsDic.SpecialCellsInfo.Select(special => special.CellType).Intersect(unlocked);
+        var fromBar = charging && unlocked.Contains(CellType.Rainbow) ? [CellType.Rainbow] : Array.Empty<CellType>();
+        var fromBoosters = config.CellsDic.BoostersInfo
+            .Where(booster => MayPass(config.RestrictionsDic.GetBoosterRestrictions(booster.BoosterType), wins))
+            .SelectMany(booster => booster.SpawnCellIs);
+        var fromEvents =
+            from line in config.EventsDic.EventSequences
+            from item in line.EventsSequence
+            where MayPass(item.Restrictions, wins) && item.EventInfo is WinSeriesEventInfo
+            from step in ((WinSeriesEventInfo)item.EventInfo).Rewards
+            from cell in step.Boosters
+            select cell;
+        return
+        [
+            .. Ways(fromGroups, "from a big group"),
+            .. Ways(fromBar, "from the rainbow's bar"),
+            .. Ways(fromBoosters, "with a start booster"),
+            .. Ways(fromEvents, "with an event's boosters"),
+        ];
+
+        IEnumerable<(Mechanic, string)> Ways(IEnumerable<CellType> cells, string way) =>
+            Mechanic.Of(cells).Select(mechanic => (mechanic, way));
+    }
+
+    /// <summary>Whether the list can pass for a player with this many levels won; other counters can be anything.</summary>
+    private static bool MayPass(IEnumerable<RestrictionData> restrictions, int wins) => restrictions
+        .Where(restriction => restriction.Property == UserProperty.BlastWonTotal)
+        .All(restriction => restriction.Check(wins));
 
     private static IEnumerable<ContentException> CheckTool(
         LoadedContent content, List<Found<LevelInfo>> levels, ConsumableType tool)

@@ -25,6 +25,8 @@ public readonly record struct Mechanic(string Name)
             step.HighlightCellsByCellModifier,
             level.PortalsInfo.Any(portal => Highlights(step, portal.TopEnter) && Highlights(step, portal.BottomExit))));
 
+    public static IEnumerable<Mechanic> Of(IEnumerable<CellType> cells) => Of(cells, [], [], portals: false);
+
     public override string ToString() => Name;
 
     private static bool Highlights(BlastTutorialStep step, CellCoordinates square) =>

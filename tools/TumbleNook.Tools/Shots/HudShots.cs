@@ -17,7 +17,8 @@ namespace TumbleNook.Tools.Shots;
 public sealed class HudShots : IShotSet
 {
     private const string Building = "Kennel";
-    private const int WinsThatUnlockBoosters = 30;
+    /// <summary>The boosters' lesson is shown where it first comes: with one booster open and the others still locked.</summary>
+    private const int WinsThatUnlockTheFirstBooster = 7;
 
     public string Name => "hud";
 
@@ -103,7 +104,7 @@ public sealed class HudShots : IShotSet
         game.Click<SettingsButton>();
         studio.Snap(game, "settings");
         game.Click("Close");
-        game.Get<UserPropertiesManager>().SetProperty(UserProperty.BlastWonTotal, WinsThatUnlockBoosters);
+        game.Get<UserPropertiesManager>().SetProperty(UserProperty.BlastWonTotal, WinsThatUnlockTheFirstBooster);
         game.Get<UserManager>().AddBooster(new BoosterData(BoosterType.TwoBombs, 2));
         game.Click<PlayButton>();
         studio.Snap(game, "tutorial-boosters");

@@ -35,6 +35,7 @@ public sealed class GameManager
     private readonly BlastLoadingView _loadingView;
     private readonly PopupController _popupController;
     private readonly GamePopupsHelper _popupsHelper;
+    private readonly UserPropertiesManager _userProperties;
     private readonly BlastEndGameBoostersProvider _endGameBoostersProvider;
     private readonly IAttributionService _attribution;
     private readonly SaveFile _saveFile;
@@ -73,6 +74,7 @@ public sealed class GameManager
         _loadingView = loadingView;
         _popupController = popupController;
         _popupsHelper = popupsHelper;
+        _userProperties = userPropertiesManager;
         _endGameBoostersProvider = endGameBoostersProvider;
         _attribution = attribution;
         _saveFile = saveFile;
@@ -117,7 +119,10 @@ public sealed class GameManager
     public BuyTurnsInfo BuyTurnInfo =>
         _dictionary.MiscDic.BuyTurnsInfos[Math.Min(_turnsBoughtCounter, _dictionary.MiscDic.BuyTurnsInfos.Length - 1)];
 
-    /// <summary>The booster that comes with that offer; the default value when none does.</summary>
+    /// <summary>
+    /// The booster that comes with that offer; the default value when none does, as when the offer's boosters would all
+    /// bring a piece that has not been taught yet.
+    /// </summary>
     public BoosterType BuyTurnsBonusBooster { get; private set; }
 
     public BlastType BlastType =>
@@ -152,6 +157,7 @@ public sealed class GameManager
         _logger.LogInfo(
             "Start level {0} bonus blast active {1} currenlevel {2}",
             levelInfo.AnalyticsName, BlastType, CurrentLevelsManager.CurrentLevel);
+        LockUntaughtSpecials();
         SetCurrentTurnBoughtCounter(0);
         GiveFreeConsumable(levelInfo);
         _blastController.Start(BlastType, levelInfo, [.. boosters], [.. eventBoosters], useFirstSpawnableCellsData);
@@ -171,6 +177,7 @@ public sealed class GameManager
         BoosterType[] chosen = [.. boosters];
         if (_userManager.HasBoosters(chosen))
         {
+            LockUntaughtSpecials();
             SetCurrentTurnBoughtCounter(0);
             IsPlayingBlast = true;
             _userManager.SubtractBoosters(chosen);
@@ -240,8 +247,19 @@ public sealed class GameManager
     public void SetCurrentTurnBoughtCounter(int value)
     {
         _turnsBoughtCounter = value;
-        BuyTurnsBonusBooster = BuyTurnInfo.GiveBooster ? BonusBoosters.GetRandom(_random) : default;
+        BoosterType[] taught =
+        [
+            .. BonusBoosters.Where(booster =>
+                !_dictionary.CellsDic.GetBoosterInfo(booster).SpawnCellIs.Any(_model.LockedSpecials.Contains)),
+        ];
+        BuyTurnsBonusBooster = BuyTurnInfo.GiveBooster && taught.Length > 0 ? taught.GetRandom(_random) : default;
     }
+
+    private void LockUntaughtSpecials() => _model.LockedSpecials = _dictionary.CellsDic.SpecialCellsInfo
+        .Select(special => special.CellType)
+        .Append(CellType.Rainbow)
+        .Where(special => !_userProperties.CheckRestrictions(_dictionary.RestrictionsDic.GetSpecialCellRestrictions(special)))
+        .ToHashSet();
 
     public IEnumerable<CellType> GetEventBoosters() => EventBoostersProvider?.Invoke() ?? [];
 

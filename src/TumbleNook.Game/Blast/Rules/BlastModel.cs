@@ -29,6 +29,14 @@ public sealed class BlastModel(GameDictionary dictionary, IRestrictionChecker re
 
     public LevelSpawnableCellsData SpawnableCells => LevelInfo.SpawnableCellsData[SpawnableCellsIndex];
 
+    /// <summary>
+    /// Special pieces that the player has not been taught yet: no group leaves them, and without the rainbow the bar stays
+    /// empty. The level flow sets them before each start; a board on its own has none.
+    /// </summary>
+    public IReadOnlySet<CellType> LockedSpecials { get; set; } = new HashSet<CellType>();
+
+    public bool ChargesRainbow => !LockedSpecials.Contains(CellType.Rainbow);
+
     /// <summary>A spreading overlay was removed in this tap, so none grows at its end.</summary>
     public bool Breaked { get; set; }
 

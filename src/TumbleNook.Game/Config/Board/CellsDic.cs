@@ -66,12 +66,12 @@ public sealed class CellsDic : InitializableAsset
     public CellModifierInfo GetCellModifierInfo(CellModifierType cellModifierType) =>
         Indexed(ref _cellModifiersInfoByType).GetOrThrow(cellModifierType, DicName, nameof(CellModifierInfo));
 
-    /// <summary>The best special cell that a group of this size leaves behind, if any.</summary>
-    public SpecialCellInfo? GetSpecialCellInfo(int neighborsCount)
+    /// <summary>The best special cell that a group of this size leaves behind, if any, passing over the locked ones.</summary>
+    public SpecialCellInfo? GetSpecialCellInfo(int neighborsCount, IReadOnlySet<CellType>? locked = null)
     {
         foreach (var info in Indexed(ref _sortedSpecialCellsInfo))
         {
-            if (info.CellsRequired <= neighborsCount)
+            if (info.CellsRequired <= neighborsCount && locked?.Contains(info.CellType) != true)
                 return info;
         }
 

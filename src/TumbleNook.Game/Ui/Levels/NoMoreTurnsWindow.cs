@@ -35,7 +35,6 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
     private readonly PuzzleLostBubble _puzzleLostBubble;
     private readonly Text _turnsText;
     private readonly Image _bonusBoosterImage;
-    private readonly Text _descText;
     private readonly Image _giveupButtonImage;
     private IEventNoMoreTurnsOverlay? _eventOverlay;
 
@@ -65,10 +64,11 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
                 new Image(Art.Pictures.MoreTurns, PictureHeight * 1.25f, PictureHeight).With(
                     _turnsText = kit.Label("", 100).At(-4, 0),
                     _bonusBoosterImage = kit.Icon(default, 160).Pinned(Anchor.TopRight, 70, 6))),
-            _descText = kit.Paragraph(default),
+            Offer = kit.Paragraph(default),
             ContinueButton = new PriceButton(dictionary, Terms.NoMoreTurnsWindow.PlayOn, gameManager.ContinueGame, width: 680),
             GiveUpButton = kit.Button(default, Tone.Neutral, GiveUp, 480, 110));
         dialog.Spacing = new Vector2(20);
+        Panel = dialog;
 
         // Closing this window costs a life, which a stray key must not.
         dialog.CloseButton!.Shortcut = null;
@@ -84,6 +84,12 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
     public event QuitBlastDelegate? QuitBlastEvent;
 
     public PriceButton ContinueButton { get; }
+
+    /// <summary>The window's own panel, without an event's overlay or a bank card.</summary>
+    public Dialog Panel { get; }
+
+    /// <summary>The words that say what the continue button buys.</summary>
+    public Text Offer { get; }
 
     public TextButton GiveUpButton { get; }
 
@@ -140,9 +146,9 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
     private void ShowOffer(BuyTurnsInfo offer)
     {
         _turnsText.Content = $"+{offer.AdditionalTurnsCount}";
-        _descText.Content = offer.GiveBooster ? Terms.NoMoreTurnsWindow.DescWithBooster : Terms.NoMoreTurnsWindow.Desc;
-        _bonusBoosterImage.Sprite =
-            offer.GiveBooster ? _dictionary.CellsDic.GetBoosterInfo(_gameManager.BuyTurnsBonusBooster).Icon : default;
+        var booster = _gameManager.BuyTurnsBonusBooster;
+        Offer.Content = booster != 0 ? Terms.NoMoreTurnsWindow.DescWithBooster : Terms.NoMoreTurnsWindow.Desc;
+        _bonusBoosterImage.Sprite = booster != 0 ? _dictionary.CellsDic.GetBoosterInfo(booster).Icon : default;
         ContinueButton.SetPrice(offer.AdditionalTurnsPrice);
     }
 

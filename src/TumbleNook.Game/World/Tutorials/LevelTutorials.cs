@@ -1,5 +1,6 @@
 using TumbleNook.Game.Blast.View.Tutorial;
 using TumbleNook.Game.Ui.Levels;
+using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.World.Tutorials;
 
@@ -10,23 +11,34 @@ public sealed class BoostersTutorial(TutorialMessageView message)
     public void Show(StartLevelBoostersSelector target)
     {
         ShowBg();
-        foreach (var booster in target.BoosterViews)
+        if (target.Closest<Dialog>() is { } window)
+            KeepClear(window);
+
+        // A locked booster can be neither chosen nor bought, so the lesson points only at those in hand.
+        var usable = target.BoosterViews.Where(view => view.IsSelectable).ToList();
+        foreach (var booster in usable)
         {
             AddArrow(booster);
             HighlightElement(booster);
         }
 
         ShowMessage(Terms.WorldTutorial.Boosters);
-        CompleteOn([.. target.BoosterViews, BgButton]);
+        CompleteOn([.. usable, BgButton]);
     }
 }
 
 public sealed class BuyTurnsTutorial(TutorialMessageView message) : WorldTutorialView(message), ITutorialView<NoMoreTurnsWindow>
 {
+    // The arrow stands above the offer's words rather than on them.
     public void Show(NoMoreTurnsWindow target)
     {
-        AskToPress(target.ContinueButton, target.ContinueButton, Terms.WorldTutorial.BuyTurns);
+        ShowBg();
+        KeepClear(target.Panel);
+        AddArrow(target.Offer);
+        HighlightElement(target.Offer);
+        HighlightElement(target.ContinueButton);
         HighlightElement(target.GiveUpButton);
-        CompleteOn(target.GiveUpButton);
+        ShowMessage(Terms.WorldTutorial.BuyTurns);
+        CompleteOn(target.ContinueButton, target.GiveUpButton);
     }
 }

@@ -95,7 +95,8 @@ public sealed class WorldTutorialController(
         SetTutorialAvailable(ChooseWorldObject);
         SetTutorialAvailable(StartQuest);
         SetTutorialAvailable(ChooseFood);
-        SetTutorialAvailable(BuyTurns, canBuyTurns);
+        // Taught the first time the player runs out of turns: later would be after the player has chosen without it.
+        SetTutorialAvailable(BuyTurns);
         SetTutorialAvailable(BuyTurnsContinuous, IsCompleted(BuyTurns) && keepsLosing && canBuyTurns);
         SetTutorialAvailable(RebuildWorldObject, IsCompleted(StartRebuild));
     }

@@ -29,7 +29,9 @@ public abstract class WorldTutorialView : Widget, ITutorialView
     private readonly List<(Node Arrow, Widget Target)> _arrows = [];
     private readonly List<(Widget Element, Sorting? Sorting)> _highlights = [];
     private readonly List<(Button Button, Action Listener)> _listeners = [];
+    private readonly List<Text> _wordsKeptClear = [];
     private Widget? _displaced;
+    private Widget? _keptClear;
 
     protected WorldTutorialView(TutorialMessageView message, bool arrowsPointUp = false)
     {
@@ -67,6 +69,17 @@ public abstract class WorldTutorialView : Widget, ITutorialView
         var picture = new Image(Art.Icons.Arrow, ArrowSize).Turned(-90 * away).At(0, away * ArrowSize / 2);
         picture.MoveYTo(away * (ArrowSize / 2 + ArrowTravel), 0.45f, Ease.InOutSine).Loop(yoyo: true);
         _arrows.Add((_signs.Add(new Node().With(picture)), target));
+    }
+
+    /// <summary>
+    /// Mira leaves the words of this window uncovered: where the arrows would have her hide some of them, she speaks under
+    /// the window or over it, if either leaves her on the screen.
+    /// </summary>
+    protected void KeepClear(Widget window)
+    {
+        _keptClear = window;
+        _wordsKeptClear.Clear();
+        _wordsKeptClear.AddRange(window.Subtree().OfType<Text>());
     }
 
     /// <summary>Hides an element for as long as the arrows stand in its place.</summary>
@@ -131,6 +144,45 @@ public abstract class WorldTutorialView : Widget, ITutorialView
         var reach = MinMessagePadding + _message.Size.X / 2;
         var x = Math.Max(Math.Min(box.Center.X, WorldRect.Max.X - reach), WorldRect.Min.X + reach);
         var y = box.PointAt(side).Y + (_arrowsPointUp ? -1 : 1) * (ArrowSize + ArrowTravel);
-        _message.WorldPosition = new Vector2(x, BgButton.Active ? y : Math.Max(y, AboveThePreview));
+        var beside = (Pivot: _arrowsPointUp ? Anchor.Top : Anchor.Bottom, Y: BgButton.Active ? y : Math.Max(y, AboveThePreview));
+        var (pivot, height) = beside;
+        if (_keptClear is { } panel && Covers(x, beside))
+        {
+            // Beside the arrows Mira would hide some of the window's words, so she tries under the window, then over it.
+            var bounds = panel.WorldRect;
+            foreach (var words in _wordsKeptClear.Where(words => words.ActiveInHierarchy))
+                bounds = new Rect(Vector2.Min(bounds.Min, words.WorldRect.Min), Vector2.Max(bounds.Max, words.WorldRect.Max));
+            var under = (Pivot: Anchor.Top, Y: bounds.Min.Y - MinMessagePadding);
+            var over = (Pivot: Anchor.Bottom, Y: bounds.Max.Y + MinMessagePadding);
+            (pivot, height) = Fits(x, under) ? under : Fits(x, over) ? over : beside;
+        }
+
+        _message.Pivot = pivot;
+        _message.WorldPosition = new Vector2(x, height);
+    }
+
+    private Rect MessageAt(float x, (Vector2 Pivot, float Y) place)
+    {
+        var min = new Vector2(x, place.Y) - place.Pivot * _message.Size;
+        return new Rect(min, min + _message.Size);
+    }
+
+    private bool Covers(float x, (Vector2 Pivot, float Y) place)
+    {
+        var rect = MessageAt(x, place);
+        foreach (var words in _wordsKeptClear)
+        {
+            if (words.ActiveInHierarchy && words.WorldRect.Overlaps(rect))
+                return true;
+        }
+
+        return false;
+    }
+
+    private bool Fits(float x, (Vector2 Pivot, float Y) place)
+    {
+        var rect = MessageAt(x, place);
+        var screen = WorldRect.Inset(MinMessagePadding);
+        return screen.Contains(rect.Min) && screen.Contains(rect.Max) && !Covers(x, place);
     }
 }

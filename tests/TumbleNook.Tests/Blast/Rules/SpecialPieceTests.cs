@@ -39,6 +39,36 @@ public sealed class SpecialPieceTests
         Assert.Equal(left, board[2, 0].CellType);
     }
 
+    [Theory]
+    [InlineData(14, new[] { RocketTriple, BombLarge }, BombSmall)]
+    [InlineData(8, new[] { BombSmall, RocketTriple, BombLarge }, RocketSingle)]
+    [InlineData(5, new[] { RocketSingle, BombSmall, RocketTriple, BombLarge }, Orange)]
+    public void AGroupLeavesNoSpecialPieceThatIsLockedButTheBestOneThatIsNot(int size, CellType[] locked, CellType left)
+    {
+        var board = new TestBoard();
+        board.Model.LockedSpecials = locked.ToHashSet();
+        board.Start(new TestLevel(string.Join(' ', Enumerable.Repeat("R", size))));
+
+        board.Tap(2, 0);
+
+        Assert.Equal(left, board[2, 0].CellType);
+    }
+
+    [Theory]
+    [InlineData(false, 10)]
+    [InlineData(true, 0)]
+    public void WhileTheRainbowIsLockedBlastsChargeNothing(bool rainbowLocked, int charge)
+    {
+        var board = new TestBoard();
+        board.Model.LockedSpecials = rainbowLocked ? new HashSet<CellType> { Rainbow } : [];
+        board.Start(new TestLevel("R | G"));
+
+        board.Tap(1, 0);
+
+        Assert.Equal(charge, board.Controller.RainbowCharge);
+        Assert.Equal(charge > 0, board.All<BlastActionChargeRainbow>().Any());
+    }
+
     [Fact]
     public void ABombSetsOffARocketHitsACrateOnceAndSparesARainbow()
     {

@@ -6,16 +6,18 @@ using TumbleNook.Tests.Blast.Rules;
 
 namespace TumbleNook.Tests.Blast.View;
 
-/// <summary>The real game with a test level on its board.</summary>
+/// <summary>The real game with a test level on its board, played by someone who has been taught every piece.</summary>
 public sealed class OpenBoard : IDisposable
 {
+    private const int PastThePiecesLessons = 10;
+
     public OpenBoard(TestLevel? level = null)
     {
         if (level != null)
             Start(level);
     }
 
-    public TestGame Game { get; } = SavedGames.PastTheStory();
+    public TestGame Game { get; } = SavedGames.PastTheStory(PastThePiecesLessons);
 
     public BlastView View => Game.Board;
 

@@ -13,7 +13,9 @@ public abstract class BaseExplosiveBehaviour(BoardServices board) : BaseFragileC
 
     public override void HandleCellDestroyed(TurnContext turn, CellToDestroyData destroyed, List<AffectedCellData> affected)
     {
-        turn.RainbowCharge += Board.CellsDic.GetSpecialCellInfo(destroyed.CellModel.CellType)?.RainbowCharge ?? 0;
+        if (Board.Model.ChargesRainbow)
+            turn.RainbowCharge += Board.CellsDic.GetSpecialCellInfo(destroyed.CellModel.CellType)?.RainbowCharge ?? 0;
+
         var reach = GetReach(destroyed.Coordinates, destroyed.CellModel);
         affected.AddRange(reach.Where(hit => CellsHelper.IsOccupied(hit.Coordinates)));
     }

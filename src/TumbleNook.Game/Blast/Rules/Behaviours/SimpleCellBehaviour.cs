@@ -20,7 +20,7 @@ public sealed class SimpleCellBehaviour(BoardServices board, NeighborFinder neig
         foreach (var position in group)
             changes.DestroyCell(position, distance: 0);
 
-        if (Board.CellsDic.GetSpecialCellInfo(group.Count) is { } special)
+        if (SpecialFor(group.Count) is { } special)
             changes.CreateCell(turn.RawCoordinates, generator.CreateCell(special.CellType));
     }
 
@@ -28,5 +28,8 @@ public sealed class SimpleCellBehaviour(BoardServices board, NeighborFinder neig
         neighborFinder.GetSameTypeNeighbors(position).Count >= SmallestGroup;
 
     public override SpecialCellInfo? GetSpecialCellInfo(CellModel cell, int neighborsCount) =>
-        BehaviourProvider.IsUnlocked(cell) ? Board.CellsDic.GetSpecialCellInfo(neighborsCount) : null;
+        BehaviourProvider.IsUnlocked(cell) ? SpecialFor(neighborsCount) : null;
+
+    private SpecialCellInfo? SpecialFor(int groupSize) =>
+        Board.CellsDic.GetSpecialCellInfo(groupSize, Board.Model.LockedSpecials);
 }

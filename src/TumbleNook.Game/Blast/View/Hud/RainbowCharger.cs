@@ -4,7 +4,10 @@ using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.Blast.View.Hud;
 
-/// <summary>The bar that fills towards the next rainbow. It hears the rules directly, so it moves ahead of the board.</summary>
+/// <summary>
+/// The bar that fills towards the next rainbow. It hears the rules directly, so it moves ahead of the board. Until the
+/// rainbow has been taught the bar is not shown, since it would fill towards nothing.
+/// </summary>
 public sealed class RainbowCharger : Widget
 {
     private const float AnimateTime = 0.7f;
@@ -12,12 +15,16 @@ public sealed class RainbowCharger : Widget
     private readonly ProgressBar _progressBar;
     private int _currentCharge;
 
-    public RainbowCharger(BlastController controller, Kit kit)
+    public RainbowCharger(BlastController controller, BlastModel model, Kit kit)
         : base(660, 100)
     {
         _progressBar = Add(new ProgressBar(600, 56).Pinned(Anchor.Left));
         Ball = Add(kit.Rig(Rigs.Board.Rainbow, 116).Pinned(Anchor.Right));
-        Add(new LevelWatcher(controller, () => Reset(controller.RainbowCharge)));
+        Add(new LevelWatcher(controller, () =>
+        {
+            _progressBar.Active = Ball.Active = model.ChargesRainbow;
+            Reset(controller.RainbowCharge);
+        }));
         UntilDestroyed(() => controller.NewActionEvent += OnNewAction, () => controller.NewActionEvent -= OnNewAction);
     }
 
