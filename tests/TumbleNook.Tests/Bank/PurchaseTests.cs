@@ -122,6 +122,45 @@ public sealed class PurchaseTests : BankGame
     }
 
     [Fact]
+    public void APurchaseDeliveredAgainAfterItsConsumeOrARestartPaysNothing()
+    {
+        Start();
+        Game.OpenBank();
+        Game.Buy("basket");
+        var purchase = Store.LastPaid!;
+        Assert.Empty(Receipts);
+
+        Store.DeliverAgain(purchase);
+        Game.Step();
+        Restart();
+        Store.DeliverAgain(purchase);
+        Game.Step();
+
+        Assert.Equal(CoinsIn("basket"), Coins);
+        Assert.Single(Game.Get<SaveFile>().Read()!.BankSave.Operations);
+        Assert.Single(Game.Reported("[bank] buy success"));
+        Assert.Single(Game.Reported("[bank] revenue info"));
+    }
+
+    [Fact]
+    public void TheSaveRemembersTheNewestTransactionsOnly()
+    {
+        Start();
+        var oldest = Model.GetOptionBySku("pouch")!.Product with { TransactionId = "oldest" };
+        Controller.onBankPurchaseSuccess(oldest);
+        for (var purchase = 0; purchase < BankModel.RememberedTransactions; purchase++)
+            Deliver("pouch");
+        var paid = Coins;
+
+        Controller.onBankPurchaseSuccess(oldest with { TransactionId = $"t{BankModel.RememberedTransactions}" });
+
+        var remembered = Game.Get<SaveFile>().Read()!.BankSave.PaidTransactions;
+        Assert.Equal(
+            (BankModel.RememberedTransactions, "t1", paid),
+            (remembered.Count, remembered[0], Coins));
+    }
+
+    [Fact]
     public void APurchaseThatCannotBeSavedIsPaidAgainAtTheNextStart()
     {
         Start();
