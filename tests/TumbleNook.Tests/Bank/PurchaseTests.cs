@@ -16,6 +16,16 @@ public sealed class PurchaseTests : BankGame
 {
     private string[] Receipts => Directory.GetFiles(Path.Combine(Game.Host.DataFolder, "test-store"));
 
+    private IEnumerable<string> RevenueReports() =>
+        Game.Reported("[bank] revenue info").Select(report => $"{report["sku"]} {report["price_usd"]}");
+
+    private void StartWithRatesFrom(LoopbackServer server)
+    {
+        Start();
+        Game.Build = Game.Get<BuildConfig>() with { CurrenciesApiString = server.Address };
+        Restart();
+    }
+
     [Theory]
     [InlineData(null, "0.99 1.99")]
     [InlineData("basket", "9.99 4.99")]
@@ -158,6 +168,48 @@ public sealed class PurchaseTests : BankGame
         Assert.Equal(
             (BankModel.RememberedTransactions, "t1", paid),
             (remembered.Count, remembered[0], Coins));
+    }
+
+    [Theory]
+    [InlineData("""{ "cur": "USD", "value": 1e-30 }""")]
+    [InlineData("""{ "cur": "USD", "value": 1e-40 }""")]
+    [InlineData("""{ "cur": "EUR", "value": 0.9 }""")]
+    public void RatesThatCannotConvertTheStoresCurrencyCostNoRevenueReportNowOrLater(string rates)
+    {
+        using var server = new LoopbackServer(_ =>
+            new Reply($$"""{ "updated": "{{Game.Host.Clock.UtcNow:s}}", "rates": [{{rates}}] }"""));
+        StartWithRatesFrom(server);
+
+        Game.OpenBank();
+        Game.Buy("basket");
+        Game.AwaitWeb();
+        Restart();
+        Game.OpenBank();
+        Game.Buy("backpack");
+        Game.AwaitWeb();
+
+        Assert.Equal(["basket 1.99", "backpack 4.99"], RevenueReports());
+    }
+
+    [Fact]
+    public void ARevenueReportWaitsOutASlowRatesServerAndAClose()
+    {
+        using var server = new LoopbackServer(_ =>
+            new Reply("""{ "updated": "2029-12-31", "rates": [{ "cur": "USD", "value": 2 }] }"""));
+        StartWithRatesFrom(server);
+        server.Hold();
+
+        Game.OpenBank();
+        Game.Buy("basket");
+        Game.Run(1);
+        Restart();
+        Assert.Empty(RevenueReports());
+        server.Release();
+        Game.AwaitWeb();
+        Restart();
+        Game.AwaitWeb();
+
+        Assert.Equal(["basket 0.995"], RevenueReports());
     }
 
     [Fact]
