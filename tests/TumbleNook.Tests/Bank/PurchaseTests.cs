@@ -213,6 +213,21 @@ public sealed class PurchaseTests : BankGame
     }
 
     [Fact]
+    public void RevenueLeftOverFromAnEarlierRunIsReportedOnceUnlessNothingIsSoldUnderItsSku()
+    {
+        Start(change: save => save.BankSave.UnreportedPurchases =
+        [
+            new() { TransactionId = "a", Sku = "withdrawn", Price = "1.99 $", PriceMicros = 1_990_000, Currency = "USD" },
+            new() { TransactionId = "b", Sku = "basket", Price = "2.49 $", PriceMicros = 2_490_000, Currency = "USD" },
+        ]);
+
+        Restart();
+
+        Assert.Equal(["basket 2.49"], RevenueReports());
+        Assert.Empty(Game.Get<SaveFile>().Read()!.BankSave.UnreportedPurchases);
+    }
+
+    [Fact]
     public void APurchaseThatCannotBeSavedIsPaidAgainAtTheNextStart()
     {
         Start();
