@@ -149,7 +149,7 @@ public sealed class BankController : BillingListener
         _saveFile.Gather(() =>
         {
             _userManager.GiveRewards(option.Rewards ?? []);
-            _model.OnBuyOptionSuccess(option, product);
+            _model.OnBuyOptionSuccess(option, product.TransactionId);
             _saveManager.Value.WhenSaved(() => Consume(product));
         });
         BuyOptionSuccessEvent?.Invoke(option);

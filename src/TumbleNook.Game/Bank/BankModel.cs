@@ -77,22 +77,23 @@ public sealed class BankModel(GameDictionary dictionary, CloudSaveManager cloudS
     public bool WasPaid(string transactionId) => transactionId != "" && _paidTransactions.Contains(transactionId);
 
     /// <summary>Records a payout, and keeps the purchase until its revenue is reported.</summary>
-    public void OnBuyOptionSuccess(BankOptionData option, StoreProduct purchase)
+    /// <param name="transactionId">The store's id of the purchase; the price is the option's, as the store listed it.</param>
+    public void OnBuyOptionSuccess(BankOptionData option, string transactionId)
     {
         var now = clock.UnixSeconds;
         logger.LogInfo("BankOption with sku {0} bought at {1} save model", option.Sku, now);
         _operations.Add(new BankOperationData { Sku = option.Sku, Timestamp = now });
-        if (purchase.TransactionId != "")
-            _paidTransactions.Add(purchase.TransactionId);
+        if (transactionId != "")
+            _paidTransactions.Add(transactionId);
         if (_paidTransactions.Count > RememberedTransactions)
             _paidTransactions.RemoveRange(0, _paidTransactions.Count - RememberedTransactions);
         _unreportedPurchases.Add(new UnreportedPurchaseData
         {
-            TransactionId = purchase.TransactionId,
+            TransactionId = transactionId,
             Sku = option.Sku,
-            Price = purchase.Price,
-            PriceMicros = purchase.PriceMicros,
-            Currency = purchase.Currency,
+            Price = option.Product.Price,
+            PriceMicros = option.Product.PriceMicros,
+            Currency = option.Product.Currency,
         });
         SortOptions();
         NeedToSaveEvent?.Invoke();
