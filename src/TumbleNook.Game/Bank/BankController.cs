@@ -145,16 +145,16 @@ public sealed class BankController : BillingListener
         }
 
         // One write holds the rewards and the transaction's id, and the store keeps the purchase until then: quitting during a
-        // quest rolls the rewards back. The revenue waits too, or a purchase that is delivered again would count twice.
+        // quest rolls the rewards back. The revenue waits too, or a purchase rolled back so would be reported again.
+        UnreportedPurchaseData? purchase = null;
         _saveFile.Gather(() =>
         {
             _userManager.GiveRewards(option.Rewards ?? []);
-            _model.OnBuyOptionSuccess(option, product.TransactionId);
+            purchase = _model.OnBuyOptionSuccess(option, product.TransactionId);
             _saveManager.Value.WhenSaved(() => Consume(product));
         });
         BuyOptionSuccessEvent?.Invoke(option);
-        var purchase = _model.UnreportedPurchases[^1];
-        _saveManager.Value.WhenSaved(() => ReportRevenue(purchase));
+        _saveManager.Value.WhenSaved(() => ReportRevenue(purchase!));
     }
 
     /// <summary>The store reports it again once it is settled.</summary>

@@ -78,7 +78,8 @@ public sealed class BankModel(GameDictionary dictionary, CloudSaveManager cloudS
 
     /// <summary>Records a payout, and keeps the purchase until its revenue is reported.</summary>
     /// <param name="transactionId">The store's id of the purchase; the price is the option's, as the store listed it.</param>
-    public void OnBuyOptionSuccess(BankOptionData option, string transactionId)
+    /// <returns>What the revenue report needs.</returns>
+    public UnreportedPurchaseData OnBuyOptionSuccess(BankOptionData option, string transactionId)
     {
         var now = clock.UnixSeconds;
         logger.LogInfo("BankOption with sku {0} bought at {1} save model", option.Sku, now);
@@ -87,17 +88,19 @@ public sealed class BankModel(GameDictionary dictionary, CloudSaveManager cloudS
             _paidTransactions.Add(transactionId);
         if (_paidTransactions.Count > RememberedTransactions)
             _paidTransactions.RemoveRange(0, _paidTransactions.Count - RememberedTransactions);
-        _unreportedPurchases.Add(new UnreportedPurchaseData
+        var purchase = new UnreportedPurchaseData
         {
             TransactionId = transactionId,
             Sku = option.Sku,
             Price = option.Product.Price,
             PriceMicros = option.Product.PriceMicros,
             Currency = option.Product.Currency,
-        });
+        };
+        _unreportedPurchases.Add(purchase);
         SortOptions();
         NeedToSaveEvent?.Invoke();
         cloudSave.Save("billing_operation");
+        return purchase;
     }
 
     public void OnRevenueReported(UnreportedPurchaseData purchase)
