@@ -1,3 +1,4 @@
+using System.Globalization;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Bank.Currency;
@@ -16,8 +17,10 @@ public sealed class BankController : BillingListener
     private readonly Lazy<SaveManager> _saveManager;
     private readonly ZuvLogger _logger;
 
-    // Paid out in this run and waiting for the save. The store still holds them, and a restore would bring them again.
-    private readonly HashSet<string> _unconsumedTransactions = [];
+    private readonly SaveFile _saveFile;
+
+    // Purchases whose price is being converted, so that none is reported twice.
+    private readonly HashSet<UnreportedPurchaseData> _converting = [];
 
     public BankController(
         IBillingService billing,
@@ -25,10 +28,11 @@ public sealed class BankController : BillingListener
         UserManager userManager,
         CurrencyUtils currencyUtils,
         Lazy<SaveManager> saveManager,
+        SaveFile saveFile,
         ZuvLogger logger)
     {
         (_billing, _model, _userManager) = (billing, model, userManager);
-        (_currencyUtils, _saveManager, _logger) = (currencyUtils, saveManager, logger);
+        (_currencyUtils, _saveManager, _saveFile, _logger) = (currencyUtils, saveManager, saveFile, logger);
         billing.SetListener(this);
     }
 
@@ -116,6 +120,8 @@ public sealed class BankController : BillingListener
         ReportDebugInfo($"Products list length: {products.Count}{sample}");
         OptionsRequestSuccessEvent?.Invoke();
 
+        _saveManager.Value.WhenSaved(ReportUnreportedPurchases);
+
         // Last, because a purchase that comes back needs its option to be paid out, and its offer running to be counted.
         _billing.RestorePurchases();
     }
@@ -123,6 +129,14 @@ public sealed class BankController : BillingListener
     public void onBankPurchaseSuccess(StoreProduct product)
     {
         _logger.LogInfo("BankController: on bank purchase success {0}", product.Sku);
+        if (_model.WasPaid(product.TransactionId))
+        {
+            // Delivered again: after a restart, a restore, or by a store that did not hear the first consume.
+            _logger.LogInfo("BankController: transaction {0} was paid out before", product.TransactionId);
+            _saveManager.Value.WhenSaved(() => Consume(product));
+            return;
+        }
+
         if (_model.GetOptionBySku(product.Sku) is not { } option)
         {
             // Left unconsumed, so that a build that knows the sku can still pay it out.
@@ -130,16 +144,17 @@ public sealed class BankController : BillingListener
             return;
         }
 
-        if (!_unconsumedTransactions.Add(product.TransactionId))
-            return;
-
-        // Quitting during a quest rolls the rewards back, so the store keeps the purchase until they are in the file. The
-        // revenue waits too, or a purchase that is delivered again would count twice.
-        _userManager.GiveRewards(option.Rewards ?? []);
-        _saveManager.Value.WhenSaved(() => Consume(product));
-        _model.OnBuyOptionSuccess(option);
+        // One write holds the rewards and the transaction's id, and the store keeps the purchase until then: quitting during a
+        // quest rolls the rewards back. The revenue waits too, or a purchase rolled back so would be reported again.
+        UnreportedPurchaseData? purchase = null;
+        _saveFile.Gather(() =>
+        {
+            _userManager.GiveRewards(option.Rewards ?? []);
+            purchase = _model.OnBuyOptionSuccess(option, product.TransactionId);
+            _saveManager.Value.WhenSaved(() => Consume(product));
+        });
         BuyOptionSuccessEvent?.Invoke(option);
-        _saveManager.Value.WhenSaved(() => ConvertPrice(option));
+        _saveManager.Value.WhenSaved(() => ReportRevenue(purchase!));
     }
 
     /// <summary>The store reports it again once it is settled.</summary>
@@ -159,24 +174,38 @@ public sealed class BankController : BillingListener
         OnBankProductsInfoLoadedDebugEvent?.Invoke(text);
     }
 
-    private void Consume(StoreProduct purchase)
+    private void Consume(StoreProduct purchase) => _billing.Consume(purchase.Sku, purchase.TransactionId);
+
+    /// <summary>
+    /// Left over from an earlier run, which ended before the rates came, or waiting for them now. Each is on disk by then.
+    /// </summary>
+    private void ReportUnreportedPurchases()
     {
-        _billing.Consume(purchase.Sku, purchase.TransactionId);
-        _unconsumedTransactions.Remove(purchase.TransactionId);
+        foreach (var purchase in _model.UnreportedPurchases.ToList())
+            ReportRevenue(purchase);
     }
 
-    private void ConvertPrice(BankOptionData option)
+    private void ReportRevenue(UnreportedPurchaseData purchase)
     {
-        var price = (float)option.Product.PriceMicros / StoreProduct.MicrosPerUnit;
-        _currencyUtils.Convert(option.CurrencyCode, price, usdPrice => ReportPurchase(option, usdPrice));
-    }
+        if (!_converting.Add(purchase))
+            return;
+        if (_model.OptionOf(purchase) is not { } option)
+        {
+            _logger.LogWarning("BankController: the revenue of {0} goes unreported: no option has that sku", purchase.Sku);
+            _model.OnRevenueReported(purchase);
+            return;
+        }
 
-    private void ReportPurchase(BankOptionData option, float usdPrice)
-    {
-        _logger.LogInfo("BankController: Price in USD is {0}", usdPrice);
-        var rates = _currencyUtils.Converter.CurrentCurrenciesInfo!;
+        var price = (float)purchase.PriceMicros / StoreProduct.MicrosPerUnit;
+        _currencyUtils.Convert(purchase.Currency, price, usdPrice =>
+        {
+            _logger.LogInfo("BankController: Price in USD is {0}", usdPrice);
+            var rates = _currencyUtils.Converter.CurrentCurrenciesInfo!;
 
-        // By way of decimal, or 5.9 would be reported as 5.900000095.
-        PurchaseInfoEvent?.Invoke(option, (double)(decimal)usdPrice, rates.Timestamp, rates.DateText);
+            // By way of the shortest text, or 5.9 would be reported as 5.900000095.
+            var dollars = double.Parse(usdPrice.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+            PurchaseInfoEvent?.Invoke(option, dollars, rates.Timestamp, rates.DateText);
+            _model.OnRevenueReported(purchase);
+        });
     }
 }

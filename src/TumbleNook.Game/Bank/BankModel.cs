@@ -8,6 +8,12 @@ namespace TumbleNook.Game.Bank;
 /// <summary>The options that the store has confirmed, in the order the bank shows them, and the player's purchases.</summary>
 public sealed class BankModel(GameDictionary dictionary, CloudSaveManager cloudSave, IClock clock, ZuvLogger logger) : ISavable
 {
+    /// <summary>
+    /// How many paid transactions are remembered. A store delivers again only what it has not yet been told is paid out, which
+    /// it is as soon as the payout is saved, so only the last few could ever return; this many lasts a player for years.
+    /// </summary>
+    public const int RememberedTransactions = 100;
+
     private const int MainBonusOptions = 2;
     private const int MainOptions = 5;
 
@@ -15,6 +21,8 @@ public sealed class BankModel(GameDictionary dictionary, CloudSaveManager cloudS
     private List<BankOptionData> _basicOptions = [];
     private List<BankOptionData> _bonusOptions = [];
     private List<BankOperationData> _operations = [];
+    private List<string> _paidTransactions = [];
+    private List<UnreportedPurchaseData> _unreportedPurchases = [];
 
     public event Action? NeedToSaveEvent;
 
@@ -29,6 +37,9 @@ public sealed class BankModel(GameDictionary dictionary, CloudSaveManager cloudS
     public IReadOnlyList<BankOptionData> BonusOptions => _bonusOptions;
 
     public IReadOnlyList<BankOptionData> SpecialOfferOptions => OptionsOf(BankOptionType.SpecialOffer);
+
+    /// <summary>Paid out, and not yet reported as revenue. Oldest first.</summary>
+    public IReadOnlyList<UnreportedPurchaseData> UnreportedPurchases => _unreportedPurchases;
 
     public string? LastPaymentSku => _operations.LastOrDefault()?.Sku;
 
@@ -62,31 +73,76 @@ public sealed class BankModel(GameDictionary dictionary, CloudSaveManager cloudS
 
     public bool WasBought(string sku) => _operations.Exists(operation => operation.Sku == sku);
 
-    public void OnBuyOptionSuccess(BankOptionData option)
+    /// <summary>A purchase without a transaction id cannot be told from another, so it never counts as paid.</summary>
+    public bool WasPaid(string transactionId) => transactionId != "" && _paidTransactions.Contains(transactionId);
+
+    /// <summary>Records a payout, and keeps the purchase until its revenue is reported.</summary>
+    /// <param name="transactionId">The store's id of the purchase; the price is the option's, as the store listed it.</param>
+    /// <returns>What the revenue report needs.</returns>
+    public UnreportedPurchaseData OnBuyOptionSuccess(BankOptionData option, string transactionId)
     {
         var now = clock.UnixSeconds;
         logger.LogInfo("BankOption with sku {0} bought at {1} save model", option.Sku, now);
         _operations.Add(new BankOperationData { Sku = option.Sku, Timestamp = now });
+        if (transactionId != "")
+            _paidTransactions.Add(transactionId);
+        if (_paidTransactions.Count > RememberedTransactions)
+            _paidTransactions.RemoveRange(0, _paidTransactions.Count - RememberedTransactions);
+        var purchase = new UnreportedPurchaseData
+        {
+            TransactionId = transactionId,
+            Sku = option.Sku,
+            Price = option.Product.Price,
+            PriceMicros = option.Product.PriceMicros,
+            Currency = option.Product.Currency,
+        };
+        _unreportedPurchases.Add(purchase);
         SortOptions();
         NeedToSaveEvent?.Invoke();
         cloudSave.Save("billing_operation");
+        return purchase;
     }
 
-    public void Load(SaveModel saveModel) => _operations = [.. saveModel.BankSave.Operations];
+    public void OnRevenueReported(UnreportedPurchaseData purchase)
+    {
+        if (_unreportedPurchases.Remove(purchase))
+            NeedToSaveEvent?.Invoke();
+    }
 
-    public void Save(SaveModel saveModel) => saveModel.BankSave.Operations = [.. _operations];
+    /// <summary>The option as it was bought, whether or not the store sells it now; none when no option has that sku.</summary>
+    public BankOptionData? OptionOf(UnreportedPurchaseData purchase) =>
+        RawOptionInfos.FirstOrDefault(info => info.Sku == purchase.Sku) is { } info
+            ? CreateOption(info, new StoreProduct(info.Sku, purchase.Price, purchase.PriceMicros, purchase.Currency, Type: "",
+                purchase.TransactionId))
+            : null;
+
+    public void Load(SaveModel saveModel)
+    {
+        var save = saveModel.BankSave;
+        (_operations, _paidTransactions, _unreportedPurchases) =
+            ([.. save.Operations], [.. save.PaidTransactions], [.. save.UnreportedPurchases]);
+    }
+
+    public void Save(SaveModel saveModel)
+    {
+        var save = saveModel.BankSave;
+        (save.Operations, save.PaidTransactions, save.UnreportedPurchases) =
+            ([.. _operations], [.. _paidTransactions], [.. _unreportedPurchases]);
+    }
 
     public void InitWithDefaultValues()
     {
         _operations.Clear();
+        _paidTransactions.Clear();
+        _unreportedPurchases.Clear();
         SortOptions();
     }
 
-    private BankOptionData CreateOption(StoreProduct product)
-    {
-        var info = dictionary.BankDic.GetBankOptionInfo(product.Sku);
-        return new BankOptionData(info, product, dictionary.MiscDic.GetMiscRewards(info.RewardId));
-    }
+    private BankOptionData CreateOption(StoreProduct product) =>
+        CreateOption(dictionary.BankDic.GetBankOptionInfo(product.Sku), product);
+
+    private BankOptionData CreateOption(BankOptionInfo info, StoreProduct product) =>
+        new(info, product, dictionary.MiscDic.GetMiscRewards(info.RewardId));
 
     private List<BankOptionData> OptionsOf(BankOptionType type) => _allOptions.FindAll(option => option.Info.Type == type);
 

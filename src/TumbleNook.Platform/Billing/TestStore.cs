@@ -11,6 +11,9 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
 
     public bool IsAvailable => true;
 
+    /// <summary>The last purchase paid on the sheet in this run.</summary>
+    public StoreProduct? LastPaid { get; private set; }
+
     public void SetListener(BillingListener? listener) => _listener = listener;
 
     public void LoadProducts(IReadOnlyList<ProductRequest> requests)
@@ -58,6 +61,12 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
         }
     }
 
+    /// <summary>
+    /// Delivers a purchase once more, whether or not it has been consumed, as a real store may after a restart or a lost
+    /// consume. The game has to recognise it by its transaction.
+    /// </summary>
+    public void DeliverAgain(StoreProduct purchase) => stage.Post(() => _listener?.onBankPurchaseSuccess(purchase));
+
     private static StoreProduct Unlisted(string sku) => new(sku, Price: "", PriceMicros: 0, Currency: "", Type: "");
 
     private string ReceiptOf(string transactionId) => Path.Combine(_receipts, Path.GetFileName(transactionId));
@@ -69,6 +78,7 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
         {
             Directory.CreateDirectory(_receipts);
             File.WriteAllText(ReceiptOf(purchase.TransactionId), purchase.Sku);
+            LastPaid = purchase;
             Deliver(purchase);
         }
         catch (Exception error) when (error.IsFileFailure())

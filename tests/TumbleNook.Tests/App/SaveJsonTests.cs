@@ -38,7 +38,13 @@ public sealed class SaveJsonTests
               "Rewards": [{ "UsageCount": 5, "Boosters": [{ "RewardType": 100, "Value": 1 }] }]
             }]
           },
-          "BankSave": { "Operations": [{ "Sku": "coins", "Timestamp": 1 }] },
+          "BankSave": {
+            "Operations": [{ "Sku": "coins", "Timestamp": 1 }],
+            "PaidTransactions": ["t1"],
+            "UnreportedPurchases": [
+              { "TransactionId": "t1", "Sku": "coins", "Price": "0.99 $", "PriceMicros": 990000, "Currency": "USD" }
+            ]
+          },
           "SpecialOfferSave": {
             "CurrentSpecialOffer": { "Sku": "offer", "StartTs": 1,
               "BoughtTs": 2, "PopupShownTs": 3, "ShownInCurrentSession": true }

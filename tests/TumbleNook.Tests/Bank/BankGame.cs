@@ -9,6 +9,8 @@ namespace TumbleNook.Tests.Bank;
 /// <summary>The real game with the shipped catalogue and a player who owns nothing.</summary>
 public abstract class BankGame : GameTest
 {
+    private int _deliveries;
+
     /// <summary>Every offer and video is open by then.</summary>
     protected const int Veteran = 30;
 
@@ -35,9 +37,11 @@ public abstract class BankGame : GameTest
 
     protected void Set(UserProperty counter, int value) => Game.Get<UserPropertiesManager>().SetProperty(counter, value);
 
-    /// <summary>Has the store report a payment, with no window or sheet.</summary>
+    protected TestStore Store => (TestStore)Game.Get<IBillingService>();
+
+    /// <summary>Has the store report a new payment, with no window or sheet.</summary>
     protected void Deliver(string sku) =>
-        Controller.onBankPurchaseSuccess(Model.GetOptionBySku(sku)!.Product with { TransactionId = "t" });
+        Controller.onBankPurchaseSuccess(Model.GetOptionBySku(sku)!.Product with { TransactionId = $"t{++_deliveries}" });
 
     protected StoreProduct Priced(string sku, long micros, string currency = "USD") =>
         Model.GetOptionBySku(sku)!.Product with { PriceMicros = micros, Currency = currency };

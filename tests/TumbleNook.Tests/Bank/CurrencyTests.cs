@@ -50,6 +50,10 @@ public sealed class CurrencyTests : IDisposable
     [InlineData(200, """{ "updated": "2030-01-01", "rates": null }""")]
     [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": 0 }] }""")]
     [InlineData(200, """{ "updated": "soon", "rates": [{ "cur": "EUR", "value": 4 }] }""")]
+    [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": 1e-30 }] }""")]
+    [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": 1e-40 }] }""")]
+    [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": 1e30 }] }""")]
+    [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": 0 }, { "cur": "USD", "value": 1 }] }""")]
     public void ABadAnswerLeavesTheGoodTable(int status, string body)
     {
         var good = Table(2 * Day, euro: 2);
@@ -88,6 +92,19 @@ public sealed class CurrencyTests : IDisposable
 
         Assert.Equal([0, 5], _answers);
         Assert.Equal(["01/01/2026 1767225600 usd"], unknown);
+        Assert.Equal(CurrenciesInfo.LoadBuiltIn(Repository.Content).ToJson(), File.ReadAllBytes(RatesFile));
+    }
+
+    [Theory]
+    [InlineData("""{ "cur": "EUR", "value": 1e-30 }""")]
+    [InlineData("""{ "cur": "USD", "value": 1 }""")]
+    public void AStoredTableThatCannotConvertTheCurrencyGivesWayToTheBuiltInOne(string rates)
+    {
+        File.WriteAllText(RatesFile, $$"""{ "updated": "{{_host.Clock.UtcNow:s}}", "rates": [{{rates}}] }""");
+
+        Convert(("EUR", 9.2f));
+
+        Assert.Equal(10, Assert.Single(_answers), precision: 4);
         Assert.Equal(CurrenciesInfo.LoadBuiltIn(Repository.Content).ToJson(), File.ReadAllBytes(RatesFile));
     }
 

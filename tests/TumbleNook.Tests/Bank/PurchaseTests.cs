@@ -16,6 +16,16 @@ public sealed class PurchaseTests : BankGame
 {
     private string[] Receipts => Directory.GetFiles(Path.Combine(Game.Host.DataFolder, "test-store"));
 
+    private IEnumerable<string> RevenueReports() =>
+        Game.Reported("[bank] revenue info").Select(report => $"{report["sku"]} {report["price_usd"]}");
+
+    private void StartWithRatesFrom(LoopbackServer server)
+    {
+        Start();
+        Game.Build = Game.Get<BuildConfig>() with { CurrenciesApiString = server.Address };
+        Restart();
+    }
+
     [Theory]
     [InlineData(null, "0.99 1.99")]
     [InlineData("basket", "9.99 4.99")]
@@ -119,6 +129,102 @@ public sealed class PurchaseTests : BankGame
         Assert.Single(game.Reported("[bank] revenue info"));
 
         int Held() => game.Get<UserManager>().GetResourceAmount(ResourceType.Coins);
+    }
+
+    [Fact]
+    public void APurchaseDeliveredAgainAfterItsConsumeOrARestartPaysNothing()
+    {
+        Start();
+        Game.OpenBank();
+        Game.Buy("basket");
+        var purchase = Store.LastPaid!;
+        Assert.Empty(Receipts);
+
+        Store.DeliverAgain(purchase);
+        Game.Step();
+        Restart();
+        Store.DeliverAgain(purchase);
+        Game.Step();
+
+        Assert.Equal(CoinsIn("basket"), Coins);
+        Assert.Single(Game.Get<SaveFile>().Read()!.BankSave.Operations);
+        Assert.Single(Game.Reported("[bank] buy success"));
+        Assert.Single(Game.Reported("[bank] revenue info"));
+    }
+
+    [Fact]
+    public void TheSaveRemembersTheNewestTransactionsOnly()
+    {
+        Start();
+        var oldest = Model.GetOptionBySku("pouch")!.Product with { TransactionId = "oldest" };
+        Controller.onBankPurchaseSuccess(oldest);
+        for (var purchase = 0; purchase < BankModel.RememberedTransactions; purchase++)
+            Deliver("pouch");
+        var paid = Coins;
+
+        Controller.onBankPurchaseSuccess(oldest with { TransactionId = $"t{BankModel.RememberedTransactions}" });
+
+        var remembered = Game.Get<SaveFile>().Read()!.BankSave.PaidTransactions;
+        Assert.Equal(
+            (BankModel.RememberedTransactions, "t1", paid),
+            (remembered.Count, remembered[0], Coins));
+    }
+
+    [Theory]
+    [InlineData("""{ "cur": "USD", "value": 1e-30 }""")]
+    [InlineData("""{ "cur": "USD", "value": 1e-40 }""")]
+    [InlineData("""{ "cur": "EUR", "value": 0.9 }""")]
+    public void RatesThatCannotConvertTheStoresCurrencyCostNoRevenueReportNowOrLater(string rates)
+    {
+        using var server = new LoopbackServer(_ =>
+            new Reply($$"""{ "updated": "{{Game.Host.Clock.UtcNow:s}}", "rates": [{{rates}}] }"""));
+        StartWithRatesFrom(server);
+
+        Game.OpenBank();
+        Game.Buy("basket");
+        Game.AwaitWeb();
+        Restart();
+        Game.OpenBank();
+        Game.Buy("backpack");
+        Game.AwaitWeb();
+
+        Assert.Equal(["basket 1.99", "backpack 4.99"], RevenueReports());
+    }
+
+    [Fact]
+    public void ARevenueReportWaitsOutASlowRatesServerAndAClose()
+    {
+        using var server = new LoopbackServer(_ =>
+            new Reply("""{ "updated": "2029-12-31", "rates": [{ "cur": "USD", "value": 2 }] }"""));
+        StartWithRatesFrom(server);
+        server.Hold();
+
+        Game.OpenBank();
+        Game.Buy("basket");
+        Game.Run(1);
+        Restart();
+        Assert.Empty(RevenueReports());
+        server.Release();
+        Game.AwaitWeb();
+        Restart();
+        Game.AwaitWeb();
+
+        Assert.Equal(["basket 0.995"], RevenueReports());
+    }
+
+    [Fact]
+    public void RevenueLeftOverFromAnEarlierRunIsReportedOnceUnlessNothingIsSoldUnderItsSku()
+    {
+        Start(change: save => save.BankSave.UnreportedPurchases =
+        [
+            new() { TransactionId = "a", Sku = "withdrawn", Price = "1.99 $", PriceMicros = 1_990_000, Currency = "USD" },
+            new() { TransactionId = "b", Sku = "basket", Price = "2.49 $", PriceMicros = 2_490_000, Currency = "USD" },
+        ]);
+
+        Restart();
+
+        Assert.Equal(["basket 2.49"], RevenueReports());
+        Assert.Empty(Game.Get<SaveFile>().Read()!.BankSave.UnreportedPurchases);
     }
 
     [Fact]

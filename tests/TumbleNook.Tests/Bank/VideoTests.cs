@@ -40,6 +40,25 @@ public sealed class VideoTests : BankGame
     }
 
     [Fact]
+    public void ABankVideoAskedTwiceBeforeItsCardOpensPaysOnceAndShowsNoError()
+    {
+        Start(Veteran);
+        var bankVideo = Game.Get<BankVideoController>();
+        Config.VideoAdDic.BankVideoRewardIds.AsSpan().Fill("video_coins_small");
+        Assert.True(bankVideo.IsVideoAvailable);
+        var reward = Assert.Single(bankVideo.CurrentVideoRewards!);
+        var paid = 0;
+        bankVideo.VideoWatchSuccessEvent += (_, _) => paid++;
+
+        bankVideo.WatchBankVideo();
+        bankVideo.WatchBankVideo();
+        Game.WatchVideo();
+
+        Assert.Equal((reward.Value, 1), (Coins, paid));
+        Assert.Null(Game.Find<ErrorWindowPopup>());
+    }
+
+    [Fact]
     public void FiveBarVideosWithTheirCooldownsEndInAChestAndANewSet()
     {
         Start(Veteran);

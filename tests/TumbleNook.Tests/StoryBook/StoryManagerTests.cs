@@ -111,4 +111,20 @@ public sealed class StoryManagerTests : BookGame
         Assert.Equal((0, 1), (Counts().Sum(), Counts(Second).Sum()));
         Assert.Equal([BankSource.video], sources);
     }
+
+    [Fact]
+    public void TwoVideoPurchasesAskedInOneFrameAreAnsweredByOneVideoThatBuysTheNewer()
+    {
+        Start([0, 0, 0, 0]);
+        var sources = new List<BankSource>();
+        Book.BoughtPuzzlesEvent += (_, _, _, source) => sources.Add(source);
+
+        Book.OnBuyPuzzle(First, VideoOffer);
+        Book.OnBuyPuzzle(Second, VideoOffer);
+        Game.WatchVideo();
+
+        Assert.Equal((0, 1), (Counts().Sum(), Counts(Second).Sum()));
+        Assert.Equal([BankSource.video], sources);
+        Assert.Null(Game.Find<ErrorWindowPopup>());
+    }
 }

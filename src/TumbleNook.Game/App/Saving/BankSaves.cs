@@ -6,6 +6,27 @@ namespace TumbleNook.Game.App.Saving;
 public sealed class BankSave
 {
     public List<BankOperationData> Operations { get; set; } = [];
+
+    /// <summary>The store's ids of the purchases paid out, oldest first; a store may deliver any of them again.</summary>
+    public List<string> PaidTransactions { get; set; } = [];
+
+    /// <summary>Paid out, with their revenue not yet reported, oldest first.</summary>
+    public List<UnreportedPurchaseData> UnreportedPurchases { get; set; } = [];
+}
+
+/// <summary>What the revenue report of a purchase needs, as the store priced it.</summary>
+public sealed class UnreportedPurchaseData
+{
+    public string TransactionId { get; set; } = "";
+
+    public string Sku { get; set; } = "";
+
+    /// <summary>As the store writes it, with its currency sign.</summary>
+    public string Price { get; set; } = "";
+
+    public long PriceMicros { get; set; }
+
+    public string Currency { get; set; } = "";
 }
 
 public sealed class BankOperationData

@@ -51,12 +51,21 @@ public sealed record CurrenciesInfo(string updated, CurrencyInfoItem[] rates)
     public float? RateOf(string currencyCode) =>
         rates.LastOrDefault(rate => rate.cur == currencyCode) is { IsUsable: true } found ? found.value : null;
 
+    /// <summary>Whether the table can convert that currency: a table without the store's is no use to the game.</summary>
+    public bool Holds(string currencyCode) => RateOf(currencyCode) != null;
+
     public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, Options);
 }
 
 /// <param name="value">Units of the currency to one US dollar.</param>
 public readonly record struct CurrencyInfoItem(string cur, float value)
 {
+    /// <summary>
+    /// Far beyond what any currency that a store sells in has been worth: a rate outside these is a mistake of the server's,
+    /// and would make a price of nothing or of more than there is money in the world.
+    /// </summary>
+    public const float MinimumRate = 1e-3f, MaximumRate = 1e8f;
+
     [JsonIgnore]
-    public bool IsUsable => !string.IsNullOrEmpty(cur) && value > 0 && float.IsFinite(value);
+    public bool IsUsable => !string.IsNullOrEmpty(cur) && value is >= MinimumRate and <= MaximumRate;
 }

@@ -14,6 +14,7 @@ public sealed class CurrencyConverter(string address, string filePath, IHost hos
     private static readonly TimeSpan ShelfLife = TimeSpan.FromDays(1);
 
     private bool _isInitializing;
+    private string _currencyCode = "";
 
     public event Action? InitCompleteEvent;
 
@@ -22,12 +23,14 @@ public sealed class CurrencyConverter(string address, string filePath, IHost hos
     /// <summary>None before <see cref="Init"/>.</summary>
     public CurrenciesInfo? CurrentCurrenciesInfo { get; private set; }
 
-    public void Init()
+    /// <param name="currencyCode">The store's currency: a table that cannot convert it is not taken.</param>
+    public void Init(string currencyCode)
     {
         if (IsInitialized || _isInitializing)
             return;
         logger.LogInfo("CurrencyConverter start init");
-        var table = CurrentCurrenciesInfo = ReadFile() ?? SeedFile();
+        _currencyCode = currencyCode;
+        var table = CurrentCurrenciesInfo = ReadFile() is { } stored && stored.Holds(currencyCode) ? stored : SeedFile();
         if (host.Clock.UtcNow - table.Date.UtcDateTime > ShelfLife && !string.IsNullOrWhiteSpace(address))
         {
             logger.LogInfo("CurrencyConverter Request new currencies info {0}", address);
@@ -84,8 +87,10 @@ public sealed class CurrencyConverter(string address, string filePath, IHost hos
         else
         {
             logger.LogInfo("CurrencyConverter Response: {0}", response.Text);
-            if (CurrenciesInfo.TryParse(response.Text) is { } table)
+            if (CurrenciesInfo.TryParse(response.Text) is { } table && table.Holds(_currencyCode))
                 WriteFile(CurrentCurrenciesInfo = table);
+            else
+                logger.LogWarning("CurrencyConverter: no table of rates for {0} came; the last good one stays", _currencyCode);
         }
 
         Complete();

@@ -35,7 +35,7 @@ public sealed class CurrencyUtils
         if (Converter.IsInitialized)
             AnswerQueue();
         else
-            Converter.Init();
+            Converter.Init(currencyCode);
     }
 
     private void ConverterOnInitCompleteEvent()

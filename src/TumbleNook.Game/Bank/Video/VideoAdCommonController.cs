@@ -32,7 +32,7 @@ public sealed class VideoAdCommonController
         service.Init(
             new(buildConfig.AdsSdkAppKey, userId.Value, TracksNetworkState: true, DebugsAdapters: buildConfig.IsDev));
         service.Clicked += placement => logger.LogInfo("VideoAdController: ad clicked {0}", placement);
-        service.PhaseChanged += phase => logger.LogInfo("VideoAdController: ad {0}", phase);
+        service.PhaseChanged += OnPhaseChanged;
         service.AvailabilityChanged += OnAvailabilityChanged;
         service.ShowFailed += OnShowFailed;
         service.Rewarded += OnRewarded;
@@ -59,9 +59,18 @@ public sealed class VideoAdCommonController
         return available && !capped;
     }
 
-    /// <summary>Checks nothing: a video that is not available comes back as an error.</summary>
+    /// <summary>
+    /// Checks nothing: a video that is not available comes back as an error. Asked again for a placement whose video has not
+    /// yet ended, it waits for that one, which answers both: a second show would only fail, and its error would end the wait.
+    /// </summary>
     public void WatchVideo(string placementName)
     {
+        if (_lastRequestedPlacementName == placementName)
+        {
+            _logger.LogInfo("VideoAdController: {0} was asked for already, and its video answers", placementName);
+            return;
+        }
+
         _lastRequestedPlacementName = placementName;
         _service.Show(placementName);
     }
@@ -84,6 +93,14 @@ public sealed class VideoAdCommonController
         var placementName = _lastRequestedPlacementName;
         _lastRequestedPlacementName = null;
         VideoPlayedErrorEvent?.Invoke(placementName, error.Code, error.Description);
+    }
+
+    /// <summary>The service answers every show with a failure or a video, and a video that closes has ended.</summary>
+    private void OnPhaseChanged(VideoPhase phase)
+    {
+        _logger.LogInfo("VideoAdController: ad {0}", phase);
+        if (phase == VideoPhase.Closed)
+            _lastRequestedPlacementName = null;
     }
 
     private void OnAvailabilityChanged(bool available)
