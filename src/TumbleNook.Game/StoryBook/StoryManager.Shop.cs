@@ -68,7 +68,7 @@ public sealed partial class StoryManager
         if (resource is ResourceType.Coins or ResourceType.Food)
             _popupsHelper.OpenBankForNotEnoughResources(AnalyticsSource);
         else if (resource == ResourceType.Stars)
-            _popupController.ShowPopup<StartLevelWindow, StartLevelWindowOptions>(new());
+            _levelEntrance.Value.Enter();
     }
 
     private void OnSuccessBuyPuzzle(string storyId, PriceInfo offer)
