@@ -1,4 +1,3 @@
-using TumbleNook.Game.Ui.Levels;
 
 namespace TumbleNook.Game.StoryBook;
 
