@@ -55,6 +55,12 @@ public sealed class Stage : IDisposable
     /// <summary>In pixels.</summary>
     public Vector2 ScreenSize { get; private set; }
 
+    /// <summary>Drawn around the screen where a window leaves room beside or above it; none leaves plain margins.</summary>
+    public Backdrop? Backdrop { get; set; }
+
+    /// <summary>Laid over the backdrop, so that it darkens with the screen when a window dims the screen.</summary>
+    public Color BackdropVeil { get; set; }
+
     public long Frame { get; private set; }
 
     /// <summary>Game time: the sum of all frames' seconds.</summary>

@@ -132,6 +132,7 @@ public sealed class PopupController : Widget
     {
         _bgImage.Active = _openedPopups.Count > 0;
         _bgImage.Color = _openedPopups.Where(popup => popup.ShowBg).Select(popup => popup.BgColor).Aggregate(Color.Clear, Blend);
+        Stage.BackdropVeil = _bgImage.Active ? _bgImage.Color : Color.Clear;
         if (under == null)
             return;
         _bgImage.BringToFront();
