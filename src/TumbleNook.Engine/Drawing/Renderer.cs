@@ -8,6 +8,12 @@ public sealed class Renderer : IDisposable
     /// <summary>The backdrop is rasterised at this fraction of the window's pixels, which also softens it.</summary>
     private const int BackdropSoftness = 4;
 
+    /// <summary>
+    /// A window dragged to another size makes a new raster only at every step of this many pixels. The cache's own holding of
+    /// sizes during a resize would not do: the scene draws the same picture at another size.
+    /// </summary>
+    private const int BackdropHeightStep = 64;
+
     /// <summary>The backdrop is dark already: with all of a window's veil it would go black, and look like a bar again.</summary>
     private const float BackdropVeilShare = 0.5f;
 
@@ -67,12 +73,13 @@ public sealed class Renderer : IDisposable
         if (screen.Left <= 0 && screen.Top <= 0 && screen.Right >= window.X && screen.Bottom >= window.Y)
             return;
 
-        // Depends on the window's size only, so that the raster stays the same while the focus moves.
+        // Depends on the window's size only, so that the raster stays the same while the focus moves and the camera zooms.
         var sprite = _stage.Assets.Sprite(backdrop.Sprite);
         var fitted = Math.Min(sprite.Size.Y, sprite.Size.X * window.Y / window.X);
-        var pixelsPerUnit = window.Y / (BackdropSoftness * Math.Min(backdrop.Height, fitted));
-        var size = new SKSizeI(
-            Math.Max((int)(sprite.Size.X * pixelsPerUnit), 1), Math.Max((int)(sprite.Size.Y * pixelsPerUnit), 1));
+        var wantedHeight = window.Y / BackdropSoftness * sprite.Size.Y / Math.Min(backdrop.Height, fitted);
+        var height = (int)MathF.Ceiling(wantedHeight / BackdropHeightStep) * BackdropHeightStep;
+        var size = new SKSizeI(Math.Max((int)(sprite.Size.X * height / sprite.Size.Y), 1), height);
+        var pixelsPerUnit = size.Height / sprite.Size.Y;
         if (_rasters.Get(sprite, size, SKRectI.Create(size), trim: false) is not { Image: { } image } raster)
             return;
 

@@ -15,7 +15,7 @@ public sealed class SceneBackdrop(Image picture, float height, bool followCamera
     protected override void OnEnabled()
     {
         _backdrop = new Backdrop(picture.Sprite, height) { Focus = Stage.Assets.SizeOf(picture.Sprite) / 2 };
-        Stage.Backdrop = _backdrop;
+        Stage.ShowBackdrop(_backdrop);
     }
 
     protected override void LateUpdate()
@@ -31,8 +31,8 @@ public sealed class SceneBackdrop(Image picture, float height, bool followCamera
 
     protected override void OnDisabled()
     {
-        if (Stage.Backdrop == _backdrop)
-            Stage.Backdrop = null;
+        if (_backdrop != null)
+            Stage.HideBackdrop(_backdrop);
         _backdrop = null;
     }
 }

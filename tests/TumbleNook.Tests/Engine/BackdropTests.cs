@@ -17,7 +17,7 @@ public sealed class BackdropTests : EngineTest
     public void TheScenesPictureFillsTheMarginsDarkAndTheScreenKeepsItsOwn()
     {
         using var plain = Window();
-        Host.Stage.Backdrop = new Backdrop(Landscape, float.MaxValue);
+        Host.Stage.ShowBackdrop(new Backdrop(Landscape, float.MaxValue));
         using var lent = Window();
 
         Assert.Equal([SKColors.Black], Colours(plain, 0, ScreenWidth).Distinct());
@@ -30,7 +30,7 @@ public sealed class BackdropTests : EngineTest
     [Fact]
     public void AWindowsVeilDarkensTheMarginsToo()
     {
-        Host.Stage.Backdrop = new Backdrop(Landscape, float.MaxValue);
+        Host.Stage.ShowBackdrop(new Backdrop(Landscape, float.MaxValue));
         using var open = Window();
         Host.Stage.BackdropVeil = Color.Black with { A = 0.7f };
         using var veiled = Window();
