@@ -12,7 +12,6 @@ namespace TumbleNook.Tools.Playthrough;
 public sealed record Progress(
     int Level, int Chapter, int Quests, Purse Wallet, string Buildings, string Pets, bool IsEverythingDone)
 {
-
     /// <summary>The price of a quest that is playing counts as not yet spent.</summary>
     public static Progress Of(TestGame game)
     {
