@@ -6,8 +6,12 @@ press_key Escape
 resize 1080 1920
 picture large
 resize 1300 800
-has_margin() { is_drawn wide && [ "$(convert wide.png -crop 340x800+0+0 -format %k info:)" -eq 1 ]; }
-eventually 'plain margins in a wide window' has_margin
+brightness() { convert wide.png -crop "$1" -colorspace Gray -format '%[fx:int(100*mean)]' info:; }
+has_backdrop() {
+  is_drawn wide && [ "$(convert wide.png -crop 340x800+0+0 -format %k info:)" -gt 50 ] &&
+    [ "$(brightness 340x800+0+0)" -lt "$(brightness 600x800+350+0)" ]
+}
+eventually 'the scene going on, darker, beside the screen in a wide window' has_backdrop
 
 xdotool windowminimize --sync "$window"
 is_minimized() { ! xdotool search --onlyvisible --name '^Tumble Nook$'; }

@@ -111,7 +111,7 @@ public sealed unsafe partial class Window : IDisposable
         Gpu.ResetContext();
         var canvas = SizedCanvas();
         canvas.Clear(MarginColor);
-        renderer.Draw(canvas, Viewport.Origin);
+        renderer.Draw(canvas, Viewport.Origin, new Vector2(_surfaceSize.Width, _surfaceSize.Height));
         Gpu.Flush();
 
         // Not EndDrawing, which would also drop a screenshot into the working folder on F12.

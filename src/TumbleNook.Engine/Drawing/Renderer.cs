@@ -5,11 +5,31 @@ namespace TumbleNook.Engine.Drawing;
 /// <summary>Draws a stage on a Skia canvas: the window's, when given its GL context, or a bitmap's.</summary>
 public sealed class Renderer : IDisposable
 {
+    /// <summary>The backdrop is rasterised at this fraction of the window's pixels, which also softens it.</summary>
+    private const int BackdropSoftness = 4;
+
+    /// <summary>
+    /// A window dragged to another size makes a new raster only at every step of this many pixels. The cache's own holding of
+    /// sizes during a resize would not do: the scene draws the same picture at another size.
+    /// </summary>
+    private const int BackdropHeightStep = 64;
+
+    /// <summary>The backdrop is dark already: with all of a window's veil it would go black, and look like a bar again.</summary>
+    private const float BackdropVeilShare = 0.5f;
+
+    /// <summary>Dark enough that the screen in the middle stands out as the place to look.</summary>
+    private static readonly SKColor BackdropShade = new(0x52, 0x50, 0x5c);
+
     private readonly Stage _stage;
     private readonly RasterCache _rasters;
     private readonly PaintPass _drawing;
     private readonly PaintPass _scouting;
     private readonly SKNoDrawCanvas _nowhere = new(1, 1);
+
+    private readonly SKPaint _backdropPaint = new()
+    {
+        ColorFilter = SKColorFilter.CreateBlendMode(BackdropShade, SKBlendMode.Modulate),
+    };
 
     public Renderer(Stage stage, GRContext? gpu = null)
     {
@@ -26,19 +46,58 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Draws over what the canvas holds, with the screen's upper left corner at <paramref name="origin"/>.</summary>
-    public void Draw(SKCanvas canvas, Vector2 origin = default)
+    /// <param name="window">The canvas's size, when the stage's <see cref="Backdrop"/> is to fill what the screen leaves.</param>
+    public void Draw(SKCanvas canvas, Vector2 origin = default, Vector2? window = null)
     {
         _stage.Layout();
         _rasters.BeginFrame(_stage.ScreenSize);
+        if (window is { } room && _stage.Backdrop is { Sprite.IsNone: false } backdrop)
+            DrawBackdrop(canvas, backdrop, origin, room);
         _drawing.Run(canvas, origin);
         _rasters.EndFrame();
     }
 
     public void Dispose()
     {
+        _backdropPaint.Dispose();
         _drawing.Dispose();
         _scouting.Dispose();
         _nowhere.Dispose();
         _rasters.Dispose();
+    }
+
+    // The screen covers its own part of the window, so only the rest is filled.
+    private void DrawBackdrop(SKCanvas canvas, Backdrop backdrop, Vector2 origin, Vector2 window)
+    {
+        var screen = SKRect.Create(origin.X, origin.Y, _stage.ScreenSize.X, _stage.ScreenSize.Y);
+        if (screen.Left <= 0 && screen.Top <= 0 && screen.Right >= window.X && screen.Bottom >= window.Y)
+            return;
+
+        // Depends on the window's size only, so that the raster stays the same while the focus moves and the camera zooms.
+        var sprite = _stage.Assets.Sprite(backdrop.Sprite);
+        var fitted = Math.Min(sprite.Size.Y, sprite.Size.X * window.Y / window.X);
+        var wantedHeight = window.Y / BackdropSoftness * sprite.Size.Y / Math.Min(backdrop.Height, fitted);
+        var height = (int)MathF.Ceiling(wantedHeight / BackdropHeightStep) * BackdropHeightStep;
+        var size = new SKSizeI(Math.Max((int)(sprite.Size.X * height / sprite.Size.Y), 1), height);
+        var pixelsPerUnit = size.Height / sprite.Size.Y;
+        if (_rasters.Get(sprite, size, SKRectI.Create(size), trim: false) is not { Image: { } image } raster)
+            return;
+
+        var part = new Vector2(window.X, window.Y) / window.Y * Math.Min(backdrop.View, fitted) * pixelsPerUnit;
+        var corner = Vector2.Clamp(
+            (backdrop.Focus * pixelsPerUnit) - (part / 2) - new Vector2(raster.Area.Left, raster.Area.Top),
+            Vector2.Zero,
+            Vector2.Max(new Vector2(image.Width, image.Height) - part, Vector2.Zero));
+        var saved = canvas.Save();
+        canvas.ClipRect(screen, SKClipOperation.Difference);
+        canvas.DrawImage(
+            image,
+            SKRect.Create(corner.X, corner.Y, part.X, part.Y),
+            SKRect.Create(0, 0, window.X, window.Y),
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None),
+            _backdropPaint);
+        if (_stage.BackdropVeil is { A: > 0 } veil)
+            canvas.DrawColor(Painter.ToSkia(veil with { A = veil.A * BackdropVeilShare }), SKBlendMode.SrcOver);
+        canvas.RestoreToCount(saved);
     }
 }

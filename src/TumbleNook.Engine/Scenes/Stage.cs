@@ -9,6 +9,7 @@ public sealed class Stage : IDisposable
     private const float LongestFrameSeconds = 0.1f;
 
     private readonly ConcurrentQueue<Action> _posted = [];
+    private readonly List<Backdrop> _backdrops = [];
     private bool _inLayout;
     private bool _quit;
 
@@ -55,6 +56,15 @@ public sealed class Stage : IDisposable
     /// <summary>In pixels.</summary>
     public Vector2 ScreenSize { get; private set; }
 
+    /// <summary>
+    /// Drawn around the screen where a window leaves room beside or above it: the last one shown that is not yet hidden.
+    /// None leaves plain margins.
+    /// </summary>
+    public Backdrop? Backdrop => _backdrops.Count > 0 ? _backdrops[^1] : null;
+
+    /// <summary>Laid over the backdrop, so that it darkens with the screen when a window dims the screen.</summary>
+    public Color BackdropVeil { get; set; }
+
     public long Frame { get; private set; }
 
     /// <summary>Game time: the sum of all frames' seconds.</summary>
@@ -94,6 +104,15 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>Runs the action on the game's thread at the start of the next frame. Safe from any thread.</summary>
+    /// <summary>A scene that opens over another shows its own backdrop until it hides it again.</summary>
+    public void ShowBackdrop(Backdrop backdrop)
+    {
+        _backdrops.Remove(backdrop);
+        _backdrops.Add(backdrop);
+    }
+
+    public void HideBackdrop(Backdrop backdrop) => _backdrops.Remove(backdrop);
+
     public void Post(Action action) => _posted.Enqueue(action);
 
     /// <summary>A delayed call that belongs to the run, not to any node or scene.</summary>

@@ -1,4 +1,3 @@
-using TumbleNook.Game.Ui.Levels;
 
 namespace TumbleNook.Game.StoryBook;
 
@@ -68,7 +67,7 @@ public sealed partial class StoryManager
         if (resource is ResourceType.Coins or ResourceType.Food)
             _popupsHelper.OpenBankForNotEnoughResources(AnalyticsSource);
         else if (resource == ResourceType.Stars)
-            _popupController.ShowPopup<StartLevelWindow, StartLevelWindowOptions>(new());
+            _levelEntrance.Value.Enter();
     }
 
     private void OnSuccessBuyPuzzle(string storyId, PriceInfo offer)

@@ -3,6 +3,7 @@ using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Bank.Video;
+using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Game.StoryBook;
@@ -25,8 +26,8 @@ public sealed partial class StoryManager : ISavable, IRewardFilter
     private readonly GameDictionary _dictionary;
     private readonly LevelsManager _levelsManager;
     private readonly UserManager _userManager;
-    private readonly PopupController _popupController;
     private readonly GamePopupsHelper _popupsHelper;
+    private readonly Lazy<LevelEntrance> _levelEntrance;
     private readonly VideoPlacement _video;
     private readonly IRandom _random;
     private OrderedDictionary<string, StoryProgress> _storiesProgress = [];
@@ -39,13 +40,13 @@ public sealed partial class StoryManager : ISavable, IRewardFilter
         LevelsManager levelsManager,
         UserManager userManager,
         VideoAdCommonController videos,
-        PopupController popupController,
         GamePopupsHelper popupsHelper,
+        Lazy<LevelEntrance> levelEntrance,
         CloudSaveManager cloudSave,
         IRandom random)
     {
         (_dictionary, _levelsManager, _userManager, _random) = (dictionary, levelsManager, userManager, random);
-        (_popupController, _popupsHelper) = (popupController, popupsHelper);
+        (_popupsHelper, _levelEntrance) = (popupsHelper, levelEntrance);
         _video = new VideoPlacement(videos, dictionary.VideoAdDic.StoryVideoPlacementName);
         userManager.AddRewardResolver(new PuzzleRewardResolver(this));
         PuzzleComplitedEvent += storyId => cloudSave.Save($"puzzle_complited: {storyId}");

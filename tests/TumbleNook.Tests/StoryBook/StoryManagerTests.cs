@@ -1,6 +1,7 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.Bank.Video;
+using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.StoryBook;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
@@ -91,6 +92,18 @@ public sealed class StoryManagerTests : BookGame
 
         Assert.Equal(["PuzzleStoryWindow", "1 for 30 stars"], heard);
         Assert.Equal((1, PieceCoins - 1, 1), (Counts().Sum(), Coins, User.GetResourceAmount(ResourceType.Stars)));
+    }
+
+    [Fact]
+    public void WithEveryLevelWonStarsAreEarnedOnAnEndlessRun()
+    {
+        Start([0, 0, 0, 0], level: 1000);
+
+        Book.OnBuyPuzzle(First, StarOffer);
+
+        Assert.NotNull(Game.Find<BonusBlastWindow>());
+        Assert.True(Game.Get<BonusBlastModel>().IsEndless);
+        Assert.Null(Game.Find<StartLevelWindow>());
     }
 
     [Fact]

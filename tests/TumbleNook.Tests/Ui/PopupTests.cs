@@ -55,6 +55,21 @@ public sealed class PopupTests() : GameTest(TestGame.Start())
         Assert.Equal((0, true), (bar.SiblingIndex, coins.Interactable));
     }
 
+    [Fact]
+    public void AWindowThatRefusesToShowIsClosedButNeverOpened()
+    {
+        List<string> heard = [];
+        Popups.PopupOpenedEvent += popup => heard.Add($"opened {popup.GetType().Name}");
+        Popups.PopupClosedEvent += popup => heard.Add($"closed {popup.GetType().Name}");
+        Popups.ShowPopup<Plain>();
+
+        Popups.ShowPopup<Refusing>();
+
+        Assert.Equal(["opened Plain", "closed Refusing"], heard);
+        Assert.Equal([Game.Find<Plain>()!], Popups.OpenedPopups);
+        Assert.Equal(0.7, AlphaUnder(Game.Find<Plain>()!), 3);
+    }
+
     private float AlphaUnder(BasePopup popup)
     {
         Assert.Equal(popup.SiblingIndex - 1, Dimmer.SiblingIndex);
@@ -77,6 +92,11 @@ public sealed class PopupTests() : GameTest(TestGame.Start())
     public sealed class WithBar : Blank
     {
         public WithBar() => ShowResourceBar = true;
+    }
+
+    public sealed class Refusing : BasePopup, IPopup
+    {
+        public void Show() => CompleteClose();
     }
 
     public sealed class Glass : Blank

@@ -1,7 +1,10 @@
 using TumbleNook.Game;
+using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Quests;
+using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Levels;
+using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Quests;
 using TumbleNook.Game.Ui.Rewards;
 
@@ -15,13 +18,27 @@ public sealed class QuestsWindowTests() : GameTest(SavedGames.PastTheStory())
 
     private IEnumerable<QuestInfo> Listed => Game.All<QuestItem>().Select(row => row.QuestInfo);
 
-    [Fact]
-    public void AQuestOutOfReachLeadsToALevel()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AQuestOutOfReachLeadsToALevelAndWithEveryLevelWonToAnEndlessRun(bool everyLevelWon)
     {
-        Game.Click(OpenAtAPricedQuest().Button);
+        List<string> heard = [];
+        var popups = Game.Get<PopupController>();
+        popups.PopupOpenedEvent += popup => heard.Add($"opened {popup.GetType().Name}");
+        popups.PopupClosedEvent += popup => heard.Add($"closed {popup.GetType().Name}");
+        if (everyLevelWon)
+            Game.Get<LevelsManager>().CurrentLevel = Config.LevelsDic.LevelsInfo.Length + 1;
+        var row = OpenAtAPricedQuest();
+        heard.Clear();
 
+        Game.Click(row.Button);
         Game.WaitUntilGone<QuestsWindow>();
-        Assert.NotNull(Game.Find<StartLevelWindow>());
+
+        Assert.Equal(everyLevelWon, Game.Get<GameManager>().IsAllLevelsComplete);
+        var next = everyLevelWon ? nameof(BonusBlastWindow) : nameof(StartLevelWindow);
+        Assert.Equal([$"opened {next}", $"closed {nameof(QuestsWindow)}"], heard);
+        Assert.Equal(everyLevelWon, Game.Get<BonusBlastModel>().IsEndless);
         Assert.Null(Quests.CurrentQuestForAutoPlay);
     }
 

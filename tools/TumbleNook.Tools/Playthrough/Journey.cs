@@ -1,4 +1,5 @@
 using TumbleNook.Game.App.Quests;
+using TumbleNook.Game.Events;
 using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tools.Playthrough;
@@ -59,11 +60,25 @@ public sealed class Journey(TestGame game, IRandom random, int restartEvery = 0)
         game.Stage.Quit();
         if (!IsInQuest)
             expected = Progress.Of(game);
+        var (wasOwed, prize) = RatingPrize();
 
         game.Restart();
         Tally.Restarts++;
         Tally.Listen(game);
+
+        // A rating event pays its prize in the valley, and only while its marker is the one shown there. One that ended
+        // out of sight pays when the valley opens again, and a claim that the restart settled must have been paid.
+        if (wasOwed && !RatingPrize().IsOwed)
+            expected = expected with { Wallet = expected.Wallet.Plus(prize) };
         if (Progress.Of(game) is var found && found != expected)
             throw new JourneyException($"A restart turned {expected} into {found}.");
+    }
+
+    /// <summary>What the rating event would pay for its score as it stands, if the player still has a claim to it.</summary>
+    private (bool IsOwed, IReadOnlyList<RewardData> Prize) RatingPrize()
+    {
+        var line = game.Get<GameEventsManager>().GetSequenceById(GameEventsManager.RatingLine);
+        var model = line.GetModel();
+        return (line.NeedToGetReward, model.FindReward(model.Score)?.Boosters ?? []);
     }
 }

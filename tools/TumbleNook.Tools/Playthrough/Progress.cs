@@ -10,10 +10,8 @@ namespace TumbleNook.Tools.Playthrough;
 /// <param name="Chapter">How many chapters are behind the player.</param>
 /// <param name="Quests">The finished quests of the current chapter, claimed or not.</param>
 public sealed record Progress(
-    int Level, int Chapter, int Quests, string Wallet, string Buildings, string Pets, bool IsEverythingDone)
+    int Level, int Chapter, int Quests, Purse Wallet, string Buildings, string Pets, bool IsEverythingDone)
 {
-    private static readonly ResourceType[] Resources = [ResourceType.Stars, ResourceType.Coins, ResourceType.Food];
-
     /// <summary>The price of a quest that is playing counts as not yet spent.</summary>
     public static Progress Of(TestGame game)
     {
@@ -24,7 +22,7 @@ public sealed record Progress(
             game.Get<LevelsManager>().CurrentLevel,
             Array.IndexOf(game.Get<GameDictionary>().WorldDic.Chapters, quests.CurrentChapter),
             quests.QuestsNumInChapterCompleted + (quests.LastCompletedQuest == null ? 0 : 1),
-            Join(Resources.Select(type => $"{type} {Owned(type)}")),
+            new Purse(Owned(ResourceType.Stars), Owned(ResourceType.Coins), Owned(ResourceType.Food)),
             Join(touched.Select(model => $"{model.Id} {model.State}/{model.Variation}")),
             Join(world.Pets.Select(pet => pet.Id)),
             quests.IsCurrentChapterFinal && game.Get<GameManager>().IsAllLevelsComplete);
@@ -35,4 +33,20 @@ public sealed record Progress(
     public bool IsAsFarAs(Progress other) => (Level, Chapter, Quests) == (other.Level, other.Chapter, other.Quests);
 
     private static string Join(IEnumerable<string> items) => string.Join(", ", items.Order(StringComparer.Ordinal));
+}
+
+/// <summary>What a player has to spend on quests, builds and pets.</summary>
+public readonly record struct Purse(int Stars, int Coins, int Food)
+{
+    public Purse Plus(IEnumerable<RewardData> rewards) => rewards.Select(reward => reward.GetResourceData()).Aggregate(
+        this,
+        (purse, paid) => paid switch
+        {
+            { Resource: ResourceType.Stars } => purse with { Stars = purse.Stars + paid.Value.Amount },
+            { Resource: ResourceType.Coins } => purse with { Coins = purse.Coins + paid.Value.Amount },
+            { Resource: ResourceType.Food } => purse with { Food = purse.Food + paid.Value.Amount },
+            _ => purse,
+        });
+
+    public override string ToString() => $"Coins {Coins}, Food {Food}, Stars {Stars}";
 }

@@ -35,6 +35,7 @@ using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.StoryBook;
 using TumbleNook.Game.Ui;
 using TumbleNook.Game.Ui.Hud;
+using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.RateGame;
 using TumbleNook.Game.Ui.Resources;
@@ -123,6 +124,7 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
 
         // Windows and their look
         bind.Single<GamePopupsHelper>();
+        bind.Single<LevelEntrance>();
         bind.Single<ThemeController>();
         bind.Single<ThemeModel>();
 

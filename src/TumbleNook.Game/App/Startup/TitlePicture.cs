@@ -1,3 +1,5 @@
+using TumbleNook.Game.Ui;
+
 namespace TumbleNook.Game.App.Startup;
 
 /// <summary>The valley and the game's name, covering a screen of any shape.</summary>
@@ -11,6 +13,7 @@ public sealed class TitlePicture : Widget
     {
         (Stretch, BlocksPointer) = (0, true);
         _valley = Add(new Image(Art.Brand.Loading) { Fit = ImageFit.Cover }.Stretched());
+        _valley.Add(new SceneBackdrop(_valley, float.MaxValue, followCamera: false));
         Add(new Image(Art.Brand.Logo, 860, 482).At(0, 590));
     }
 

@@ -86,9 +86,9 @@ public sealed class BlastController(
         dealer.FillFromLevel();
         AnyBoostersUsed = false;
         foreach (var booster in startBoosters)
-            PlaceBoosterOnField(booster, report: false);
+            PlaceBoosterOnField(booster, atStart: true);
 
-        PlaceCellTypesOnField(eventBoosters, report: false);
+        PlaceCellTypesOnField(eventBoosters, atStart: true);
         dealer.ShuffleUntilPlayable(ShuffleAttempts);
         tutorial.StartTutorial(level.TutorialSteps);
         operations.Init();
@@ -113,7 +113,7 @@ public sealed class BlastController(
         TurnsLeft = turns;
         TurnsBoughtTimes++;
         if (bonusBooster != 0)
-            PlaceBoosterOnField(bonusBooster, report: true);
+            PlaceBoosterOnField(bonusBooster, atStart: false);
 
         TurnsChangedEvent?.Invoke(TurnsLeft);
         TurnsAddedEvent?.Invoke();
@@ -319,22 +319,26 @@ public sealed class BlastController(
         Raise(dealer.DescribeShuffle());
     }
 
-    private void PlaceBoosterOnField(BoosterType booster, bool report)
+    private void PlaceBoosterOnField(BoosterType booster, bool atStart)
     {
         AnyBoostersUsed = true;
-        PlaceCellTypesOnField(dictionary.CellsDic.GetBoosterInfo(booster).SpawnCellIs, report);
+        PlaceCellTypesOnField(dictionary.CellsDic.GetBoosterInfo(booster).SpawnCellIs, atStart);
     }
 
-    private void PlaceCellTypesOnField(IReadOnlyCollection<CellType> types, bool report)
+    /// <param name="atStart">
+    /// The views of a starting board are built from the model, so nothing is reported; and its lesson is yet to show,
+    /// so its squares are spared.
+    /// </param>
+    private void PlaceCellTypesOnField(IReadOnlyCollection<CellType> types, bool atStart)
     {
         PlacedBoostersEvent?.Invoke(types);
         foreach (var type in types)
         {
-            if (dealer.Place(type) is not { } placed)
+            if (dealer.Place(type, sparingTheLesson: atStart) is not { } placed)
                 return;
 
             AnyBoostersUsed = true;
-            if (report)
+            if (!atStart)
                 Raise(placed);
         }
     }

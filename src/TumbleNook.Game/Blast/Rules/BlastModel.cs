@@ -84,13 +84,13 @@ public sealed class BlastModel(GameDictionary dictionary, IRestrictionChecker re
     /// <summary>Whether the cell is a colour piece with no overlay.</summary>
     public bool IsFreeSimpleCell(CellModel cell) => !cell.HasModifier && dictionary.CellsDic.IsSimpleCell(cell.CellType);
 
-    /// <summary>A random colour piece with no overlay, if there is one.</summary>
-    public CellCoordinates? GetRandomSimpleCellCoordinates()
+    /// <summary>A random colour piece with no overlay, if there is one outside <paramref name="spared"/>.</summary>
+    public CellCoordinates? GetRandomSimpleCellCoordinates(IReadOnlySet<CellCoordinates>? spared = null)
     {
         _candidates.Clear();
         foreach (var position in Positions)
         {
-            if (IsFreeSimpleCell(_cells[position]))
+            if (IsFreeSimpleCell(_cells[position]) && spared?.Contains(position) != true)
                 _candidates.Add(position);
         }
 

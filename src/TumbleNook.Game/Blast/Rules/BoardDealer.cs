@@ -2,8 +2,15 @@ namespace TumbleNook.Game.Blast.Rules;
 
 /// <summary>Puts pieces on the board outside the course of a tap: the start layout, boosters and re-rolls.</summary>
 public sealed class BoardDealer(
-    BlastModel model, GameDictionary dictionary, CellGenerator generator, CellBehaviourProvider behaviours, IRandom random)
+    BlastModel model,
+    GameDictionary dictionary,
+    CellGenerator generator,
+    CellBehaviourProvider behaviours,
+    NeighborFinder neighborFinder,
+    IRandom random)
 {
+    private readonly HashSet<CellCoordinates> _lessonSquares = [];
+
     public void FillFromLevel()
     {
         var level = model.LevelInfo;
@@ -23,12 +30,17 @@ public sealed class BoardDealer(
                     model.SetCellModifier(position, level.CellModifiers[index]);
             }
         }
+
+        FindLessonSquares(level.TutorialSteps);
     }
 
-    /// <summary>Puts a piece in place of a random free colour piece and says where; null when there is none.</summary>
-    public BlastActionPlaceBooster? Place(CellType type)
+    /// <summary>
+    /// Puts a piece in place of a random free colour piece and says where; null when there is none. With
+    /// <paramref name="sparingTheLesson"/> it leaves alone the pieces that the level's lesson points at or lights.
+    /// </summary>
+    public BlastActionPlaceBooster? Place(CellType type, bool sparingTheLesson = false)
     {
-        if (model.GetRandomSimpleCellCoordinates() is not { } position)
+        if (model.GetRandomSimpleCellCoordinates(sparingTheLesson ? _lessonSquares : null) is not { } position)
             return null;
 
         var cell = generator.CreateCell(Resolve(type));
@@ -81,6 +93,25 @@ public sealed class BoardDealer(
     {
         var colours = model.Cells.Where(square => dictionary.CellsDic.IsSimpleCell(square.Value.CellType)).ToList();
         return new BlastActionShuffleCells(colours.ConvertAll(square => square.Key), colours.ConvertAll(square => square.Value));
+    }
+
+    // Taken from the board as it is laid out, before any booster: a piece on one of these squares would leave the lesson
+    // asking for a move that the board no longer has.
+    private void FindLessonSquares(IEnumerable<BlastTutorialStep>? steps)
+    {
+        _lessonSquares.Clear();
+        foreach (var step in steps ?? [])
+        {
+            if (step.ShowPointer)
+                _lessonSquares.Add(step.PointerCoordinates);
+            foreach (var entry in step.HighlightCellsByCoordinates)
+            {
+                if (entry.Neighbours && model.Cells.ContainsKey(entry.Coordinates))
+                    _lessonSquares.UnionWith(neighborFinder.GetSameTypeNeighbors(entry.Coordinates));
+                else
+                    _lessonSquares.Add(entry.Coordinates);
+            }
+        }
     }
 
     private CellType Resolve(CellType type) => type == CellType.Random ? model.SpawnableCells.GetRandomCell(random) : type;

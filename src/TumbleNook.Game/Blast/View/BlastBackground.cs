@@ -14,6 +14,7 @@ public sealed class BlastBackground : Image
         : base(dictionary.CellsDic.BlastBg.GetSprite(themeModel.CurrentTheme))
     {
         Fit = ImageFit.Cover;
+        Add(new SceneBackdrop(this, height: float.MaxValue, followCamera: false));
         UntilDestroyed(
             () => controller.ConsumableModeEnabledEvent += Darken, () => controller.ConsumableModeEnabledEvent -= Darken);
         UntilDestroyed(

@@ -1,6 +1,4 @@
-using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Lifecycle;
-using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Look;
@@ -15,8 +13,7 @@ public sealed record EventViewServices(
     GameEventsManager Events,
     PopupController Popups,
     LifecycleManager Lifecycle,
-    GameManager GameManager,
-    BonusBlastController BonusBlast)
+    LevelEntrance Levels)
 {
     /// <summary>
     /// Opens nothing for no template. An open window without options is brought forward in place of the template's.
@@ -28,11 +25,5 @@ public sealed record EventViewServices(
         ? rating.GetStartPopup(line.GetModel().Score, line.GetModel().LastShownScore)
         : line.CurrentEventInfo?.StartPopupPrefab);
 
-    public void Play()
-    {
-        if (GameManager.IsAllLevelsComplete)
-            BonusBlast.StartEndlessBlast();
-        else
-            Popups.ShowPopup<StartLevelWindow, StartLevelWindowOptions>(new());
-    }
+    public void Play() => Levels.Enter();
 }

@@ -31,6 +31,7 @@ public sealed class WorldUi : Canvas
     private readonly PopupController _popupController;
     private readonly QuestsManager _questsManager;
     private readonly GameManager _gameManager;
+    private readonly LevelEntrance _levelEntrance;
     private readonly GameDictionary _gameDictionary;
     private readonly WorldTutorialController _tutorialController;
     private readonly WorldController _worldController;
@@ -47,6 +48,7 @@ public sealed class WorldUi : Canvas
         PopupController popupController,
         QuestsManager questsManager,
         GameManager gameManager,
+        LevelEntrance levelEntrance,
         GameDictionary gameDictionary,
         WorldTutorialController tutorialController,
         WorldController worldController,
@@ -55,11 +57,11 @@ public sealed class WorldUi : Canvas
         : base(Depths.SceneUi)
     {
         (_popupController, _questsManager, _gameManager) = (popupController, questsManager, gameManager);
-        (_gameDictionary, _tutorialController) = (gameDictionary, tutorialController);
+        (_levelEntrance, _gameDictionary, _tutorialController) = (levelEntrance, gameDictionary, tutorialController);
         (_worldController, _worldView, _worldCameraController) = (worldController, worldView, worldCameraController);
 
         _uiContainer = Add(instantiator.Create<HudButtons>());
-        _uiContainer.PlayButton.Clicked += ShowStartLevelWindow;
+        _uiContainer.PlayButton.Clicked += levelEntrance.Enter;
         _uiContainer.QuestButton.Clicked += () => ShowQuestWindow();
         _chooseWorldObjectView = Add(instantiator.Create<ChooseWorldObjectView>().Hidden());
         _tapIndicator = Add(instantiator.Create<TapIndicator>());
@@ -89,8 +91,6 @@ public sealed class WorldUi : Canvas
 
     private bool OpensQuestsByItself => _questsManager.CurrentChapter.OpenQuestsWindowAutomatically
         && !_tutorialController.IsTutorialAvailable(WorldTutorialType.OpenQuestsWindow);
-
-    public void ShowStartLevelWindow() => _popupController.ShowPopup<StartLevelWindow, StartLevelWindowOptions>(new());
 
     public void ShowQuestWindow(QuestsWindowOptions options = default) =>
         _popupController.ShowPopup<QuestsWindow, QuestsWindowOptions>(options);
@@ -158,7 +158,7 @@ public sealed class WorldUi : Canvas
     private void OnQuestStartFailed(ChapterInfo chapter, QuestInfo quest)
     {
         _popupController.ClosePopup<QuestsWindow>();
-        ShowStartLevelWindow();
+        _levelEntrance.Enter();
     }
 
     private void OnQuestCompleted(ChapterInfo chapter, QuestInfo quest)

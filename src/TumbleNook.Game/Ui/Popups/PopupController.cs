@@ -25,7 +25,7 @@ public sealed class PopupController : Widget
         _bgImage = Add(new Box(Color.Clear).Stretched().Blocking().Hidden());
     }
 
-    /// <summary>Raised after every show, also of a window that was already open.</summary>
+    /// <summary>Raised after every show, also of a window that was already open, but not for one that refused to show.</summary>
     public event Action<IBasePopup>? PopupOpenedEvent;
 
     /// <summary>Raised when the stack, the dimmer and the resource bar are up to date, so a handler may open the next.</summary>
@@ -93,6 +93,10 @@ public sealed class PopupController : Widget
         }
 
         show(popup);
+
+        // A window with nothing to show closes inside its show, and then it has not been opened at all.
+        if (!_openedPopups.Contains(popup))
+            return popup;
         ValidateResourceBar();
         PopupOpenedEvent?.Invoke(popup);
         return popup;
@@ -128,6 +132,7 @@ public sealed class PopupController : Widget
     {
         _bgImage.Active = _openedPopups.Count > 0;
         _bgImage.Color = _openedPopups.Where(popup => popup.ShowBg).Select(popup => popup.BgColor).Aggregate(Color.Clear, Blend);
+        Stage.BackdropVeil = _bgImage.Active ? _bgImage.Color : Color.Clear;
         if (under == null)
             return;
         _bgImage.BringToFront();

@@ -1,4 +1,5 @@
 using TumbleNook.Engine.Terrain;
+using TumbleNook.Game.Ui;
 
 namespace TumbleNook.Game.World.Landscape;
 
@@ -10,6 +11,8 @@ public sealed class LandscapeView : Node
         var valley = dictionary.WorldDic.Valley;
         foreach (var ground in valley.Ground)
             Add(new WorldPicture(assets).Showing(ground.Sprite)).Position = Projection.Flatten(ground.Position);
+        if (Children is [WorldPicture land, ..])
+            Add(new SceneBackdrop(land, 2 * valley.Camera.ArtSize, followCamera: true));
         foreach (var prop in valley.Props)
             Add(new Scenery(assets, prop));
     }

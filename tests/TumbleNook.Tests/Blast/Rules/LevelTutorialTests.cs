@@ -27,6 +27,29 @@ public sealed class LevelTutorialTests
         Assert.Equal(["show 0", "hide", "complete 0", "show 1", "hide", "complete 1"], events);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void StartBoostersLandBesideTheLessonsGroupAndNeverOnIt(int seed)
+    {
+        var step = new BlastTutorialStep
+        {
+            StepType = BlastTutorialStepType.CollectGems,
+            ShowPointer = true,
+            PointerCoordinates = new(1, 0),
+            HighlightCellsByCoordinates = [new(new(1, 0), Neighbours: true)],
+        };
+        var level = new TestLevel("R R G B Y") { Tutorial = [step] };
+
+        var board = new TestBoard().Start(level, seed, BoosterType.TwoBombs, BoosterType.TripleRocketAndRainbow);
+
+        Assert.Equal([CellType.Red, CellType.Red], [board[0, 0].CellType, board[1, 0].CellType]);
+        Assert.Equal(2, board.Count(cell => cell.CellType is CellType.Red or CellType.Green or CellType.Blue or CellType.Yellow));
+        Assert.True(board.Tap(1, 0));
+        Assert.Null(board.Get<BlastTutorialController>().CurrentStep);
+    }
+
     [Fact]
     public void AStepHighlightsBySquareGroupTypeOverlayAndBubble()
     {
