@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Quests;
@@ -53,6 +55,36 @@ public sealed class DamagedSaveTests
         Assert.Equal(sound.Quests.CurrentChapterId, game.Get<QuestsManager>().CurrentChapter.Id);
         Assert.Equal(sound.World.Pets.Count, game.Get<WorldModel>().Pets.Count);
         Assert.Equal(sound.User.Resources[1].Amount, game.Get<UserManager>().GetResourceAmount(sound.User.Resources[1].Resource));
+    }
+
+    /// <summary>None of them touches what the test checks.</summary>
+    public static TheoryData<string, string> Unreadable => new()
+    {
+        { "Levels.CurrentLevelTryCount", "\"abc\"" },
+        { "User.AvatarId", "1e12" },
+        { "User.Boosters", "{}" },
+        { "World.WorldObjects[0].State", "[]" },
+        { "Quests.CompletedQuestIds", "[null, 5]" },
+        { "StoriesProgress", "\"text\"" },
+        { "GameEventsSave.Events[0].FakeAccounts", "[{ \"Name\": { } }]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void AValueThatCannotBeReadCostsTheGameNothingElse(string path, string spoilt)
+    {
+        var (sound, document) = (SaveJson.Read(Sound), JsonNode.Parse(Sound)!);
+        SaveJsonTests.Put(document, path, JsonNode.Parse(spoilt));
+        var damaged = Encoding.UTF8.GetBytes(document.ToJsonString());
+
+        using var game = TestGame.StartStory(prepare: SavedGames.Holding(damaged));
+
+        Assert.Contains("$." + path.Split('[')[0], Assert.Single(game.Host.Errors));
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(game.Host.DataFolder, "save.json.damaged-1")));
+        Assert.Equal(sound.Levels.CurrentLevel, game.Get<LevelsManager>().CurrentLevel);
+        Assert.Equal(sound.Quests.CurrentChapterId, game.Get<QuestsManager>().CurrentChapter.Id);
+        Assert.Equal(sound.World.Pets.Count, game.Get<WorldModel>().Pets.Count);
+        Assert.Equal(sound.User.Resources[2].Amount, game.Get<UserManager>().GetResourceAmount(sound.User.Resources[2].Resource));
     }
 
     [Fact]
