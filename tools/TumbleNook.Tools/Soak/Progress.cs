@@ -7,41 +7,38 @@ namespace TumbleNook.Tools.Soak;
 /// <summary>What a player would miss first, as the game keeps it in its save, by the place in the file that holds each part.</summary>
 public sealed class Progress
 {
-    private static readonly (string Name, string Place, Func<SaveModel, object> Read)[] Kept =
+    private static readonly (string Name, string Place, Func<SaveModel, SaveModel, bool> IsKept)[] Kept =
     [
-        ("level", "$.Levels.CurrentLevel", save => save.Levels.CurrentLevel),
-        ("wallet", "$.User", save => new object[]
-        {
-            save.User.Resources.OrderBy(held => held.Resource),
-            save.User.Boosters.OrderBy(held => held.BoosterType),
-            save.User.Consumables.OrderBy(held => held.ConsumableType),
-        }),
-        ("buildings", "$.World.WorldObjects", save => save.World.WorldObjects.OrderBy(building => building.Id, StringComparer.Ordinal)),
-        ("quests", "$.Quests", save => new object[]
-        {
-            save.Quests.CurrentChapterId,
-            save.Quests.LastCompletedQuestId,
-            save.Quests.CompletedQuestIds.Order(StringComparer.Ordinal),
-        }),
+        ("level", "$.Levels.CurrentLevel", (was, now) => now.Levels.CurrentLevel == was.Levels.CurrentLevel),
+
+        // A gift on the way in, such as the one for a new version, is no loss.
+        ("wallet", "$.User", (was, now) => Wallet(was).All(held => Wallet(now).GetValueOrDefault(held.Key) >= held.Value)),
+        ("buildings", "$.World.WorldObjects", (was, now) => Same(was, now, save => save.World.WorldObjects.OrderBy(building => building.Id, StringComparer.Ordinal))),
+        ("quests", "$.Quests", (was, now) => Same(was, now, save => save.Quests)),
     ];
 
-    private readonly string[] _parts;
+    private readonly SaveModel _save;
 
-    private Progress(string[] parts) => _parts = parts;
+    private Progress(SaveModel save) => _save = save;
 
     public static IEnumerable<string> Parts => Kept.Select(part => part.Name);
 
-    public static Progress Of(TestGame game)
-    {
-        var save = SaveJson.Read(game.Get<SaveFile>().ReadBytes());
-        return new([.. Kept.Select(part => JsonSerializer.Serialize(part.Read(save)))]);
-    }
+    public static Progress Of(TestGame game) => new(SaveJson.Read(game.Get<SaveFile>().ReadBytes()));
 
-    /// <returns>The parts that the damage at that place did not touch and that are not as they were here.</returns>
+    /// <returns>The parts that the damage at that place did not touch, and that are not all here that were in this.</returns>
     public IReadOnlyList<string> LostIn(Progress found, string damaged) =>
-    [
-        .. Kept.Where((part, i) => !Overlap(part.Place, damaged) && found._parts[i] != _parts[i]).Select(part => part.Name),
-    ];
+        [.. Kept.Where(part => !Overlap(part.Place, damaged) && !part.IsKept(_save, found._save)).Select(part => part.Name)];
+
+    /// <summary>What is held of each kind; the last entry of a kind counts, as it does for the game.</summary>
+    private static Dictionary<string, int> Wallet(SaveModel save) =>
+        save.User.Resources.Select(held => ($"{held.Resource}", held.Amount))
+            .Concat(save.User.Boosters.Select(held => ($"{held.BoosterType}", held.Amount)))
+            .Concat(save.User.Consumables.Select(held => ($"{held.ConsumableType}", held.Amount)))
+            .GroupBy(held => held.Item1)
+            .ToDictionary(kind => kind.Key, kind => kind.Last().Item2);
+
+    private static bool Same(SaveModel was, SaveModel now, Func<SaveModel, object> part) =>
+        JsonSerializer.Serialize(part(was)) == JsonSerializer.Serialize(part(now));
 
     private static bool Overlap(string one, string other) => Within(one, other) || Within(other, one);
 
