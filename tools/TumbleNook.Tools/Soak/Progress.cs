@@ -4,7 +4,7 @@ using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tools.Soak;
 
-/// <summary>What a player would miss first, as the game keeps it in its save, by the place in the file that holds each part.</summary>
+/// <summary>What a player would miss first, as the game keeps it in its save, by the place in the file that holds it.</summary>
 public sealed class Progress
 {
     private static readonly (string Name, string Place, Func<SaveModel, SaveModel, bool> IsKept)[] Kept =
@@ -12,8 +12,10 @@ public sealed class Progress
         ("level", "$.Levels.CurrentLevel", (was, now) => now.Levels.CurrentLevel == was.Levels.CurrentLevel),
 
         // A gift on the way in, such as the one for a new version, is no loss.
-        ("wallet", "$.User", (was, now) => Wallet(was).All(held => Wallet(now).GetValueOrDefault(held.Key) >= held.Value)),
-        ("buildings", "$.World.WorldObjects", (was, now) => Same(was, now, save => save.World.WorldObjects.OrderBy(building => building.Id, StringComparer.Ordinal))),
+        ("wallet", "$.User", (was, now) => Wallet(was).All(kind => Wallet(now).GetValueOrDefault(kind.Key) >= kind.Value)),
+        ("buildings", "$.World.WorldObjects", (was, now) => Same(was, now, save => save.World.WorldObjects.OrderBy(
+            building => building.Id,
+            StringComparer.Ordinal))),
         ("quests", "$.Quests", (was, now) => Same(was, now, save => save.Quests)),
     ];
 
@@ -42,6 +44,7 @@ public sealed class Progress
 
     private static bool Overlap(string one, string other) => Within(one, other) || Within(other, one);
 
-    private static bool Within(string inner, string outer) =>
-        inner == outer || inner.StartsWith(outer + ".", StringComparison.Ordinal) || inner.StartsWith(outer + "[", StringComparison.Ordinal);
+    private static bool Within(string inner, string outer) => inner == outer
+        || inner.StartsWith(outer + ".", StringComparison.Ordinal)
+        || inner.StartsWith(outer + "[", StringComparison.Ordinal);
 }

@@ -3,7 +3,7 @@ using TumbleNook.Game.Ui.RateGame;
 
 namespace TumbleNook.Game.App.Saving.Repair;
 
-/// <summary>The largest number that the game itself writes into a field of the save, where its content or rules set one.</summary>
+/// <summary>The largest number that the game itself writes into a field of the save, where its content or rules set it.</summary>
 internal sealed class SaveLimits(GameDictionary dictionary, SaveModel save)
 {
     /// <param name="record">The record that holds the field, whose other fields may matter.</param>
@@ -21,6 +21,10 @@ internal sealed class SaveLimits(GameDictionary dictionary, SaveModel save)
         _ => null,
     };
 
-    private int? Cap(ResourceType kind) =>
-        dictionary.ResourcesDic.Resources.FirstOrDefault(info => info.Type == kind) is { MaxValue: > 0 } info ? info.MaxValue : null;
+    /// <summary>A cap of 0 is none.</summary>
+    private int? Cap(ResourceType kind)
+    {
+        var cap = dictionary.ResourcesDic.Resources.FirstOrDefault(info => info.Type == kind)?.MaxValue ?? 0;
+        return cap > 0 ? cap : null;
+    }
 }
