@@ -153,6 +153,7 @@ public sealed class SaveJsonTests
     [InlineData("")]
     [InlineData("null")]
     [InlineData("[{}]")]
+    [InlineData("""{ "Levels": { "CurrentLevel": 1 }, "Levels": 5 }""")]
     [InlineData("""{ "Levels": { "CurrentLevel": 1 }""")]
     public void WhatIsNotADocumentCannotBeRead(string text) =>
         Assert.ThrowsAny<JsonException>(() => Read(text));

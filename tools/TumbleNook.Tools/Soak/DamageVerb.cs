@@ -13,8 +13,9 @@ public sealed class DamageVerb : IVerb
     public string Name => "damage";
 
     public string Usage =>
-        "[--seed N] [--only TEXT] [--frames N] [--threads N]  spoils each key of a well-used save in several ways, and soaks " +
-        "the game that starts from it; --only keeps the cases that have this text in their name";
+        "[--seed N] [--only TEXT] [--frames N] [--threads N]  spoils each value of a well-used save in several ways, checks " +
+        "that the game that starts from it keeps the rest of the player's progress, and soaks it; --only keeps the cases " +
+        "that have this text in their name";
 
     public Outcome Run(Arguments arguments)
     {

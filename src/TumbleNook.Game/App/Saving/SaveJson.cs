@@ -20,6 +20,9 @@ public static class SaveJson
 {
     private const int LongestQuote = 40;
 
+    /// <summary>A record cannot be read key by key if it gives one twice.</summary>
+    private static readonly JsonDocumentOptions OneOfEachKey = new() { AllowDuplicateProperties = false };
+
     private static readonly JsonSerializerOptions Options = new()
     {
         WriteIndented = true,
@@ -48,7 +51,7 @@ public static class SaveJson
         {
             return JsonSerializer.Deserialize<SaveModel>(json, Options) ?? throw new JsonException("The document is null.");
         }
-        catch (JsonException) when (JsonNode.Parse(json) is JsonObject document)
+        catch (JsonException) when (JsonNode.Parse(json, documentOptions: OneOfEachKey) is JsonObject document)
         {
             var faults = new List<string>();
             MakeReadable(document, typeof(SaveModel), "$", isEntry: false, faults);
