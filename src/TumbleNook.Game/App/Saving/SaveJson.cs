@@ -76,10 +76,13 @@ public static class SaveJson
             case (JsonTypeInfoKind.Object, JsonObject record):
                 foreach (var member in shape.Properties)
                 {
-                    if (!record.TryGetPropertyValue(member.Name, out var value) || Reads(value, member.PropertyType))
+                    var place = $"{path}.{member.Name}";
+                    if (!record.TryGetPropertyValue(member.Name, out var value)
+                        || MakeReadable(value, member.PropertyType, place, isEntry: false, faults))
+                    {
                         continue;
-                    if (MakeReadable(value, member.PropertyType, $"{path}.{member.Name}", isEntry: false, faults))
-                        continue;
+                    }
+
                     if (isEntry && member.PropertyType.IsEnum)
                         return false;
                     record.Remove(member.Name);
