@@ -42,14 +42,15 @@ start_game() {
   picture start
 }
 
-# Closes the window as a player would. The game must end well, with no error on its console or in its log.
+# close_game [EXPECTED]: closes the window as a player would. The game must end well, with no error on its console or in its
+# log but those that match EXPECTED.
 close_game() {
   wmctrl -i -c "$window"
   eventually 'the game to end' has_ended
   wait "$game" || fail "the game ended with status $?"
   game=
   local errors
-  errors=$(grep -shE '^error: |Unhandled exception| <E> ' output.txt TumbleNook/log.txt || true)
+  errors=$(grep -shE '^error: |Unhandled exception| <E> ' output.txt TumbleNook/log.txt | grep -vE "${1:-^$}" || true)
   [ -z "$errors" ] || fail "the game logged: $errors"
 }
 

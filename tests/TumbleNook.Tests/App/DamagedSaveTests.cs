@@ -1,9 +1,12 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.StoryBook;
 using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Game.Ui.RateGame;
 using TumbleNook.Game.World;
 
 namespace TumbleNook.Tests.App;
@@ -53,6 +56,70 @@ public sealed class DamagedSaveTests
         Assert.Equal(sound.Quests.CurrentChapterId, game.Get<QuestsManager>().CurrentChapter.Id);
         Assert.Equal(sound.World.Pets.Count, game.Get<WorldModel>().Pets.Count);
         Assert.Equal(sound.User.Resources[1].Amount, game.Get<UserManager>().GetResourceAmount(sound.User.Resources[1].Resource));
+    }
+
+    /// <summary>None of them touches what the test checks.</summary>
+    public static TheoryData<string, string> Unreadable => new()
+    {
+        { "Levels.CurrentLevelTryCount", "\"abc\"" },
+        { "User.AvatarId", "1e12" },
+        { "User.Boosters", "{}" },
+        { "World.WorldObjects[0].State", "[]" },
+        { "Quests.CompletedQuestIds", "[null, 5]" },
+        { "StoriesProgress", "\"text\"" },
+        { "GameEventsSave.Events[0].FakeAccounts", "[{ \"Name\": { } }]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void AValueThatCannotBeReadCostsTheGameNothingElse(string path, string spoilt)
+    {
+        var (sound, document) = (SaveJson.Read(Sound), JsonNode.Parse(Sound)!);
+        SaveJsonTests.Put(document, path, JsonNode.Parse(spoilt));
+        var damaged = Encoding.UTF8.GetBytes(document.ToJsonString());
+
+        using var game = TestGame.StartStory(prepare: SavedGames.Holding(damaged));
+
+        Assert.Contains("$." + path.Split('[')[0], Assert.Single(game.Host.Errors));
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(game.Host.DataFolder, "save.json.damaged-1")));
+        Assert.Equal(sound.Levels.CurrentLevel, game.Get<LevelsManager>().CurrentLevel);
+        Assert.Equal(sound.Quests.CurrentChapterId, game.Get<QuestsManager>().CurrentChapter.Id);
+        Assert.Equal(sound.World.Pets.Count, game.Get<WorldModel>().Pets.Count);
+        Assert.Equal(sound.User.Resources[2].Amount, game.Get<UserManager>().GetResourceAmount(sound.User.Resources[2].Resource));
+    }
+
+    /// <summary>Each is named by what the log must mention, and gives the most that the game holds and what it holds.</summary>
+    private static readonly Dictionary<string, (Action<SaveModel> Spoil, Func<TestGame, (int Most, int Held)> Look)> Excesses =
+        new()
+        {
+            ["ResourceData.Amount"] = (
+                save => save.User.Resources = [new(ResourceType.Life, 1_000_000_000)],
+                game => (
+                    game.Get<GameDictionary>().ResourcesDic.GetResourceInfo(ResourceType.Life).MaxValue,
+                    game.Get<UserManager>().GetResourceAmount(ResourceType.Life))),
+            ["LevelsSave.CurrentLevel"] = (
+                save => save.Levels.CurrentLevel = int.MaxValue,
+                game => (game.Get<GameDictionary>().LevelsDic.LevelsInfo.Length + 1, game.Get<LevelsManager>().CurrentLevel)),
+            ["RateGameSave.Stars"] = (
+                save => save.RateGameSave.Stars = 77,
+                game => (RateGameWindow.MostStars, game.Get<RateGameModel>().UserStars)),
+            ["startLevel"] = (
+                save => save.StoriesProgress.startLevel = 1_000_000,
+                game => (game.Get<LevelsManager>().CurrentLevel, game.Get<StoryManager>().StartLevel)),
+        };
+
+    public static TheoryData<string> Excessive => [.. Excesses.Keys];
+
+    [Theory]
+    [MemberData(nameof(Excessive))]
+    public void ANumberBeyondWhatTheGameCouldHaveWrittenComesBackAsTheMostItCould(string mention)
+    {
+        using var game = SavedGames.PastTheStory(level: 12, Excesses[mention].Spoil);
+
+        var (most, held) = Excesses[mention].Look(game);
+
+        Assert.Contains(mention, Assert.Single(game.Host.Errors));
+        Assert.Equal(most, held);
     }
 
     [Fact]

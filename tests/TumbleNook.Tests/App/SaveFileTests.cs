@@ -15,7 +15,7 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("")]
     [InlineData("null")]
     [InlineData("""{ "Levels": { "CurrentLe""")]
-    [InlineData("""{ "Levels": 5 }""")]
+    [InlineData("5")]
     public void AnUnreadableFileIsSetAsideAndNeverOverwritten(string text)
     {
         File.WriteAllText(_folder["save.json.unreadable-1"], "an earlier accident");

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using TumbleNook.Game.App.Saving;
 
@@ -111,6 +112,67 @@ public sealed class SaveJsonTests
         Assert.Empty(model.User.Resources);
         Assert.Empty(model.Quests.CompletedQuestIds);
         Assert.NotNull(Assert.Single(model.World.Pets));
+    }
+
+    /// <summary>A value of <see cref="EveryKey"/> by its path, what it is spoilt with, and what it reads as then.</summary>
+    public static TheoryData<string, string, string> Spoilt => new()
+    {
+        { "Levels.CurrentLevel", "\"abc\"", "0" },
+        { "Levels.CurrentLevel", "2147483648", "0" },
+        { "Levels.CurrentLevel", "{ \"Number\": 7 }", "0" },
+        { "Levels.LastBlastWon", "1", "false" },
+        { "Levels", "5", """{ "CurrentLevel": 0, "CurrentLevelTryCount": 0, "LastBlastWon": false }""" },
+        { "User.Resources[0].Amount", "1e10", "0" },
+        { "User.Resources", """[{ "Resource": "Coins", "Amount": 5 }, { "Resource": 1, "Amount": 250 }]""",
+            """[{ "Resource": 1, "Amount": 250 }]""" },
+        { "User.Boosters", "{}", "[]" },
+        { "User.StartLifeRecoveryTs", "1.5", "0" },
+        { "World.Characters[0].Position", """{ "x": "far", "y": 2, "z": -3 }""", """{ "x": 0, "y": 0, "z": 0 }""" },
+        { "World.Pets[0].CurrentState", "null", "[]" },
+        { "Quests.CurrentChapterId", "7", "\"\"" },
+        { "Quests.CompletedQuestIds", """["a", 5, null, ["b"]]""", """["a", ""]""" },
+        { "WorldTutorial.CompletedTutorials", "[1, null, 101]", "[1, 101]" },
+        { "AudioSave.MusicEnabled", "\"no\"", "true" },
+        { "GameEventsSave.Events[0].CurrentQueueIndex", "-2147483649", "-1" },
+        { "GameEventsSave.Events[0].FakeAccounts", "\"text\"", "[]" },
+        { "StoriesProgress.storiesProgress[0].PuzzleProgress.puzzlesOpened", """[2, "x"]""", "[2, 0]" },
+        { "CloudInfoSave", "[true]", """{ "ConflictsResolved": false }""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Spoilt))]
+    public void AValueThatCannotBeReadIsSaidAndKeepsItsDefaultAndTheRestIsRead(string path, string spoilt, string readAs)
+    {
+        var (damaged, mended) = (JsonNode.Parse(EveryKey)!, JsonNode.Parse(EveryKey)!);
+        Put(damaged, path, JsonNode.Parse(spoilt));
+        Put(mended, path, JsonNode.Parse(readAs));
+        if (path.EndsWith("CurrentState", StringComparison.Ordinal))
+            Put(mended, "World.Pets", JsonNode.Parse(readAs));
+
+        var model = SaveJson.Read(Encoding.UTF8.GetBytes(damaged.ToJsonString()), out var unreadable);
+
+        Assert.Equal(mended.ToJsonString(), JsonNode.Parse(SaveJson.Write(model))!.ToJsonString());
+        Assert.Contains(unreadable, line => line.StartsWith("$." + path.Split('[')[0], StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[{}]")]
+    [InlineData("""{ "Levels": { "CurrentLevel": 1 }, "Levels": 5 }""")]
+    [InlineData("""{ "Levels": { "CurrentLevel": 1 }""")]
+    public void WhatIsNotADocumentCannotBeRead(string text) =>
+        Assert.ThrowsAny<JsonException>(() => Read(text));
+
+    /// <summary>Sets the value at a path such as <c>User.Resources[0].Amount</c>.</summary>
+    internal static void Put(JsonNode document, string path, JsonNode? value)
+    {
+        var steps = path.Replace("]", "").Split('.', '[');
+        var parent = steps[..^1].Aggregate(document, (node, step) => int.TryParse(step, out var i) ? node[i]! : node[step]!);
+        if (int.TryParse(steps[^1], out var index))
+            parent[index] = value;
+        else
+            parent[steps[^1]] = value;
     }
 
     private static SaveModel Read(string text) => SaveJson.Read(Encoding.UTF8.GetBytes(text));

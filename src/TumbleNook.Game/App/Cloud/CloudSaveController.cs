@@ -229,8 +229,14 @@ public sealed class CloudSaveController
         local = null;
         try
         {
-            if (_model.SaveFile.ReadBytes() is { Length: > 0 } bytes)
-                local = SaveJson.Read(bytes);
+            if (_model.SaveFile.ReadBytes() is not { Length: > 0 } bytes)
+                return true;
+
+            local = SaveJson.Read(bytes, out var unreadable);
+
+            // The check may write over the file before the save manager reads it.
+            if (unreadable is [_, ..])
+                _model.SaveFile.KeepDamaged(string.Join("; ", unreadable));
         }
         catch (JsonException problem)
         {

@@ -53,11 +53,15 @@ public sealed class SaveFile(string path, ZuvLogger logger)
     }
 
     /// <summary>The stored document. A file that cannot be read is set aside under another name and counts as none.</summary>
-    public SaveModel? Read()
+    public SaveModel? Read() => Read(out _);
+
+    /// <param name="unreadable">The values that could not be read, and have their defaults in the document.</param>
+    public SaveModel? Read(out IReadOnlyList<string> unreadable)
     {
+        unreadable = [];
         try
         {
-            return Exists ? SaveJson.Read(File.ReadAllBytes(path)) : null;
+            return Exists ? SaveJson.Read(File.ReadAllBytes(path), out unreadable) : null;
         }
         catch (Exception error) when (error is JsonException || error.IsFileFailure())
         {

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
@@ -12,9 +13,16 @@ namespace TumbleNook.Game.App.Saving;
 /// base class's first; enums as integers; never a null, but an empty text, an empty list or a record of defaults. Reading
 /// lays the text over a new document, so an absent key keeps its default and an unknown key is ignored. Mark a run-time
 /// property that has a public setter with <see cref="JsonIgnoreAttribute"/>.
+/// A value that cannot be read, because it has another type or shape, is too big for its field, or is a null where none may
+/// be, keeps its default and costs nothing else; an entry of a list that cannot be read is left out.
 /// </summary>
 public static class SaveJson
 {
+    private const int LongestQuote = 40;
+
+    /// <summary>A record cannot be read key by key if it gives one twice.</summary>
+    private static readonly JsonDocumentOptions OneOfEachKey = new() { AllowDuplicateProperties = false };
+
     private static readonly JsonSerializerOptions Options = new()
     {
         WriteIndented = true,
@@ -30,12 +38,94 @@ public static class SaveJson
     public static byte[] Write(SaveModel saveModel) => JsonSerializer.SerializeToUtf8Bytes(saveModel, Options);
 
     /// <exception cref="JsonException">The text is empty or is not a save document.</exception>
-    public static SaveModel Read(ReadOnlySpan<byte> utf8)
+    public static SaveModel Read(ReadOnlySpan<byte> utf8) => Read(utf8, out _);
+
+    /// <param name="unreadable">Where a value could not be read, and what it was, a line each.</param>
+    /// <exception cref="JsonException">The text is empty or is not a save document.</exception>
+    public static SaveModel Read(ReadOnlySpan<byte> utf8, out IReadOnlyList<string> unreadable)
     {
         var byteOrderMark = Encoding.UTF8.Preamble;
         var json = utf8.StartsWith(byteOrderMark) ? utf8[byteOrderMark.Length..] : utf8;
-        return JsonSerializer.Deserialize<SaveModel>(json, Options) ?? throw new JsonException("The document is null.");
+        unreadable = [];
+        try
+        {
+            return JsonSerializer.Deserialize<SaveModel>(json, Options) ?? throw new JsonException("The document is null.");
+        }
+        catch (JsonException) when (JsonNode.Parse(json, documentOptions: OneOfEachKey) is JsonObject document)
+        {
+            var faults = new List<string>();
+            MakeReadable(document, typeof(SaveModel), "$", isEntry: false, faults);
+            unreadable = faults;
+            return document.Deserialize<SaveModel>(Options)!;
+        }
     }
+
+    /// <summary>
+    /// Leaves out of the node what cannot be read as the type, keeping all that can: a record loses its unreadable members,
+    /// a list its unreadable entries. An entry whose kind cannot be read is unreadable as a whole.
+    /// </summary>
+    /// <returns>Whether the node can be read now.</returns>
+    private static bool MakeReadable(JsonNode? node, Type type, string path, bool isEntry, List<string> faults)
+    {
+        if (Reads(node, type))
+            return true;
+
+        var shape = Options.GetTypeInfo(type);
+        switch (shape.Kind, node)
+        {
+            case (JsonTypeInfoKind.Object, JsonObject record):
+                foreach (var member in shape.Properties)
+                {
+                    var place = $"{path}.{member.Name}";
+                    if (!record.TryGetPropertyValue(member.Name, out var value)
+                        || MakeReadable(value, member.PropertyType, place, isEntry: false, faults))
+                    {
+                        continue;
+                    }
+
+                    if (isEntry && member.PropertyType.IsEnum)
+                        return false;
+                    record.Remove(member.Name);
+                }
+
+                return true;
+            case (JsonTypeInfoKind.Enumerable, JsonArray list):
+                var entryType = shape.ElementType!;
+                for (var i = list.Count - 1; i >= 0; i--)
+                {
+                    if (MakeReadable(list[i], entryType, $"{path}[{i}]", isEntry: true, faults))
+                        continue;
+
+                    // An array's entries are known by their place.
+                    if (type.IsArray)
+                        list[i] = JsonSerializer.SerializeToNode(Default(entryType), entryType, Options);
+                    else
+                        list.RemoveAt(i);
+                }
+
+                return true;
+            default:
+                faults.Add($"{path} cannot be {Shortened(node?.ToJsonString() ?? "null")}");
+                return false;
+        }
+    }
+
+    private static bool Reads(JsonNode? node, Type type)
+    {
+        try
+        {
+            node.Deserialize(type, Options);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static string Shortened(string text) => text.Length <= LongestQuote ? text : text[..LongestQuote] + "…";
+
+    private static object? Default(Type type) => type.IsValueType ? Activator.CreateInstance(type) : Empty(type);
 
     private static void ApplyRules(JsonTypeInfo record)
     {

@@ -83,9 +83,9 @@ public sealed class SaveManager
 
     private void Load(SaveRepair repair)
     {
-        if (_file.Read() is { } stored)
+        if (_file.Read(out var unreadable) is { } stored)
         {
-            if (repair.Mend(stored) is [_, ..] faults)
+            if ((IReadOnlyList<string>)[.. unreadable, .. repair.Mend(stored)] is [_, ..] faults)
             {
                 _file.KeepDamaged(string.Join("; ", faults));
                 _needSaveOnEnable = true;

@@ -6,7 +6,7 @@ namespace TumbleNook.Game.Ui.RateGame;
 
 public sealed class RateGameWindow : BasePopup, IPopup
 {
-    private const int MostStars = 5;
+    public const int MostStars = 5;
     private const float StarSize = 150;
     private const float HintOutSeconds = 0.7f;
     private const float HintInSeconds = 0.3f;

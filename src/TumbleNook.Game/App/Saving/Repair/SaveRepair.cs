@@ -13,7 +13,7 @@ public sealed class SaveRepair(GameDictionary dictionary)
     public IReadOnlyList<string> Mend(SaveModel save)
     {
         var faults = new Faults();
-        new ValueRepair(faults).Mend(save);
+        new ValueRepair(faults, new SaveLimits(dictionary, save)).Mend(save);
         new StoryRepair(dictionary.WorldDic, save, faults).Mend();
         MendPlayer(save, faults);
         MendEvents(save, faults);

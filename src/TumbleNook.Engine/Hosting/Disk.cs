@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+
+namespace TumbleNook.Engine.Hosting;
+
+/// <summary>The steps of writing a file that must survive a power cut.</summary>
+public class Disk
+{
+    public static readonly Disk Local = new();
+
+    public virtual FileStream Create(string path) => new(path, FileMode.Create, FileAccess.Write, FileShare.None);
+
+    /// <summary>Returns once the file's content is on the disk itself, past every cache.</summary>
+    public virtual void Flush(FileStream file) => file.Flush(flushToDisk: true);
+
+    public virtual void Move(string source, string target) => File.Move(source, target, overwrite: true);
+
+    /// <summary>
+    /// Returns once the folder's list of names is on the disk, so that a rename in it is lasting. Where a folder cannot be
+    /// flushed, as on Windows, the rename is lasting by itself or not at all, and this does nothing.
+    /// </summary>
+    public virtual void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        try
+        {
+            var handle = Unix.open(folder, Unix.ReadOnly);
+            if (handle < 0)
+                return;
+            Unix.fsync(handle);
+            Unix.close(handle);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    private static class Unix
+    {
+        public const int ReadOnly = 0;
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int fsync(int handle);
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int close(int handle);
+    }
+}
