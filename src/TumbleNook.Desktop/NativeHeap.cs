@@ -27,9 +27,20 @@ public static partial class NativeHeap
             Trim(0);
     }
 
+    /// <summary>What the program has taken from the allocator and not yet freed, in small blocks and in large ones.</summary>
+    public static long InUseBytes => OperatingSystem.IsLinux() && Info() is var info ? (long)(info.InUse + info.Mapped) : 0;
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial Statistics Info();
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial void Trim(nuint spareBytes);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial void SetOption(int option, int value);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct Statistics(
+        nuint Arena, nuint FreeChunks, nuint FastChunks, nuint MappedChunks, nuint Mapped, nuint FastBytes, nuint FastFree,
+        nuint InUse, nuint Free, nuint Releasable);
 }

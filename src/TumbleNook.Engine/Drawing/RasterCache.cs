@@ -32,6 +32,8 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
     /// <summary>A picture is needed that nobody has ordered. Raised at most once in a frame, and not for a mere text.</summary>
     public event Action? FirstPictureMissed;
 
+    public long Bytes => _bytes;
+
     private long BudgetBytes => (long)(_screen.X * _screen.Y) * BytesPerPixel * BudgetInScreens;
 
     public void BeginFrame(Vector2 screen)

@@ -25,6 +25,9 @@ public sealed class Renderer : IDisposable
         stage.Assets.DrawsEveryFrame = true;
     }
 
+    /// <summary>The pixels of pictures and texts that are kept between frames, ready to draw.</summary>
+    public long HeldBytes => _rasters.Bytes;
+
     /// <summary>Draws over what the canvas holds, with the screen's upper left corner at <paramref name="origin"/>.</summary>
     public void Draw(SKCanvas canvas, Vector2 origin = default)
     {

@@ -36,6 +36,9 @@ public sealed class BenchWindow : IDisposable
         host.ThrowIfFaulted();
     }
 
+    /// <summary>Where the memory is, with the pictures that this window keeps for the game.</summary>
+    public MemoryParts Memory(HeadlessHost host) => MemoryParts.Now(_renderers[host].HeldBytes, host.Stage.Assets.ParsedBytes);
+
     public void Dispose()
     {
         foreach (var renderer in _renderers.Values)
