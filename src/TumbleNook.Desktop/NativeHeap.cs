@@ -4,7 +4,8 @@ namespace TumbleNook.Desktop;
 
 public static partial class NativeHeap
 {
-    private const int TrimThreshold = -1, MapThreshold = -3;
+    private const int TrimThreshold = -1, MapThreshold = -3, ArenaLimit = -8;
+    private const int Arenas = 2;
     private const int LargeBlockBytes = 128 << 10, SpareBytes = 16 << 20;
 
     /// <summary>
@@ -18,6 +19,10 @@ public static partial class NativeHeap
             return;
         SetOption(MapThreshold, LargeBlockBytes);
         SetOption(TrimThreshold, SpareBytes);
+
+        // Each thread that allocates would otherwise get a heap of its own, up to eight to a core, and each keeps its holes.
+        // Two serve the game thread and its helpers well enough: they seldom allocate at the same moment.
+        SetOption(ArenaLimit, Arenas);
     }
 
     /// <summary>Returns the pages among the small blocks to the system. It takes milliseconds: do it behind a curtain.</summary>

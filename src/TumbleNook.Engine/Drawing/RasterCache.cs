@@ -8,7 +8,7 @@ namespace TumbleNook.Engine.Drawing;
 /// </summary>
 internal sealed class RasterCache(GRContext? gpu) : IDisposable
 {
-    private const int BudgetInScreens = 24;
+    private const int BudgetInScreens = 16;
     private const int BytesPerPixel = 4;
     private const long UploadBytesPerFrame = 1 << 20;
 

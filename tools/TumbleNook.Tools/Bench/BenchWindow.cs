@@ -18,7 +18,7 @@ public sealed class BenchWindow : IDisposable
         foreach (var host in hosts)
         {
             host.Stage.Resize(_window.Viewport.Width, _window.Viewport.Height);
-            host.Stage.Scenes.SceneLoaded += NativeHeap.GiveBackHoles;
+            host.Stage.Scenes.SceneLoaded += () => SpareMemory.GiveBack(_window.Gpu);
             _renderers[host] = new Renderer(host.Stage, _window.Gpu);
         }
 
