@@ -30,7 +30,7 @@ public sealed class DesktopHost : IHost, IDisposable
         _attention = new Attention(Stage);
         _computer.LinkOpened += _attention.OnLinkOpened;
         Stage.PauseChanged += _speakers.Suspend;
-        Stage.Scenes.SceneLoaded += NativeHeap.GiveBackHoles;
+        Stage.Scenes.SceneLoaded += () => SpareMemory.GiveBack(_window.Gpu);
     }
 
     public Stage Stage { get; }

@@ -4,7 +4,8 @@ namespace TumbleNook.Desktop;
 
 public static partial class NativeHeap
 {
-    private const int TrimThreshold = -1, MapThreshold = -3;
+    private const int TrimThreshold = -1, MapThreshold = -3, ArenaLimit = -8;
+    private const int Arenas = 2;
     private const int LargeBlockBytes = 128 << 10, SpareBytes = 16 << 20;
 
     /// <summary>
@@ -18,6 +19,10 @@ public static partial class NativeHeap
             return;
         SetOption(MapThreshold, LargeBlockBytes);
         SetOption(TrimThreshold, SpareBytes);
+
+        // Each thread that allocates would otherwise get a heap of its own, up to eight to a core, and each keeps its holes.
+        // Two serve the game thread and its helpers well enough: they seldom allocate at the same moment.
+        SetOption(ArenaLimit, Arenas);
     }
 
     /// <summary>Returns the pages among the small blocks to the system. It takes milliseconds: do it behind a curtain.</summary>
@@ -27,9 +32,20 @@ public static partial class NativeHeap
             Trim(0);
     }
 
+    /// <summary>What the program has taken from the allocator and not yet freed, in small blocks and in large ones.</summary>
+    public static long InUseBytes => OperatingSystem.IsLinux() && Info() is var info ? (long)(info.InUse + info.Mapped) : 0;
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial Statistics Info();
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial void Trim(nuint spareBytes);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial void SetOption(int option, int value);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct Statistics(
+        nuint Arena, nuint FreeChunks, nuint FastChunks, nuint MappedChunks, nuint Mapped, nuint FastBytes, nuint FastFree,
+        nuint InUse, nuint Free, nuint Releasable);
 }

@@ -17,6 +17,9 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
     /// <summary>Every frame is drawn, so parsing ahead pays. A headless run draws seldom or never.</summary>
     public bool DrawsEveryFrame { get; set; }
 
+    /// <summary>What the pictures that are parsed and waiting to be rasterised take, about.</summary>
+    public long ParsedBytes => AllSprites.Sum(sprite => sprite.ParsedBytes);
+
     /// <summary>The picture's own size in canvas units.</summary>
     public Vector2 SizeOf(SpriteId id) => Sprite(id).Size;
 
@@ -58,9 +61,11 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
             asset.Dispose();
     }
 
+    private IEnumerable<SpriteAsset> AllSprites => _sprites.Values.Concat(_rigs.Values.SelectMany(rig => rig.Root.Sprites));
+
     internal void AgePictures()
     {
-        foreach (var sprite in _sprites.Values.Concat(_rigs.Values.SelectMany(rig => rig.Root.Sprites)))
+        foreach (var sprite in AllSprites)
             sprite.Age();
     }
 

@@ -8,7 +8,7 @@ namespace TumbleNook.Engine.Drawing;
 /// </summary>
 internal sealed class RasterCache(GRContext? gpu) : IDisposable
 {
-    private const int BudgetInScreens = 24;
+    private const int BudgetInScreens = 16;
     private const int BytesPerPixel = 4;
     private const long UploadBytesPerFrame = 1 << 20;
 
@@ -31,6 +31,8 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
 
     /// <summary>A picture is needed that nobody has ordered. Raised at most once in a frame, and not for a mere text.</summary>
     public event Action? FirstPictureMissed;
+
+    public long Bytes => _bytes;
 
     private long BudgetBytes => (long)(_screen.X * _screen.Y) * BytesPerPixel * BudgetInScreens;
 

@@ -45,6 +45,9 @@ public sealed class Renderer : IDisposable
         stage.Assets.DrawsEveryFrame = true;
     }
 
+    /// <summary>The pixels of pictures and texts that are kept between frames, ready to draw.</summary>
+    public long HeldBytes => _rasters.Bytes;
+
     /// <summary>Draws over what the canvas holds, with the screen's upper left corner at <paramref name="origin"/>.</summary>
     /// <param name="window">The canvas's size, when the stage's <see cref="Backdrop"/> is to fill what the screen leaves.</param>
     public void Draw(SKCanvas canvas, Vector2 origin = default, Vector2? window = null)

@@ -32,6 +32,8 @@ internal sealed class SpriteAsset(string file, Vector2 size, Insets? slice, Func
 
     public Vector2 Pivot { get; init; }
 
+    public long ParsedBytes => Volatile.Read(ref _picture)?.ApproximateBytesUsed ?? 0;
+
     public void Render(SKCanvas canvas)
     {
         Interlocked.Increment(ref _renderers);

@@ -30,6 +30,23 @@ public sealed class DesktopTests : IDisposable
     }
 
     [Fact]
+    public void TheNativeHeapCountsWhatIsTakenFromItUntilItIsFreed()
+    {
+        // Large beside what the tests running alongside take and free meanwhile.
+        const int Bytes = 64 << 20;
+        if (!OperatingSystem.IsLinux())
+            return;
+        var before = NativeHeap.InUseBytes;
+
+        var block = System.Runtime.InteropServices.Marshal.AllocHGlobal(Bytes);
+        var taken = NativeHeap.InUseBytes - before;
+        System.Runtime.InteropServices.Marshal.FreeHGlobal(block);
+
+        Assert.InRange(taken, Bytes * 3 / 4, Bytes * 5 / 4);
+        Assert.InRange(NativeHeap.InUseBytes - before, -Bytes / 4, Bytes / 4);
+    }
+
+    [Fact]
     public void MinimisingPausesButLosingTheFocusDoesNot()
     {
         Pass(seconds: 10, focused: false);

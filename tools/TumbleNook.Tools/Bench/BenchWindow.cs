@@ -18,7 +18,7 @@ public sealed class BenchWindow : IDisposable
         foreach (var host in hosts)
         {
             host.Stage.Resize(_window.Viewport.Width, _window.Viewport.Height);
-            host.Stage.Scenes.SceneLoaded += NativeHeap.GiveBackHoles;
+            host.Stage.Scenes.SceneLoaded += () => SpareMemory.GiveBack(_window.Gpu);
             _renderers[host] = new Renderer(host.Stage, _window.Gpu);
         }
 
@@ -35,6 +35,9 @@ public sealed class BenchWindow : IDisposable
         _window.Gpu.Submit(synchronous: true);
         host.ThrowIfFaulted();
     }
+
+    /// <summary>Where the memory is, with the pictures that this window keeps for the game.</summary>
+    public MemoryParts Memory(HeadlessHost host) => MemoryParts.Now(_renderers[host].HeldBytes, host.Stage.Assets.ParsedBytes);
 
     public void Dispose()
     {

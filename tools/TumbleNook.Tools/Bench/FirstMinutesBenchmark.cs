@@ -10,6 +10,7 @@ namespace TumbleNook.Tools.Bench;
 public sealed class FirstMinutesBenchmark : IBenchmark
 {
     private const int Levels = 3;
+    private const double BudgetMs = 50;
 
     public string Name => "first-minutes";
 
@@ -36,8 +37,8 @@ public sealed class FirstMinutesBenchmark : IBenchmark
             new("first minutes: frames", times.Count, ""),
             new("first minutes: p99 frame", times.Percentile(0.99), "ms"),
             new("first minutes: frames longer than three", times.Count(time => time > 3 * Frames.BudgetMs), ""),
-            new("first minutes: longest frame", times.Max(), "ms"),
-            new("first minutes: frame of the very first win", wins[0], "ms"),
+            new("first minutes: longest frame", times.Max(), "ms", BudgetMs),
+            new("first minutes: frame of the very first win", wins[0], "ms", Frames.BudgetMs),
         ];
     }
 }
