@@ -92,6 +92,28 @@ public sealed class QuestsWindowTests() : GameTest(SavedGames.PastTheStory())
         Assert.Same(Config.WorldDic.Chapters[1], Quests.CurrentChapter);
     }
 
+    [Fact]
+    public void AQuestTickedOffBeforeTheNextStartsStaysTickedOffWhenQuittingRollsTheNextBack()
+    {
+        var index = Array.FindIndex(Chapter, 1, quest => !quest.AutoStartLevel);
+        FinishAndOpen(index);
+        Game.WaitUntil(() => Quests.LastCompletedQuest == null, "the claim");
+        var next = Game.WaitFor<QuestItem>().QuestInfo;
+        User.AddResource(next.Price);
+        Game.Click(Game.WaitFor<QuestItem>().Button);
+        Game.WaitUntil(() => Quests.CurrentQuestForAutoPlay == next, "the next quest");
+
+        Game.Restart();
+
+        var available = Quests.CurrentQuests.Select(quest => quest.Id);
+        Assert.Equal((index + 1, true, next.Price.Amount), (Quests.QuestsNumInChapterCompleted, available.Contains(next.Id),
+            User.GetResourceAmount(next.Price.Resource)));
+        Assert.False(Game.WaitFor<NewQuestMark>().IsShown);
+        Game.Click<QuestButton>();
+        Assert.Equal(Quests.CurrentQuests, Listed);
+        Assert.All(Game.All<QuestItem>(), row => Assert.True(row.Button.Interactable));
+    }
+
     private QuestItem OpenAtAPricedQuest()
     {
         var index = Array.FindIndex(Chapter, quest => quest.Price.Amount > 0);
