@@ -45,10 +45,11 @@ internal sealed class WindowInput(Window window, InputRouter input)
         _isMarked = true;
     }
 
+    // The events were collected after the last frame was shown, but they may have come while it was being made.
     private void SetButton(bool down)
     {
         if (down != _isDown)
-            input.PushButton(_isDown = down);
+            input.PushButton(_isDown = down, mayPrecedeLastFrame: true);
     }
 
     /// <summary>Touchpads send fractions; they add up to the whole notches that the game is tuned for.</summary>

@@ -38,8 +38,12 @@ public sealed class InputRouter(Stage stage)
 
     public void PushMove(Vector2 point) => _events.Enqueue(new InputEvent(Point: point));
 
-    /// <summary>The frame that the stage has finished is the last one that the player can have seen before this.</summary>
-    public void PushButton(bool down) => _events.Enqueue(new InputEvent(Down: down, Frame: stage.Frame));
+    /// <summary>
+    /// The frame that the stage has finished is the last one that the player can have seen before this, unless the event
+    /// may have come while that frame was still being made: a window hands over what it collected while it drew.
+    /// </summary>
+    public void PushButton(bool down, bool mayPrecedeLastFrame = false) =>
+        _events.Enqueue(new InputEvent(Down: down, Frame: mayPrecedeLastFrame ? stage.Frame - 1 : stage.Frame));
 
     public void PushWheel(float notches) => _events.Enqueue(new InputEvent(Notches: notches));
 

@@ -106,6 +106,9 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
     [InlineData("world/chapter-1.json", "\"Placeholder\", \"Text\": \"Zzz…\"", "\"Pause\"", "never uses Placeholder")]
     [InlineData("world/chapter-2.json", "\"Mill\"", "\"Hall\"", "no quest builds Mill")]
     [InlineData("text/ru.txt", "Bank/Options/Picnic = ", "Bank/Options/Picnic = Вечерний ", "is named for a time of day")]
+    [InlineData("text/en.txt", "Bank/Options/Picnic = ", "Bank/Options/Picnic = Tonight's ", "is named for a time of day")]
+    [InlineData("text/de.txt", "= Picknickpaket", "= Nachmittagspicknick", "is named for a time of day")]
+    [InlineData("text/ru.txt", "= Для пикника", "= Полуночный пикник", "is named for a time of day")]
     public void LevelsAndStoryMustUseEverythingAndFitTogether(string file, string original, string edited, string expected) =>
         copy.WithEdit(file, original, edited, () =>
             Assert.Contains(CheckVerb.Faults(copy.Path), fault => fault.Contains(expected)));

@@ -87,6 +87,30 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
+    public void APressThatAWindowReadsJustAfterAPanelWasShownMayHaveComeBeforeItAndIsNotThePanels()
+    {
+        var panel = new Button(200, 200, () => Log.Add("panel")).Hidden();
+        Canvas.Add(new Button(200, 200, () => panel.Active = true), panel);
+        Host.Click(Middle);
+
+        // A window collects the system's events after it has shown a frame, so they may come from while it was made.
+        ClickAsAWindowReadsIt();
+        Assert.Empty(Log);
+
+        ClickAsAWindowReadsIt();
+        Assert.Equal(["panel"], Log);
+
+        void ClickAsAWindowReadsIt()
+        {
+            foreach (var down in new[] { true, false })
+            {
+                Host.Stage.Input.PushButton(down, mayPrecedeLastFrame: true);
+                Host.Step();
+            }
+        }
+    }
+
+    [Fact]
     public void APressBesideTheScreenHitsNothingButAReleaseThereEndsAPress()
     {
         Canvas.Add(new Button(4000, 200, () => Log.Add("click")));

@@ -76,9 +76,13 @@ public sealed partial class TheBankCanSell : IContentRule
         ];
     }
 
+    /// <summary>
+    /// Short words must begin a word, since they hide inside others ("победа", "дружина"). The rest are found inside words
+    /// too, as in "tonight", "Nachmittag" or "полуночный", but not in a knight or at Christmas.
+    /// </summary>
     [GeneratedRegex(
-        @"\b(morning|noon|afternoon|evening|night|midnight|dawn|dusk|breakfast|lunch|dinner|supper|bedtime"
-        + @"|morgen|mittag|abend|nacht|frühstück|утр|полдень|вечер|ноч|завтрак|обед|ужин)",
+        @"\b(noon|dawn|dusk|lunch|dinner|supper|утр|обед|ужин)|morning|evening|(?<!k)night|midday|sunrise|sunset|sundown"
+        + @"|breakfast|brunch|bedtime|teatime|morgen|mittag|abend|(?<!weih)nacht|frühstück|ноч|полд|вечер|завтрак|рассвет|закат",
         RegexOptions.IgnoreCase)]
     private static partial Regex TimeOfDay();
 }
