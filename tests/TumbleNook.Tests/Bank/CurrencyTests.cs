@@ -53,6 +53,11 @@ public sealed class CurrencyTests : IDisposable
     [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": 1e-30 }] }""")]
     [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": 1e-40 }] }""")]
     [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": 1e30 }] }""")]
+    [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": 1e39 }] }""")]
+    [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": -2 }] }""")]
+    [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": "NaN" }] }""")]
+    [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": "Infinity" }] }""")]
+    [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": null, "value": 2 }, null] }""")]
     [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": 0 }, { "cur": "USD", "value": 1 }] }""")]
     public void ABadAnswerLeavesTheGoodTable(int status, string body)
     {
