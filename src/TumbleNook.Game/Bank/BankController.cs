@@ -204,8 +204,10 @@ public sealed class BankController : BillingListener
 
             // By way of the shortest text, or 5.9 would be reported as 5.900000095.
             var dollars = double.Parse(usdPrice.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
-            PurchaseInfoEvent?.Invoke(option, dollars, rates.Timestamp, rates.DateText);
+
+            // Told once the file no longer holds the purchase: a quest that is quit would bring it back, to be told again.
             _model.OnRevenueReported(purchase);
+            _saveManager.Value.WhenSaved(() => PurchaseInfoEvent?.Invoke(option, dollars, rates.Timestamp, rates.DateText));
         });
     }
 }

@@ -50,9 +50,16 @@ public sealed class CurrencyTests : IDisposable
     [InlineData(200, """{ "updated": "2030-01-01", "rates": null }""")]
     [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": 0 }] }""")]
     [InlineData(200, """{ "updated": "soon", "rates": [{ "cur": "EUR", "value": 4 }] }""")]
+    [InlineData(200, """{ "updated": "0001-01-01T00:00:00+14:00", "rates": [{ "cur": "EUR", "value": 4 }] }""")]
+    [InlineData(200, """{ "updated": "9999-12-31T23:59:59-14:00", "rates": [{ "cur": "EUR", "value": 4 }] }""")]
     [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": 1e-30 }] }""")]
     [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": 1e-40 }] }""")]
     [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": 1e30 }] }""")]
+    [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": 1e39 }] }""")]
+    [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": -2 }] }""")]
+    [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": "NaN" }] }""")]
+    [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": "Infinity" }] }""")]
+    [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": null, "value": 2 }, null] }""")]
     [InlineData(200, """{ "updated": "2030-01-01", "rates": [{ "cur": "EUR", "value": 0 }, { "cur": "USD", "value": 1 }] }""")]
     public void ABadAnswerLeavesTheGoodTable(int status, string body)
     {

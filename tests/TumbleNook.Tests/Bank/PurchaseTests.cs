@@ -191,8 +191,11 @@ public sealed class PurchaseTests : BankGame
         Assert.Equal(["basket 1.99", "backpack 4.99"], RevenueReports());
     }
 
-    [Fact]
-    public void ARevenueReportWaitsOutASlowRatesServerAndAClose()
+    /// <param name="inAQuest">The rates come while a quest plays, and the game is closed before it ends.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARevenueReportWaitsOutASlowRatesServerAndACloseAndIsMadeOnce(bool inAQuest)
     {
         using var server = new LoopbackServer(_ =>
             new Reply("""{ "updated": "2029-12-31", "rates": [{ "cur": "USD", "value": 2 }] }"""));
@@ -201,9 +204,17 @@ public sealed class PurchaseTests : BankGame
 
         Game.OpenBank();
         Game.Buy("basket");
-        Game.Run(1);
-        Restart();
-        Assert.Empty(RevenueReports());
+        if (inAQuest)
+        {
+            Game.Get<QuestsManager>().StartQuest(new QuestInfo { ActionsInfo = [new PauseActionInfo { Duration = 60 }] });
+        }
+        else
+        {
+            Game.Run(1);
+            Restart();
+            Assert.Empty(RevenueReports());
+        }
+
         server.Release();
         Game.AwaitWeb();
         Restart();

@@ -58,6 +58,30 @@ public sealed class VideoTests : BankGame
         Assert.Null(Game.Find<ErrorWindowPopup>());
     }
 
+    [Theory]
+    [InlineData(true, "bank 1, meal 0, no meal 1")]
+    [InlineData(false, "bank 0, meal 1, no meal 0")]
+    public void TwoPlacementsAskedInOneFrameShowTheFirstAndPayItOnceWhileTheSecondFails(bool bankFirst, string outcome)
+    {
+        Start(Veteran);
+        var bankVideo = Game.Get<BankVideoController>();
+        Assert.True(bankVideo.IsVideoAvailable);
+        var (paid, fed, unfed) = (0, 0, 0);
+        bankVideo.VideoWatchSuccessEvent += (_, _) => paid++;
+        Action[] requests =
+        [
+            bankVideo.WatchBankVideo,
+            () => Game.Get<PetFeedVideoController>().WatchVideo(() => fed++, () => unfed++),
+        ];
+
+        foreach (var request in bankFirst ? requests : requests.Reverse())
+            request();
+        Game.WatchVideo();
+
+        Assert.Equal(outcome, $"bank {paid}, meal {fed}, no meal {unfed}");
+        Assert.NotNull(Game.Find<ErrorWindowPopup>());
+    }
+
     [Fact]
     public void FiveBarVideosWithTheirCooldownsEndInAChestAndANewSet()
     {
