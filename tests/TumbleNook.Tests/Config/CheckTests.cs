@@ -51,6 +51,15 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
     [InlineData("config/stories/1-orchard-picnic.json", "[3, 4, 5]", "[3, 4, 12]",
         " (PuzzleConfiguration.Zones[1].Puzzles[2]): a zone names a piece outside the picture (12)")]
     [InlineData("world/decorations.json", "\"State >= 0\"", "\"" + Deep + "\"", " ([0].ConditionCalculator): a condition nests")]
+    [InlineData("config/consumables.json", "\"BuyAmount\": 3,", "", " (ConsumableInfos[0]): \"BuyAmount\" is missing")]
+    [InlineData("world/chapter-1.json", "\"RewardId\": \"chapter_1\",", "", ": \"RewardId\" is missing from \"chapter_1\"")]
+    [InlineData("config/cells.json", "\"Weight\": 3, ", "", " (EndGameBoosters[1]): \"Weight\" is missing")]
+    [InlineData("config/cells.json", "\"CoinsReward\": 2 ", "", " (EndGameBoosters[1]): \"CoinsReward\" is missing")]
+    [InlineData("config/bank.json", "\"GroupOfferDuration\": 172800,", "", ": \"GroupOfferDuration\" is missing")]
+    [InlineData("config/shop.json", "\"ShopRefreshDelay\": 86400,", "", ": \"ShopRefreshDelay\" is missing")]
+    [InlineData("config/misc.json", "\"SecondsAbsentForWelcomeBackReward\": 259200,", "",
+        ": \"SecondsAbsentForWelcomeBackReward\" is missing")]
+    [InlineData("config/misc.json", "\"RateGameMarketStarsNum\": 4,", "", ": \"RateGameMarketStarsNum\" is missing")]
     public void ContentThatTheRulesNeedMustBeWrittenAndAFaultPointsAtItsEntry(
         string file, string original, string edited, string expected)
     {

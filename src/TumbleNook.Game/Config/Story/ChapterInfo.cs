@@ -1,3 +1,5 @@
+using TumbleNook.Engine.Content;
+
 namespace TumbleNook.Game.Config.Story;
 
 public sealed class ChapterInfo : InitializableAsset
@@ -13,6 +15,7 @@ public sealed class ChapterInfo : InitializableAsset
     public QuestInfo[] Quests { get; init; } = [];
 
     [RewardName]
+    [MustBeWritten]
     public string RewardId { get; init; } = "";
 
     /// <summary>The quests window opens by itself after each quest of this chapter.</summary>
