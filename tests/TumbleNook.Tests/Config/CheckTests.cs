@@ -60,6 +60,8 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
     [InlineData("config/misc.json", "\"SecondsAbsentForWelcomeBackReward\": 259200,", "",
         ": \"SecondsAbsentForWelcomeBackReward\" is missing")]
     [InlineData("config/misc.json", "\"RateGameMarketStarsNum\": 4,", "", ": \"RateGameMarketStarsNum\" is missing")]
+    [InlineData("config/misc.json", "{ \"Level\": 6, ", "{ ",
+        " (LevelRewards.LevelRewardsOverride[1]): an override names its level")]
     public void ContentThatTheRulesNeedMustBeWrittenAndAFaultPointsAtItsEntry(
         string file, string original, string edited, string expected)
     {
