@@ -62,6 +62,8 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
     [InlineData("config/misc.json", "\"RateGameMarketStarsNum\": 4,", "", ": \"RateGameMarketStarsNum\" is missing")]
     [InlineData("config/misc.json", "{ \"Level\": 6, ", "{ ",
         " (LevelRewards.LevelRewardsOverride[1]): an override names its level")]
+    [InlineData("config/goals.json", "\"GoalType\": \"SandClean\"", "\"GoalType\": \"Red\"",
+        " (LevelCustomModifierGoals[1]): Red is described twice")]
     [InlineData("config/events.json", "1, \"AnalyticsName\": \"boom_cup\"", "0, \"AnalyticsName\": \"boom_cup\"",
         " (EventSequences[1].EventsSequence[1].EventInfo.SequenceId): it is listed in line 1")]
     public void ContentThatTheRulesNeedMustBeWrittenAndAFaultPointsAtItsEntry(
