@@ -64,6 +64,8 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
         " (LevelRewards.LevelRewardsOverride[1]): an override names its level")]
     [InlineData("config/goals.json", "\"GoalType\": \"SandClean\"", "\"GoalType\": \"Red\"",
         " (LevelCustomModifierGoals[1]): Red is described twice")]
+    [InlineData("config/links.json", LinksAsMap, "[[\"Facebook\", \"\"], [\"Facebook\", \"\"]]",
+        " (Links[1]): Facebook is described twice")]
     [InlineData("config/events.json", "1, \"AnalyticsName\": \"boom_cup\"", "0, \"AnalyticsName\": \"boom_cup\"",
         " (EventSequences[1].EventsSequence[1].EventInfo.SequenceId): it is listed in line 1")]
     public void ContentThatTheRulesNeedMustBeWrittenAndAFaultPointsAtItsEntry(
@@ -92,6 +94,17 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
             }
         }
     }
+
+    /// <summary>A map cannot repeat a key, so a repeated link type needs a list, whose entries are held by value.</summary>
+    private const string LinksAsMap = """
+        {
+            "TermsOfService": "",
+            "PrivacyPolicy": "",
+            "Facebook": "",
+            "Instagram": "",
+            "AppMarket": "",
+          }
+        """;
 
     /// <summary>Nested one level deeper than a condition may be.</summary>
     private const string Deep = "(((((((((((((((((State >= 0)))))))))))))))))";
