@@ -51,6 +51,12 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
     [InlineData("config/stories/1-orchard-picnic.json", "[3, 4, 5]", "[3, 4, 12]",
         " (PuzzleConfiguration.Zones[1].Puzzles[2]): a zone names a piece outside the picture (12)")]
     [InlineData("world/decorations.json", "\"State >= 0\"", "\"" + Deep + "\"", " ([0].ConditionCalculator): a condition nests")]
+    [InlineData("world/chapter-1.json", "\"Id\": \"chapter_1\",", "", ": \"Id\" is missing")]
+    [InlineData("world/chapter-1.json", "\"Id\": \"mend_kennel\", ", "", " (Quests[1]): \"Id\" is missing")]
+    [InlineData("world/characters.json", "\"Id\": \"Bram\", ", "", " ([1]): \"Id\" is missing")]
+    [InlineData("config/pets.json", "\"Id\": \"Dog1\", ", "", " (AllPets[0]): \"Id\" is missing")]
+    [InlineData("config/video-ads.json", "\"Id\": \"tools\", ", "", " (Sets[0]): \"Id\" is missing")]
+    [InlineData("config/avatars.json", "\"Id\": 1, ", "", " (AvatarsList[1]): \"Id\" is missing")]
     [InlineData("config/consumables.json", "\"BuyAmount\": 3,", "", " (ConsumableInfos[0]): \"BuyAmount\" is missing")]
     [InlineData("world/chapter-1.json", "\"RewardId\": \"chapter_1\",", "", ": \"RewardId\" is missing from \"chapter_1\"")]
     [InlineData("config/cells.json", "\"Weight\": 3, ", "", " (EndGameBoosters[1]): \"Weight\" is missing")]

@@ -48,7 +48,7 @@ public sealed class ContentReaderTests
     {
         foreach (var type in Enum.GetValues<ActionType>().Except([ActionType.Unknown]))
         {
-            var pet = $"{type}".StartsWith("Pet") ? """, "PetInfo": {}""" : "";
+            var pet = $"{type}".StartsWith("Pet") ? """, "PetInfo": { "Id": "Dog1" }""" : "";
             Assert.Equal(type, Read<IActionInfo>($$"""{ "Kind": "{{type}}"{{pet}} }""").ActionType);
         }
     }

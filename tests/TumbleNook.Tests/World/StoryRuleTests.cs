@@ -39,7 +39,7 @@ public sealed class StoryRuleTests
     {
         var world = Read<WorldDic>($$"""
             { 'Valley': 'world/valley.json', 'Characters': 'world/characters.json',
-              'Chapters': [{ 'RewardId': 'one', 'Quests': [
+              'Chapters': [{ 'Id': 'one', 'RewardId': 'one', 'Quests': [
               { 'Id': 'first', 'Price': 'Stars 0', 'ActionsInfo': [{{first}}] },
               { 'Id': 'other', 'Price': 'Stars 0', 'RequiredQuests': ['first'], 'ActionsInfo': [{{other}}] },
               { 'Id': 'quest', 'Price': 'Stars 0', 'RequiredQuests': ['first'], 'ActionsInfo': [{{quest}}] } ] }] }

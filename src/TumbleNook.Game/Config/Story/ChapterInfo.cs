@@ -6,6 +6,7 @@ public sealed class ChapterInfo : InitializableAsset
 {
     private Dictionary<string, QuestInfo> _questsById = [];
 
+    [MustBeWritten]
     public string Id { get; init; } = "";
 
     public Term Title { get; init; }
