@@ -48,6 +48,8 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
     [InlineData("config/pets.json", "husky-hungry\", \"RewardId\": \"feed_snack\"", "husky-hungry\"",
         " (AllPets[0].HungryState): \"RewardId\" is missing")]
     [InlineData("config/cells.json", "\"TargetType\": \"Red\", ", "", " (CustomCellsInfo[0]): \"TargetType\" is missing")]
+    [InlineData("config/cells.json", "\"TargetType\": \"Red\"", "\"TargetType\": \"Crate\"",
+        " (CustomCellsInfo[0].TargetType): a parrot paints in a colour, and Crate is none")]
     [InlineData("config/stories/1-orchard-picnic.json", "[3, 4, 5]", "[3, 4, 12]",
         " (PuzzleConfiguration.Zones[1].Puzzles[2]): a zone names a piece outside the picture (12)")]
     [InlineData("world/decorations.json", "\"State >= 0\"", "\"" + Deep + "\"", " ([0].ConditionCalculator): a condition nests")]
