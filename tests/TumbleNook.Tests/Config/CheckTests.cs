@@ -47,6 +47,10 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
         " (Quests[1]): \"Price\" is missing from \"mend_kennel\"")]
     [InlineData("config/pets.json", "husky-hungry\", \"RewardId\": \"feed_snack\"", "husky-hungry\"",
         " (AllPets[0].HungryState): \"RewardId\" is missing")]
+    [InlineData("config/pets.json", "\"Duration\": 28800, " + HuskySad, "\"Duration\": 0, " + HuskySad,
+        " (AllPets[0].SadState.Duration): feeding leads to this mood, so it lasts 1 second or more")]
+    [InlineData("config/pets.json", HuskySad, "\"FeedPrice\": \"Food 0\", " + HuskySadReward,
+        " (AllPets[0].SadState.FeedPrice): feeding leads to this mood, so it costs 1 or more")]
     [InlineData("config/cells.json", "\"TargetType\": \"Red\", ", "", " (CustomCellsInfo[0]): \"TargetType\" is missing")]
     [InlineData("config/cells.json", "\"TargetType\": \"Red\"", "\"TargetType\": \"Crate\"",
         " (CustomCellsInfo[0].TargetType): a parrot paints in a colour, and Crate is none")]
@@ -102,6 +106,11 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
             }
         }
     }
+
+    /// <summary>The first pet's sad mood, with enough of the next line to tell it from the other pets' moods.</summary>
+    private const string HuskySad = "\"FeedPrice\": \"Food 10\", " + HuskySadReward;
+
+    private const string HuskySadReward = "\"RewardId\": \"feed_snack\",\n        \"FeedIcon\": \"food/husky-snack\"";
 
     /// <summary>A map cannot repeat a key, so a repeated link type needs a list, whose entries are held by value.</summary>
     private const string LinksAsMap = """
