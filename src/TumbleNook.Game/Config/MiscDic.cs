@@ -25,6 +25,7 @@ public sealed class MiscDic
 
     public RestrictionData[] SettingsIndicatorRestrictions { get; init; } = [];
 
+    [MustBeWritten]
     public int SecondsAbsentForWelcomeBackReward { get; init; }
 
     public RewardData[] WelcomeBackRewards { get; init; } = [];
@@ -41,6 +42,7 @@ public sealed class MiscDic
     public int RateGameAutoOpenCooldown { get; init; }
 
     /// <summary>A rating of at least this many stars leads to the store page.</summary>
+    [MustBeWritten]
     public int RateGameMarketStarsNum { get; init; }
 
     public MiscIntParameter[] IntParameters { get; init; } = [];

@@ -54,7 +54,8 @@ public sealed class BundleTests
 
     [Theory]
     [InlineData("{}", "a level needs a goal")]
-    [InlineData("""[["Red", 1], ["Red", 2]]""", "the goal Red is repeated")]
+    [InlineData("""[["Red", 1], ["Red", 2]]""", "Goals[1]): the goal Red is repeated")]
+    [InlineData("""[["Red", 1], ["Blue", 0]]""", "Goals[1]): a goal needs a type and an amount of 1 or more")]
     public void BrokenGoalsAreRefused(string goals, string expected) =>
         AssertRefused(expected, () => ReadLevel(""" "Board": ["."] """, goals));
 

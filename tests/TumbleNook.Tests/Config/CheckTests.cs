@@ -47,10 +47,39 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
         " (Quests[1]): \"Price\" is missing from \"mend_kennel\"")]
     [InlineData("config/pets.json", "husky-hungry\", \"RewardId\": \"feed_snack\"", "husky-hungry\"",
         " (AllPets[0].HungryState): \"RewardId\" is missing")]
+    [InlineData("config/pets.json", "\"Duration\": 28800, " + HuskySad, "\"Duration\": 0, " + HuskySad,
+        " (AllPets[0].SadState.Duration): feeding leads to this mood, so it lasts 1 second or more")]
+    [InlineData("config/pets.json", HuskySad, "\"FeedPrice\": \"Food 0\", " + HuskySadReward,
+        " (AllPets[0].SadState.FeedPrice): feeding leads to this mood, so it costs 1 or more")]
     [InlineData("config/cells.json", "\"TargetType\": \"Red\", ", "", " (CustomCellsInfo[0]): \"TargetType\" is missing")]
+    [InlineData("config/cells.json", "\"TargetType\": \"Red\"", "\"TargetType\": \"Crate\"",
+        " (CustomCellsInfo[0].TargetType): a parrot paints in a colour, and Crate is none")]
     [InlineData("config/stories/1-orchard-picnic.json", "[3, 4, 5]", "[3, 4, 12]",
         " (PuzzleConfiguration.Zones[1].Puzzles[2]): a zone names a piece outside the picture (12)")]
     [InlineData("world/decorations.json", "\"State >= 0\"", "\"" + Deep + "\"", " ([0].ConditionCalculator): a condition nests")]
+    [InlineData("world/chapter-1.json", "\"Id\": \"chapter_1\",", "", ": \"Id\" is missing")]
+    [InlineData("world/chapter-1.json", "\"Id\": \"mend_kennel\", ", "", " (Quests[1]): \"Id\" is missing")]
+    [InlineData("world/characters.json", "\"Id\": \"Bram\", ", "", " ([1]): \"Id\" is missing")]
+    [InlineData("config/pets.json", "\"Id\": \"Dog1\", ", "", " (AllPets[0]): \"Id\" is missing")]
+    [InlineData("config/video-ads.json", "\"Id\": \"tools\", ", "", " (Sets[0]): \"Id\" is missing")]
+    [InlineData("config/avatars.json", "\"Id\": 1, ", "", " (AvatarsList[1]): \"Id\" is missing")]
+    [InlineData("config/consumables.json", "\"BuyAmount\": 3,", "", " (ConsumableInfos[0]): \"BuyAmount\" is missing")]
+    [InlineData("world/chapter-1.json", "\"RewardId\": \"chapter_1\",", "", ": \"RewardId\" is missing from \"chapter_1\"")]
+    [InlineData("config/cells.json", "\"Weight\": 3, ", "", " (EndGameBoosters[1]): \"Weight\" is missing")]
+    [InlineData("config/cells.json", "\"CoinsReward\": 2 ", "", " (EndGameBoosters[1]): \"CoinsReward\" is missing")]
+    [InlineData("config/bank.json", "\"GroupOfferDuration\": 172800,", "", ": \"GroupOfferDuration\" is missing")]
+    [InlineData("config/shop.json", "\"ShopRefreshDelay\": 86400,", "", ": \"ShopRefreshDelay\" is missing")]
+    [InlineData("config/misc.json", "\"SecondsAbsentForWelcomeBackReward\": 259200,", "",
+        ": \"SecondsAbsentForWelcomeBackReward\" is missing")]
+    [InlineData("config/misc.json", "\"RateGameMarketStarsNum\": 4,", "", ": \"RateGameMarketStarsNum\" is missing")]
+    [InlineData("config/misc.json", "{ \"Level\": 6, ", "{ ",
+        " (LevelRewards.LevelRewardsOverride[1]): an override names its level")]
+    [InlineData("config/goals.json", "\"GoalType\": \"SandClean\"", "\"GoalType\": \"Red\"",
+        " (LevelCustomModifierGoals[1]): Red is described twice")]
+    [InlineData("config/links.json", LinksAsMap, "[[\"Facebook\", \"\"], [\"Facebook\", \"\"]]",
+        " (Links[1]): Facebook is described twice")]
+    [InlineData("config/events.json", "1, \"AnalyticsName\": \"boom_cup\"", "0, \"AnalyticsName\": \"boom_cup\"",
+        " (EventSequences[1].EventsSequence[1].EventInfo.SequenceId): it is listed in line 1")]
     public void ContentThatTheRulesNeedMustBeWrittenAndAFaultPointsAtItsEntry(
         string file, string original, string edited, string expected)
     {
@@ -77,6 +106,22 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
             }
         }
     }
+
+    /// <summary>The first pet's sad mood, with enough of the next line to tell it from the other pets' moods.</summary>
+    private const string HuskySad = "\"FeedPrice\": \"Food 10\", " + HuskySadReward;
+
+    private const string HuskySadReward = "\"RewardId\": \"feed_snack\",\n        \"FeedIcon\": \"food/husky-snack\"";
+
+    /// <summary>A map cannot repeat a key, so a repeated link type needs a list, whose entries are held by value.</summary>
+    private const string LinksAsMap = """
+        {
+            "TermsOfService": "",
+            "PrivacyPolicy": "",
+            "Facebook": "",
+            "Instagram": "",
+            "AppMarket": "",
+          }
+        """;
 
     /// <summary>Nested one level deeper than a condition may be.</summary>
     private const string Deep = "(((((((((((((((((State >= 0)))))))))))))))))";

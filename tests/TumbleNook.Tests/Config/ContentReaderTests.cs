@@ -14,7 +14,7 @@ public sealed class ContentReaderTests
               "PetsDic": { "AllPets": [
                 { "Id": "Dog1", "NpcInfo": "Mira", "HappyState": { "FeedPrice": "Food 10", "RewardId": "fed" } },
               ] },
-              "WorldDic": { "Chapters": [{ "Id": "one", "Quests": [
+              "WorldDic": { "Chapters": [{ "Id": "one", "RewardId": "one", "Quests": [
                 { "Id": "gate", "Price": "Stars 1", "ActionsInfo": [
                   { "Kind": "PetAdd", "PetInfo": "Dog1" }, { "Kind": "Reward", "Rewards": ["Life -1"] },
                 ] },
@@ -48,7 +48,7 @@ public sealed class ContentReaderTests
     {
         foreach (var type in Enum.GetValues<ActionType>().Except([ActionType.Unknown]))
         {
-            var pet = $"{type}".StartsWith("Pet") ? """, "PetInfo": {}""" : "";
+            var pet = $"{type}".StartsWith("Pet") ? """, "PetInfo": { "Id": "Dog1" }""" : "";
             Assert.Equal(type, Read<IActionInfo>($$"""{ "Kind": "{{type}}"{{pet}} }""").ActionType);
         }
     }

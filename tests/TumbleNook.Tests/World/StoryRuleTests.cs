@@ -38,7 +38,8 @@ public sealed class StoryRuleTests
     public void AQuestIsRehearsedInEitherOrder(string first, string other, string quest, string? fault)
     {
         var world = Read<WorldDic>($$"""
-            { 'Valley': 'world/valley.json', 'Characters': 'world/characters.json', 'Chapters': [{ 'Quests': [
+            { 'Valley': 'world/valley.json', 'Characters': 'world/characters.json',
+              'Chapters': [{ 'Id': 'one', 'RewardId': 'one', 'Quests': [
               { 'Id': 'first', 'Price': 'Stars 0', 'ActionsInfo': [{{first}}] },
               { 'Id': 'other', 'Price': 'Stars 0', 'RequiredQuests': ['first'], 'ActionsInfo': [{{other}}] },
               { 'Id': 'quest', 'Price': 'Stars 0', 'RequiredQuests': ['first'], 'ActionsInfo': [{{quest}}] } ] }] }

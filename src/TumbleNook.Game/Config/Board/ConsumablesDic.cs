@@ -33,5 +33,6 @@ public sealed class ConsumableInfo
     public ResourceData BuyPrice { get; init; }
 
     /// <summary>How many one purchase gives.</summary>
+    [MustBeWritten]
     public int BuyAmount { get; init; }
 }

@@ -41,9 +41,15 @@ public sealed class LevelGoalsDic : InitializableAsset
     protected override void Init()
     {
         LevelCustomGoalInfo[] custom = [.. levelCustomCellGoals, .. levelCustomModifierGoals, .. levelCustomCellModifierGoals];
-        _goalsByType = levelGoals
-            .Concat(custom.Select(goal => new LevelGoalInfo(goal.GoalType, goal.SkinnableIcon)))
-            .ToStrictDictionary(goal => goal.GoalType);
+        _goalsByType = levelGoals.ToStrictDictionary(goal => goal.GoalType);
+
+        // The custom goal itself is blamed for a repeated type, since the record made for it here was written nowhere.
+        foreach (var goal in custom)
+        {
+            if (!_goalsByType.TryAdd(goal.GoalType, new(goal.GoalType, goal.SkinnableIcon)))
+                throw new DuplicateKeyException(goal.GoalType, goal);
+        }
+
         _customGoalsByCellType = levelCustomCellGoals.ToStrictDictionary(goal => goal.type);
         _customGoalsByModifierType = levelCustomModifierGoals.ToStrictDictionary(goal => goal.type);
         _customGoalsByCellModifierType = levelCustomCellModifierGoals.ToStrictDictionary(goal => goal.type);

@@ -38,8 +38,10 @@ public sealed class EndGameBoosterInfo
     public CellType CellType { get; init; }
 
     /// <summary>Its relative chance of being what a spare turn becomes.</summary>
+    [MustBeWritten]
     public float Weight { get; init; }
 
+    [MustBeWritten]
     public int CoinsReward { get; init; }
 
     public int[] SpawnStates { get; init; } = [];

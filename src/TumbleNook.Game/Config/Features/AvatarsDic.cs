@@ -1,3 +1,4 @@
+using TumbleNook.Engine.Content;
 using TumbleNook.Game.Foundation;
 
 namespace TumbleNook.Game.Config.Features;
@@ -14,6 +15,7 @@ public sealed class AvatarsDic
 public sealed class AvatarElement
 {
     /// <summary>Saves store it.</summary>
+    [MustBeWritten]
     public int Id { get; init; }
 
     public SpriteId AvatarImg { get; init; }

@@ -1,3 +1,4 @@
+using TumbleNook.Engine.Content;
 using TumbleNook.Game.Foundation;
 
 namespace TumbleNook.Game.Config.Features;
@@ -48,6 +49,7 @@ public sealed class BankDic : InitializableAsset
 
     public RestrictionData[] GroupOfferAutoShowRestrictions { get; init; } = [];
 
+    [MustBeWritten]
     public int GroupOfferDuration { get; init; }
 
     public int GroupOfferCooldown { get; init; }

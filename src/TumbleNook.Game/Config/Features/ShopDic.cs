@@ -18,6 +18,7 @@ public sealed class ShopDic : InitializableAsset
     public RestrictionData[] ChargeBoosterRestrictions { get; init; } = [];
 
     /// <summary>How many seconds a set lasts.</summary>
+    [MustBeWritten]
     public int ShopRefreshDelay { get; init; }
 
     /// <summary>The candidates for the set's first slot.</summary>

@@ -1,3 +1,4 @@
+using TumbleNook.Engine.Content;
 using TumbleNook.Game.Foundation;
 
 namespace TumbleNook.Game.Config.Features;
@@ -54,6 +55,7 @@ public sealed class VideoAdDic : InitializableAsset
 
 public sealed class VideoAdSetInfo
 {
+    [MustBeWritten]
     public string Id { get; init; } = "";
 
     public Term Description { get; init; }

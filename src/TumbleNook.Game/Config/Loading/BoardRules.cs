@@ -37,6 +37,10 @@ internal static class BoardRules
                 info => info.BehaviourType != CellBehaviourType.Parrot
                     || dic.CustomCellsInfo.Any(custom => custom.CellType == info.CellType),
                 info => $"{info.CellType} needs an entry in {nameof(dic.CustomCellsInfo)}"),
+            .. content.All<ParrotCustomCellInfo>().Where(parrot => !dic.IsSimpleCell(parrot.Value.TargetType)).Select(parrot =>
+                parrot.Error(
+                    nameof(ParrotCustomCellInfo.TargetType),
+                    $"a parrot paints in a colour, and {parrot.Value.TargetType} is none")),
             .. content.All<ModifierInfo>().Must(
                 info => !Spreads(info) || info.customInfo is JellyModifierInfo,
                 info => $"{info.ModifierType} spreads, so its custom info must be of the kind Jelly"),

@@ -54,21 +54,21 @@ public static class ConfigLoader
         CompactForms.AddTo(reader);
         StoryForms.AddTo(reader);
         reader.AddForm<LevelInfo>(node =>
-            reader.Read<LevelFile>(node).ToLevel(WithIndexes(cells(), reader.OriginOf(cells()) ?? node, reader)));
+            reader.Read<LevelFile>(node).ToLevel(WithIndexes(cells(), reader.OriginOf(cells()) ?? node, reader.OriginOf)));
     }
 
     private static LoadedContent Index(GameDictionary config, ContentNode root, ContentReader reader)
     {
         var content = new LoadedContent(config, new ContentIndex(config, root, reader));
         foreach (var asset in content.All<InitializableAsset>())
-            WithIndexes(asset.Value, asset.Node, reader);
+            WithIndexes(asset.Value, asset.Node, content.PlaceOf);
         return content;
     }
 
     private static GameDictionary Checked(LoadedContent content, string contentFolder) =>
         ConfigRules.Check(content, contentFolder).FirstOrDefault() is { } fault ? throw fault : content.Config;
 
-    private static T WithIndexes<T>(T asset, ContentNode origin, ContentReader reader)
+    private static T WithIndexes<T>(T asset, ContentNode origin, Func<object, ContentNode?> placeOf)
         where T : InitializableAsset
     {
         try
@@ -78,8 +78,7 @@ public static class ConfigLoader
         }
         catch (DuplicateKeyException duplicate)
         {
-            // A record held by value has no place of its own, and is blamed on the asset.
-            throw (reader.OriginOf(duplicate.Record) ?? origin).Error($"{duplicate.Key} is described twice");
+            throw (placeOf(duplicate.Record) ?? origin).Error($"{duplicate.Key} is described twice");
         }
     }
 }

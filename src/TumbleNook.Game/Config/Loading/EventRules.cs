@@ -10,10 +10,7 @@ internal static class EventRules
         .. content.All<EventsDic>().Must(
             dic => dic.EventSequences.Length >= Lines && dic.EventSequences.All(line => line.EventsSequence.Length > 0),
             _ => $"there must be {Lines} lines, each with an event"),
-        .. content.All<EventsDic>().Must(
-            dic => dic.EventSequences.Index().All(
-                line => line.Item.EventsSequence.All(item => item.EventInfo.sequenceId == line.Index)),
-            _ => "an event's SequenceId must be the index of the line that lists it"),
+        .. CheckLines(content),
         .. content.All<BaseEventInfo>().Must(info => info.GetType() != typeof(BaseEventInfo), _ => "\"Kind\" is missing"),
         .. content.All<BaseEventInfo>().Must(info => info.DurationHours >= 1, _ => "an event lasts at least an hour"),
         .. content.All<WinCountEventInfo>().Must(
@@ -34,6 +31,16 @@ internal static class EventRules
                 && Covers(rules.usedConsumableMultipl, rules.usedConsumable),
             _ => "a list of multipliers must name every type that it goes with"),
     ];
+
+    /// <summary>An event that names another line than its own is blamed at its own place, not at the list of lines.</summary>
+    private static IEnumerable<ContentException> CheckLines(LoadedContent content)
+    {
+        var events = content.All<BaseEventInfo>().ToDictionary(found => (object)found.Value, ReferenceEqualityComparer.Instance);
+        return content.Config.EventsDic.EventSequences.Index().SelectMany(line => line.Item.EventsSequence
+            .Where(item => item.EventInfo.sequenceId != line.Index)
+            .Select(item => events[item.EventInfo].Error(
+                nameof(BaseEventInfo.sequenceId), $"it is listed in line {line.Index}, and its SequenceId must say so")));
+    }
 
     private static bool Ascends(IEnumerable<int> counts) => counts.Any() && counts.SequenceEqual(counts.Distinct().Order());
 

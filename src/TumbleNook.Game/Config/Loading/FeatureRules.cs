@@ -58,6 +58,10 @@ internal static class FeatureRules
     private static IEnumerable<ContentException> CheckCounts(LoadedContent content)
     {
         var config = content.Config;
+        // A visitor's moods last as long as its visit.
+        var visitorMoods = config.PetsDic.EventPets
+            .SelectMany(visitor => Enum.GetValues<PetState>().Select(visitor.PetInfo.GetStateDataByType))
+            .ToHashSet(ReferenceEqualityComparer.Instance);
         return
         [
             .. content.The<ShopDic>().Describes(
@@ -71,6 +75,18 @@ internal static class FeatureRules
             .. content.All<VideoAdSetInfo>().Must(
                 set => set.Items.Length == VideoAdDic.ProgressBarVideoNum,
                 _ => $"a set has {VideoAdDic.ProgressBarVideoNum} videos"),
+            .. FedMoods(
+                content,
+                nameof(PetStateData.Duration),
+                mood => mood.Duration >= 1 || visitorMoods.Contains(mood),
+                "it lasts 1 second or more"),
+            .. FedMoods(content, nameof(PetStateData.FeedPrice), mood => mood.FeedPrice.Amount >= 1, "it costs 1 or more"),
         ];
     }
+
+    /// <summary>Feeding sets one of the moods above hungry and charges its price; a pet only falls into hunger.</summary>
+    private static IEnumerable<ContentException> FedMoods(
+        LoadedContent content, string field, Func<PetStateData, bool> rule, string problem) => content.All<PetStateData>()
+        .Where(mood => mood.Value.State != PetState.Hungry && !rule(mood.Value))
+        .Select(mood => mood.Error(field, $"feeding leads to this mood, so {problem}"));
 }

@@ -36,10 +36,13 @@ internal static class LevelRules
             yield return found.Error(nameof(level.TurnLimit), "a level needs at least one turn");
         if (level.Goals.Length == 0)
             yield return found.Error(nameof(level.Goals), "a level needs a goal");
-        if (level.Goals.Any(goal => goal.GoalType == LevelGoalType.NoGoal || goal.Amount < 1))
-            yield return found.Error(nameof(level.Goals), "a goal needs a type and an amount of 1 or more");
-        foreach (var (goal, _) in level.Goals.CountBy(goal => goal.GoalType).Where(count => count.Value > 1))
-            yield return found.Error(nameof(level.Goals), $"the goal {goal} is repeated");
+        foreach (var (index, goal) in level.Goals.Index())
+        {
+            if (goal.GoalType == LevelGoalType.NoGoal || goal.Amount < 1)
+                yield return found.Error(nameof(level.Goals), index, "a goal needs a type and an amount of 1 or more");
+            else if (level.Goals[..index].Any(earlier => earlier.GoalType == goal.GoalType))
+                yield return found.Error(nameof(level.Goals), index, $"the goal {goal.GoalType} is repeated");
+        }
     }
 
     private static IEnumerable<ContentException> CheckBoard(Found<LevelInfo> found)

@@ -57,6 +57,13 @@ internal static class RewardRules
         if (!defaults.All(list => list.Any(entry => entry.tryCount == 0)))
             yield return found.Error(nameof(misc.LevelRewards), "both default lists need an entry for try count 0");
 
+        // An override is looked up by its level, so one without a level would apply to none.
+        var overrides = content.All<LevelRewardsDic>().EachMust(
+            nameof(LevelRewardsDic.levelRewardsOverride), dic => dic.levelRewardsOverride, (_, entry) => entry.level >= 1,
+            _ => "an override names its level, from 1");
+        foreach (var fault in overrides)
+            yield return fault;
+
         // Lives come back only up to the maximum, so without one a lost life is lost for good.
         foreach (var lives in content.All<ResourceInfo>().Where(info => info.Value is { Type: ResourceType.Life, MaxValue: < 1 }))
             yield return lives.Error(nameof(ResourceInfo.MaxValue), "Life needs a MaxValue of 1 or more");

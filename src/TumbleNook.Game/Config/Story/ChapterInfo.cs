@@ -1,9 +1,12 @@
+using TumbleNook.Engine.Content;
+
 namespace TumbleNook.Game.Config.Story;
 
 public sealed class ChapterInfo : InitializableAsset
 {
     private Dictionary<string, QuestInfo> _questsById = [];
 
+    [MustBeWritten]
     public string Id { get; init; } = "";
 
     public Term Title { get; init; }
@@ -13,6 +16,7 @@ public sealed class ChapterInfo : InitializableAsset
     public QuestInfo[] Quests { get; init; } = [];
 
     [RewardName]
+    [MustBeWritten]
     public string RewardId { get; init; } = "";
 
     /// <summary>The quests window opens by itself after each quest of this chapter.</summary>

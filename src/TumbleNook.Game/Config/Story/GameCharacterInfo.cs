@@ -4,6 +4,7 @@ namespace TumbleNook.Game.Config.Story;
 
 public sealed class GameCharacterInfo
 {
+    [MustBeWritten]
     public string Id { get; init; } = "";
 
     public RigId Prefab { get; init; }

@@ -4,6 +4,7 @@ namespace TumbleNook.Game.Config.Story;
 
 public abstract class BaseWorldObjectInfo : ISharedInfo
 {
+    [MustBeWritten]
     public string Id { get; init; } = "";
 
     public Vector2 Position { get; init; }

@@ -5,6 +5,7 @@ namespace TumbleNook.Game.Config.Story;
 public sealed class QuestInfo : ISharedInfo
 {
     /// <summary>Unique within its chapter.</summary>
+    [MustBeWritten]
     public string Id { get; init; } = "";
 
     public Term Title { get; init; }
