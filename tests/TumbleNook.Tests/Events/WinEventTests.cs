@@ -92,15 +92,7 @@ public sealed class WinEventTests : EventsGame
     [Fact]
     public void AStreakIsAnnouncedPutsBoostersOnTheBoardWarnsBeforeItIsLostAndEndsOnTheClock()
     {
-        StartWithEvent(GameEventsManager.BoosterLine);
-        Game.WaitFor<WinSeriesWindow>();
-        Game.ClickInFront(Terms.Common.Play);
-        Game.EnterLevel();
-        Game.WinLevel();
-        Game.ReturnToWorld();
-
-        Restart(hoursAway: 1);
-        Game.Click("Close");
+        WinOnceInAStreakAndComeBack();
         Game.Click<WinSeriesMarker>();
         Game.ClickInFront(Terms.Common.Play);
         Game.EnterLevel();
@@ -128,14 +120,7 @@ public sealed class WinEventTests : EventsGame
     {
         const int LossesThatRemind = 3;
         const int CoinsThatRemind = 750;
-        StartWithEvent(GameEventsManager.BoosterLine);
-        Game.WaitFor<WinSeriesWindow>();
-        Game.ClickInFront(Terms.Common.Play);
-        Game.EnterLevel();
-        Game.WinLevel();
-        Game.ReturnToWorld();
-        Restart(hoursAway: 1);
-        Game.Click("Close");
+        WinOnceInAStreakAndComeBack();
         Game.Get<UserPropertiesManager>().SetProperty(UserProperty.BlastLostContinuous, LossesThatRemind);
         User.AddResource(new ResourceData(ResourceType.Coins, CoinsThatRemind));
 
@@ -187,4 +172,16 @@ public sealed class WinEventTests : EventsGame
     public void ALongCountHasItsMarksThinnedOut(int maxScore, int marks, int lowest) =>
         Assert.Equal(
             (marks, lowest), (WinCountEventView.MarkCounts(maxScore).Count(), WinCountEventView.MarkCounts(maxScore).Last()));
+
+    private void WinOnceInAStreakAndComeBack()
+    {
+        StartWithEvent(GameEventsManager.BoosterLine);
+        Game.WaitFor<WinSeriesWindow>();
+        Game.ClickInFront(Terms.Common.Play);
+        Game.EnterLevel();
+        Game.WinLevel();
+        Game.ReturnToWorld();
+        Restart(hoursAway: 1);
+        Game.Click("Close");
+    }
 }
