@@ -1,7 +1,9 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App.Lifecycle;
+using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Blast.View.Screen;
+using TumbleNook.Game.Blast.View.Tutorial;
 using TumbleNook.Game.Events;
 using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.Events.Views;
@@ -13,6 +15,7 @@ using TumbleNook.Game.Ui.Levels.Won;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Rewards;
 using TumbleNook.Game.Ui.Widgets;
+using TumbleNook.Game.World.Tutorials;
 
 namespace TumbleNook.Tests.Events;
 
@@ -89,15 +92,7 @@ public sealed class WinEventTests : EventsGame
     [Fact]
     public void AStreakIsAnnouncedPutsBoostersOnTheBoardWarnsBeforeItIsLostAndEndsOnTheClock()
     {
-        StartWithEvent(GameEventsManager.BoosterLine);
-        Game.WaitFor<WinSeriesWindow>();
-        Game.ClickInFront(Terms.Common.Play);
-        Game.EnterLevel();
-        Game.WinLevel();
-        Game.ReturnToWorld();
-
-        Restart(hoursAway: 1);
-        Game.Click("Close");
+        WinOnceInAStreakAndComeBack();
         Game.Click<WinSeriesMarker>();
         Game.ClickInFront(Terms.Common.Play);
         Game.EnterLevel();
@@ -118,6 +113,30 @@ public sealed class WinEventTests : EventsGame
         Pass(FirstLine.SecondsToEventFinish + 1);
         Assert.Null(Game.Find<WinSeriesMarker>());
         Assert.Empty(Flow.GetEventBoosters());
+    }
+
+    [Fact]
+    public void TheBuyTurnsReminderCoversNoneOfTheWarningThatTheStreakWouldBeLost()
+    {
+        const int LossesThatRemind = 3;
+        const int CoinsThatRemind = 750;
+        WinOnceInAStreakAndComeBack();
+        Game.Get<UserPropertiesManager>().SetProperty(UserProperty.BlastLostContinuous, LossesThatRemind);
+        User.AddResource(new ResourceData(ResourceType.Coins, CoinsThatRemind));
+
+        Game.Click<WinSeriesMarker>();
+        Game.ClickInFront(Terms.Common.Play);
+        Game.EnterLevel();
+        var window = Game.RunOutOfTurns();
+        var warning = Game.WaitFor<WinSeriesNoMoreTurnsOverlay>();
+        Game.WaitFor<BuyTurnsTutorial>();
+        Game.Run(1);
+
+        var message = Game.WaitFor<TutorialMessageView>().WorldRect;
+        Assert.True(warning.ActiveInHierarchy);
+        Assert.Empty(window.Subtree().OfType<Text>()
+            .Where(text => text.ActiveInHierarchy && text.Shown != "" && text.WorldRect.Overlaps(message))
+            .Select(text => text.Shown));
     }
 
     [Fact]
@@ -153,4 +172,16 @@ public sealed class WinEventTests : EventsGame
     public void ALongCountHasItsMarksThinnedOut(int maxScore, int marks, int lowest) =>
         Assert.Equal(
             (marks, lowest), (WinCountEventView.MarkCounts(maxScore).Count(), WinCountEventView.MarkCounts(maxScore).Last()));
+
+    private void WinOnceInAStreakAndComeBack()
+    {
+        StartWithEvent(GameEventsManager.BoosterLine);
+        Game.WaitFor<WinSeriesWindow>();
+        Game.ClickInFront(Terms.Common.Play);
+        Game.EnterLevel();
+        Game.WinLevel();
+        Game.ReturnToWorld();
+        Restart(hoursAway: 1);
+        Game.Click("Close");
+    }
 }

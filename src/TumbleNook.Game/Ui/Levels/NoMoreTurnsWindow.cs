@@ -68,7 +68,6 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
             ContinueButton = new PriceButton(dictionary, Terms.NoMoreTurnsWindow.PlayOn, gameManager.ContinueGame, width: 680),
             GiveUpButton = kit.Button(default, Tone.Neutral, GiveUp, 480, 110));
         dialog.Spacing = new Vector2(20);
-        Panel = dialog;
 
         // Closing this window costs a life, which a stray key must not.
         dialog.CloseButton!.Shortcut = null;
@@ -85,8 +84,8 @@ public sealed class NoMoreTurnsWindow : BasePopup, IPopup, ILocalizationParamsPr
 
     public PriceButton ContinueButton { get; }
 
-    /// <summary>The window's own panel, without an event's overlay or a bank card.</summary>
-    public Dialog Panel { get; }
+    /// <summary>The window's panel, with an event's overlay above it and a bank card below it when they are shown.</summary>
+    public Widget Panel => _stack;
 
     /// <summary>The words that say what the continue button buys.</summary>
     public Text Offer { get; }

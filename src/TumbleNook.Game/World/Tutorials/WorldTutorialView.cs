@@ -75,11 +75,13 @@ public abstract class WorldTutorialView : Widget, ITutorialView
     /// Mira leaves the words of this window uncovered: where the arrows would have her hide some of them, she speaks under
     /// the window or over it, if either leaves her on the screen.
     /// </summary>
+    /// <remarks>
+    /// The words are gathered at the first layout, since a window may add an event's overlay after it asked for its lesson.
+    /// </remarks>
     protected void KeepClear(Widget window)
     {
         _keptClear = window;
         _wordsKeptClear.Clear();
-        _wordsKeptClear.AddRange(window.Subtree().OfType<Text>());
     }
 
     /// <summary>Hides an element for as long as the arrows stand in its place.</summary>
@@ -146,10 +148,12 @@ public abstract class WorldTutorialView : Widget, ITutorialView
         var y = box.PointAt(side).Y + (_arrowsPointUp ? -1 : 1) * (ArrowSize + ArrowTravel);
         var beside = (Pivot: _arrowsPointUp ? Anchor.Top : Anchor.Bottom, Y: BgButton.Active ? y : Math.Max(y, AboveThePreview));
         var (pivot, height) = beside;
-        if (_keptClear is { } panel && Covers(x, beside))
+        if (_keptClear is { } panel && _wordsKeptClear.Count == 0)
+            _wordsKeptClear.AddRange(panel.Subtree().OfType<Text>());
+        if (_keptClear is not null && Covers(x, beside))
         {
             // Beside the arrows Mira would hide some of the window's words, so she tries under the window, then over it.
-            var bounds = panel.WorldRect;
+            var bounds = _keptClear.WorldRect;
             foreach (var words in _wordsKeptClear.Where(words => words.ActiveInHierarchy))
                 bounds = new Rect(Vector2.Min(bounds.Min, words.WorldRect.Min), Vector2.Max(bounds.Max, words.WorldRect.Max));
             var under = (Pivot: Anchor.Top, Y: bounds.Min.Y - MinMessagePadding);

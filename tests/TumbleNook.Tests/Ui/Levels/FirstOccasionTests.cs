@@ -2,6 +2,7 @@ using TumbleNook.Game;
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.Blast.Rules;
 using TumbleNook.Game.Blast.View.Hud;
+using TumbleNook.Game.Blast.View.Screen;
 using TumbleNook.Game.Blast.View.Tutorial;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.World.Tutorials;
@@ -76,6 +77,28 @@ public sealed class FirstOccasionTests : GameTest
         }
 
         Assert.Equal(withTurns, drawn);
+    }
+
+    [Theory]
+    [InlineData(1, new CellType[0])]
+    [InlineData(2, new[] { CellType.RocketSingle })]
+    [InlineData(5, new[] { CellType.RocketSingle, CellType.BombSmall, CellType.RocketTriple, CellType.BombLarge })]
+    public void TheCurtainsHintPromisesOnlyPiecesThatGroupsLeaveAlready(int level, CellType[] promised)
+    {
+        const int Draws = 40;
+        Game = SavedGames.PastTheStory(level);
+        var hint = Game.Get<BlastLoadingView>().Subtree().OfType<LoadingHint>().Single();
+        var pieces = Config.CellsDic.SpecialCellsInfo.ToDictionary(
+            special => special.SimpleCellIcon, special => special.CellType);
+        SortedSet<CellType> shown = [];
+        for (var draw = 0; draw < Draws; draw++)
+        {
+            hint.ShowRandom();
+            foreach (var image in hint.Subtree().OfType<Image>().Where(image => pieces.ContainsKey(image.Sprite)))
+                shown.Add(pieces[image.Sprite]);
+        }
+
+        Assert.Equal(promised.Order(), shown);
     }
 
     private static IEnumerable<string> WordsUnder(Widget window, Rect[] drawn) => window.Subtree()

@@ -3,7 +3,10 @@ using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.Blast.View.Screen;
 
-/// <summary>The curtain's reminder of how large a group leaves which special piece, drawn with the board's own pieces.</summary>
+/// <summary>
+/// The curtain's reminder of how large a group leaves which special piece, drawn with the board's own pieces. It names only
+/// pieces that groups already leave for this player, so it promises none that is still held back for its lesson.
+/// </summary>
 public sealed class LoadingHint : Column
 {
     private const float TileSize = 92;
@@ -18,19 +21,24 @@ public sealed class LoadingHint : Column
 
     private readonly Kit _kit;
     private readonly CellsDic _cells;
+    private readonly RestrictionsDic _restrictions;
+    private readonly IRestrictionChecker _player;
     private readonly IRandom _random;
 
-    public LoadingHint(Kit kit, GameDictionary dictionary, IRandom random)
+    public LoadingHint(Kit kit, GameDictionary dictionary, IRestrictionChecker player, IRandom random)
         : base(Kit.Gap)
     {
-        (_kit, _cells, _random) = (kit, dictionary.CellsDic, random);
+        (_kit, _cells, _restrictions, _player, _random) = (kit, dictionary.CellsDic, dictionary.RestrictionsDic, player, random);
         (MinSize, Padding) = (new Vector2(Dialog.Width, 0), new Insets(0, 70, 0, 80));
     }
 
     public void ShowRandom()
     {
         DestroyChildren();
-        var hint = Hints.GetRandom(_random);
+        Hint[] open = [.. Hints.Where(hint => _player.CheckRestrictions(_restrictions.GetSpecialCellRestrictions(hint.Special)))];
+        if (open.Length == 0)
+            return;
+        var hint = open.GetRandom(_random);
         if (_cells.GetSpecialCellInfo(hint.Special) is not { CellsRequired: var count } special)
             return;
 
