@@ -103,7 +103,6 @@ public sealed class Stage : IDisposable
         Layout();
     }
 
-    /// <summary>Runs the action on the game's thread at the start of the next frame. Safe from any thread.</summary>
     /// <summary>A scene that opens over another shows its own backdrop until it hides it again.</summary>
     public void ShowBackdrop(Backdrop backdrop)
     {
@@ -113,6 +112,7 @@ public sealed class Stage : IDisposable
 
     public void HideBackdrop(Backdrop backdrop) => _backdrops.Remove(backdrop);
 
+    /// <summary>Runs the action on the game's thread at the start of the next frame. Safe from any thread.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
 
     /// <summary>A delayed call that belongs to the run, not to any node or scene.</summary>
