@@ -13,8 +13,9 @@ namespace TumbleNook.Game.App.Saving;
 /// base class's first; enums as integers; never a null, but an empty text, an empty list or a record of defaults. Reading
 /// lays the text over a new document, so an absent key keeps its default and an unknown key is ignored. Mark a run-time
 /// property that has a public setter with <see cref="JsonIgnoreAttribute"/>.
-/// A value that cannot be read, because it has another type or shape, is too big for its field, or is a null where none may
-/// be, keeps its default and costs nothing else; an entry of a list that cannot be read is left out.
+/// A value that cannot be read, because it has another type or shape or is a null where none may be, keeps its default and
+/// costs nothing else; an entry of a list that cannot be read is left out. A whole number too big for its field, or one
+/// with a fraction, comes back as the nearest that the field holds.
 /// </summary>
 public static class SaveJson
 {
@@ -104,6 +105,10 @@ public static class SaveJson
                 }
 
                 return true;
+            case (_, JsonValue number) when Nearest(number, type) is { } nearest:
+                faults.Add($"{path} cannot be {Shortened(number.ToJsonString())}, so it is {nearest.ToJsonString()}");
+                number.ReplaceWith(nearest);
+                return true;
             default:
                 faults.Add($"{path} cannot be {Shortened(node?.ToJsonString() ?? "null")}");
                 return false;
@@ -121,6 +126,26 @@ public static class SaveJson
         {
             return false;
         }
+    }
+
+    /// <summary>
+    /// The whole number that the field holds nearest to a number that it cannot hold, one too big or with a fraction, as a
+    /// build that widens the field would write; null for a field of another kind. The repair brings it into what the game
+    /// itself could have written.
+    /// </summary>
+    private static JsonValue? Nearest(JsonValue value, Type type)
+    {
+        if (value.GetValueKind() != JsonValueKind.Number)
+            return null;
+
+        var number = value.TryGetValue(out double parsed) && double.IsFinite(parsed)
+            ? Math.Truncate(parsed)
+            : value.ToJsonString().StartsWith('-') ? double.NegativeInfinity : double.PositiveInfinity;
+        if (type == typeof(int))
+            return JsonValue.Create((int)Math.Clamp(number, int.MinValue, int.MaxValue));
+        if (type != typeof(long))
+            return null;
+        return JsonValue.Create(number >= long.MaxValue ? long.MaxValue : number <= long.MinValue ? long.MinValue : (long)number);
     }
 
     private static string Shortened(string text) => text.Length <= LongestQuote ? text : text[..LongestQuote] + "…";
