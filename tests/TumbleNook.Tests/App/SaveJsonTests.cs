@@ -163,11 +163,23 @@ public sealed class SaveJsonTests
         Assert.Contains(unreadable, line => line.StartsWith("$." + path.Split('[')[0], StringComparison.Ordinal));
     }
 
+    /// <summary>The last value given for a key counts, as it does in a file with nothing else wrong.</summary>
+    [Theory]
+    [InlineData("""{ "Levels": { "CurrentLevel": "abc" }, "Levels": { "CurrentLevel": 7 }, "User": { "AvatarId": [] } }""", 7, 0)]
+    [InlineData("""{ "Levels": { "CurrentLevel": 7, "CurrentLevel": "abc" }, "User": { "AvatarId": 3 } }""", 0, 3)]
+    [InlineData("""{ "Levels": { "CurrentLevel": 1 }, "Levels": 5, "User": { "AvatarId": 3 } }""", 0, 3)]
+    public void AKeyGivenTwiceCostsNoMoreThanItsValue(string text, int level, int avatar)
+    {
+        var model = SaveJson.Read(Encoding.UTF8.GetBytes(text), out var unreadable);
+
+        Assert.Equal((level, avatar), (model.Levels.CurrentLevel, model.User.AvatarId));
+        Assert.NotEmpty(unreadable);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]
     [InlineData("[{}]")]
-    [InlineData("""{ "Levels": { "CurrentLevel": 1 }, "Levels": 5 }""")]
     [InlineData("""{ "Levels": { "CurrentLevel": 1 }""")]
     public void WhatIsNotADocumentCannotBeRead(string text) =>
         Assert.ThrowsAny<JsonException>(() => Read(text));

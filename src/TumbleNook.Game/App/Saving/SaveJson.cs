@@ -21,9 +21,6 @@ public static class SaveJson
 {
     private const int LongestQuote = 40;
 
-    /// <summary>A record cannot be read key by key if it gives one twice.</summary>
-    private static readonly JsonDocumentOptions OneOfEachKey = new() { AllowDuplicateProperties = false };
-
     private static readonly JsonSerializerOptions Options = new()
     {
         WriteIndented = true,
@@ -52,12 +49,35 @@ public static class SaveJson
         {
             return JsonSerializer.Deserialize<SaveModel>(json, Options) ?? throw new JsonException("The document is null.");
         }
-        catch (JsonException) when (JsonNode.Parse(json, documentOptions: OneOfEachKey) is JsonObject document)
+        catch (JsonException) when (Tree(json) is JsonObject document)
         {
             var faults = new List<string>();
             MakeReadable(document, typeof(SaveModel), "$", isEntry: false, faults);
             unreadable = faults;
             return document.Deserialize<SaveModel>(Options)!;
+        }
+    }
+
+    /// <summary>The text as a tree in which, as in reading, the last of the values given for one key counts.</summary>
+    private static JsonNode? Tree(ReadOnlySpan<byte> json)
+    {
+        using var document = JsonDocument.Parse(json.ToArray());
+        return Tree(document.RootElement);
+    }
+
+    private static JsonNode? Tree(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                var record = new JsonObject();
+                foreach (var member in element.EnumerateObject())
+                    record[member.Name] = Tree(member.Value);
+                return record;
+            case JsonValueKind.Array:
+                return new JsonArray([.. element.EnumerateArray().Select(Tree)]);
+            default:
+                return JsonValue.Create(element.Clone());
         }
     }
 
