@@ -142,6 +142,22 @@ public sealed class DamagedSaveTests
         Assert.Equal(sound.Quests.CurrentChapterId, game.Get<QuestsManager>().CurrentChapter.Id);
     }
 
+    /// <summary>A price of 150,000 rupiahs is 150 billion millionths, which no time is near.</summary>
+    [Fact]
+    public void APriceInAWeakCurrencyIsNoDamage()
+    {
+        var save = SaveJson.Read(Sound);
+        save.BankSave.UnreportedPurchases =
+        [
+            new() { TransactionId = "t", Sku = "basket", Price = "Rp 150.000", PriceMicros = 150_000_000_000, Currency = "IDR" },
+        ];
+
+        using var game = TestGame.StartStory(prepare: SavedGames.Holding(SaveJson.Write(save)));
+
+        Assert.Empty(game.Host.Errors);
+        Assert.False(File.Exists(Path.Combine(game.Host.DataFolder, "save.json.damaged-1")));
+    }
+
     [Fact]
     public void AQuestCanBeFinishedThoughTheSaveHasLostItsCast()
     {
