@@ -122,6 +122,42 @@ public sealed class DamagedSaveTests
         Assert.Equal(most, held);
     }
 
+    /// <summary>A build with wider fields could have written these; the game holds the most that it can instead.</summary>
+    [Fact]
+    public void ANumberTooBigForItsFieldComesBackAsTheMostTheGameCouldHold()
+    {
+        var (sound, document) = (SaveJson.Read(Sound), JsonNode.Parse(Sound)!);
+        var lives = sound.User.Resources.FindIndex(held => held.Resource == ResourceType.Life);
+        SaveJsonTests.Put(document, "Levels.CurrentLevel", JsonNode.Parse("1e20"));
+        SaveJsonTests.Put(document, $"User.Resources[{lives}].Amount", JsonNode.Parse("5000000000"));
+
+        using var game = TestGame.StartStory(prepare: SavedGames.Holding(Encoding.UTF8.GetBytes(document.ToJsonString())));
+
+        var error = Assert.Single(game.Host.Errors);
+        Assert.Contains("$.Levels.CurrentLevel", error);
+        Assert.Contains("LevelsSave.CurrentLevel", error);
+        Assert.Equal(game.Get<GameDictionary>().LevelsDic.LevelsInfo.Length + 1, game.Get<LevelsManager>().CurrentLevel);
+        var most = game.Get<GameDictionary>().ResourcesDic.GetResourceInfo(ResourceType.Life).MaxValue;
+        Assert.Equal(most, game.Get<UserManager>().GetResourceAmount(ResourceType.Life));
+        Assert.Equal(sound.Quests.CurrentChapterId, game.Get<QuestsManager>().CurrentChapter.Id);
+    }
+
+    /// <summary>A price of 150,000 rupiahs is 150 billion millionths, which no time is near.</summary>
+    [Fact]
+    public void APriceInAWeakCurrencyIsNoDamage()
+    {
+        var save = SaveJson.Read(Sound);
+        save.BankSave.UnreportedPurchases =
+        [
+            new() { TransactionId = "t", Sku = "basket", Price = "Rp 150.000", PriceMicros = 150_000_000_000, Currency = "IDR" },
+        ];
+
+        using var game = TestGame.StartStory(prepare: SavedGames.Holding(SaveJson.Write(save)));
+
+        Assert.Empty(game.Host.Errors);
+        Assert.False(File.Exists(Path.Combine(game.Host.DataFolder, "save.json.damaged-1")));
+    }
+
     [Fact]
     public void AQuestCanBeFinishedThoughTheSaveHasLostItsCast()
     {

@@ -114,26 +114,34 @@ public sealed class SaveJsonTests
         Assert.NotNull(Assert.Single(model.World.Pets));
     }
 
-    /// <summary>A value of <see cref="EveryKey"/> by its path, what it is spoilt with, and what it reads as then.</summary>
+    /// <summary>
+    /// A value of <see cref="EveryKey"/> by its path, what it is spoilt with, and what it reads as then: a whole number too big
+    /// for its field, or with a fraction, as the nearest that it holds, which the repair then brings into the game's limits.
+    /// </summary>
     public static TheoryData<string, string, string> Spoilt => new()
     {
         { "Levels.CurrentLevel", "\"abc\"", "0" },
-        { "Levels.CurrentLevel", "2147483648", "0" },
+        { "Levels.CurrentLevel", "2147483648", "2147483647" },
+        { "Levels.CurrentLevel", "1e20", "2147483647" },
+        { "Levels.CurrentLevel", "12.75", "12" },
         { "Levels.CurrentLevel", "{ \"Number\": 7 }", "0" },
         { "Levels.LastBlastWon", "1", "false" },
         { "Levels", "5", """{ "CurrentLevel": 0, "CurrentLevelTryCount": 0, "LastBlastWon": false }""" },
-        { "User.Resources[0].Amount", "1e10", "0" },
+        { "User.Resources[0].Amount", "1e10", "2147483647" },
+        { "User.Resources[0].Amount", "-1e400", "-2147483648" },
         { "User.Resources", """[{ "Resource": "Coins", "Amount": 5 }, { "Resource": 1, "Amount": 250 }]""",
             """[{ "Resource": 1, "Amount": 250 }]""" },
         { "User.Boosters", "{}", "[]" },
-        { "User.StartLifeRecoveryTs", "1.5", "0" },
+        { "User.StartLifeRecoveryTs", "1.5", "1" },
+        { "User.LifeAccountTs", "1e30", "9223372036854775807" },
+        { "User.Resources[0].Resource", "1e20", "[]" },
         { "World.Characters[0].Position", """{ "x": "far", "y": 2, "z": -3 }""", """{ "x": 0, "y": 0, "z": 0 }""" },
         { "World.Pets[0].CurrentState", "null", "[]" },
         { "Quests.CurrentChapterId", "7", "\"\"" },
         { "Quests.CompletedQuestIds", """["a", 5, null, ["b"]]""", """["a", ""]""" },
         { "WorldTutorial.CompletedTutorials", "[1, null, 101]", "[1, 101]" },
         { "AudioSave.MusicEnabled", "\"no\"", "true" },
-        { "GameEventsSave.Events[0].CurrentQueueIndex", "-2147483649", "-1" },
+        { "GameEventsSave.Events[0].CurrentQueueIndex", "-2147483649", "-2147483648" },
         { "GameEventsSave.Events[0].FakeAccounts", "\"text\"", "[]" },
         { "StoriesProgress.storiesProgress[0].PuzzleProgress.puzzlesOpened", """[2, "x"]""", "[2, 0]" },
         { "CloudInfoSave", "[true]", """{ "ConflictsResolved": false }""" },
@@ -146,8 +154,8 @@ public sealed class SaveJsonTests
         var (damaged, mended) = (JsonNode.Parse(EveryKey)!, JsonNode.Parse(EveryKey)!);
         Put(damaged, path, JsonNode.Parse(spoilt));
         Put(mended, path, JsonNode.Parse(readAs));
-        if (path.EndsWith("CurrentState", StringComparison.Ordinal))
-            Put(mended, "World.Pets", JsonNode.Parse(readAs));
+        if (path.EndsWith("CurrentState", StringComparison.Ordinal) || path.EndsWith("Resource", StringComparison.Ordinal))
+            Put(mended, path[..path.IndexOf('[')], JsonNode.Parse(readAs));
 
         var model = SaveJson.Read(Encoding.UTF8.GetBytes(damaged.ToJsonString()), out var unreadable);
 
@@ -155,11 +163,23 @@ public sealed class SaveJsonTests
         Assert.Contains(unreadable, line => line.StartsWith("$." + path.Split('[')[0], StringComparison.Ordinal));
     }
 
+    /// <summary>The last value given for a key counts, as it does in a file with nothing else wrong.</summary>
+    [Theory]
+    [InlineData("""{ "Levels": { "CurrentLevel": "abc" }, "Levels": { "CurrentLevel": 7 }, "User": { "AvatarId": [] } }""", 7, 0)]
+    [InlineData("""{ "Levels": { "CurrentLevel": 7, "CurrentLevel": "abc" }, "User": { "AvatarId": 3 } }""", 0, 3)]
+    [InlineData("""{ "Levels": { "CurrentLevel": 1 }, "Levels": 5, "User": { "AvatarId": 3 } }""", 0, 3)]
+    public void AKeyGivenTwiceCostsNoMoreThanItsValue(string text, int level, int avatar)
+    {
+        var model = SaveJson.Read(Encoding.UTF8.GetBytes(text), out var unreadable);
+
+        Assert.Equal((level, avatar), (model.Levels.CurrentLevel, model.User.AvatarId));
+        Assert.NotEmpty(unreadable);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]
     [InlineData("[{}]")]
-    [InlineData("""{ "Levels": { "CurrentLevel": 1 }, "Levels": 5 }""")]
     [InlineData("""{ "Levels": { "CurrentLevel": 1 }""")]
     public void WhatIsNotADocumentCannotBeRead(string text) =>
         Assert.ThrowsAny<JsonException>(() => Read(text));

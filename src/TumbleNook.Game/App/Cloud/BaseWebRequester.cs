@@ -55,7 +55,12 @@ public abstract partial class BaseWebRequester(string operation, ICloudStore sto
         if (revision == null || blob == null)
             throw new JsonException("The answer has no data.");
         model.Revision = revision.Value;
-        return SaveJson.Read(Convert.FromBase64String(blob));
+        var copy = SaveJson.Read(Convert.FromBase64String(blob), out var unreadable);
+
+        // The copy may become the local file, where what it lost would leave no trace.
+        if (unreadable is [_, ..])
+            logger.LogError("CloudSave: the cloud copy is damaged: {0}", string.Join("; ", unreadable));
+        return copy;
     }
 
     [GeneratedRegex("""(?<="access_token"\s*:\s*")(\\.|[^"\\])*""")]

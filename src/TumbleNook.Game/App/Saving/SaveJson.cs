@@ -13,15 +13,13 @@ namespace TumbleNook.Game.App.Saving;
 /// base class's first; enums as integers; never a null, but an empty text, an empty list or a record of defaults. Reading
 /// lays the text over a new document, so an absent key keeps its default and an unknown key is ignored. Mark a run-time
 /// property that has a public setter with <see cref="JsonIgnoreAttribute"/>.
-/// A value that cannot be read, because it has another type or shape, is too big for its field, or is a null where none may
-/// be, keeps its default and costs nothing else; an entry of a list that cannot be read is left out.
+/// A value that cannot be read, because it has another type or shape or is a null where none may be, keeps its default and
+/// costs nothing else; an entry of a list that cannot be read is left out. A whole number too big for its field, or one
+/// with a fraction, comes back as the nearest that the field holds.
 /// </summary>
 public static class SaveJson
 {
     private const int LongestQuote = 40;
-
-    /// <summary>A record cannot be read key by key if it gives one twice.</summary>
-    private static readonly JsonDocumentOptions OneOfEachKey = new() { AllowDuplicateProperties = false };
 
     private static readonly JsonSerializerOptions Options = new()
     {
@@ -51,12 +49,35 @@ public static class SaveJson
         {
             return JsonSerializer.Deserialize<SaveModel>(json, Options) ?? throw new JsonException("The document is null.");
         }
-        catch (JsonException) when (JsonNode.Parse(json, documentOptions: OneOfEachKey) is JsonObject document)
+        catch (JsonException) when (Tree(json) is JsonObject document)
         {
             var faults = new List<string>();
             MakeReadable(document, typeof(SaveModel), "$", isEntry: false, faults);
             unreadable = faults;
             return document.Deserialize<SaveModel>(Options)!;
+        }
+    }
+
+    /// <summary>The text as a tree in which, as in reading, the last of the values given for one key counts.</summary>
+    private static JsonNode? Tree(ReadOnlySpan<byte> json)
+    {
+        using var document = JsonDocument.Parse(json.ToArray());
+        return Tree(document.RootElement);
+    }
+
+    private static JsonNode? Tree(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                var record = new JsonObject();
+                foreach (var member in element.EnumerateObject())
+                    record[member.Name] = Tree(member.Value);
+                return record;
+            case JsonValueKind.Array:
+                return new JsonArray([.. element.EnumerateArray().Select(Tree)]);
+            default:
+                return JsonValue.Create(element.Clone());
         }
     }
 
@@ -104,6 +125,10 @@ public static class SaveJson
                 }
 
                 return true;
+            case (_, JsonValue number) when Nearest(number, type) is { } nearest:
+                faults.Add($"{path} cannot be {Shortened(number.ToJsonString())}, so it is {nearest.ToJsonString()}");
+                number.ReplaceWith(nearest);
+                return true;
             default:
                 faults.Add($"{path} cannot be {Shortened(node?.ToJsonString() ?? "null")}");
                 return false;
@@ -121,6 +146,26 @@ public static class SaveJson
         {
             return false;
         }
+    }
+
+    /// <summary>
+    /// The whole number that the field holds nearest to a number that it cannot hold, one too big or with a fraction, as a
+    /// build that widens the field would write; null for a field of another kind. The repair brings it into what the game
+    /// itself could have written.
+    /// </summary>
+    private static JsonValue? Nearest(JsonValue value, Type type)
+    {
+        if (value.GetValueKind() != JsonValueKind.Number)
+            return null;
+
+        var number = value.TryGetValue(out double parsed) && double.IsFinite(parsed)
+            ? Math.Truncate(parsed)
+            : value.ToJsonString().StartsWith('-') ? double.NegativeInfinity : double.PositiveInfinity;
+        if (type == typeof(int))
+            return JsonValue.Create((int)Math.Clamp(number, int.MinValue, int.MaxValue));
+        if (type != typeof(long))
+            return null;
+        return JsonValue.Create(number >= long.MaxValue ? long.MaxValue : number <= long.MinValue ? long.MinValue : (long)number);
     }
 
     private static string Shortened(string text) => text.Length <= LongestQuote ? text : text[..LongestQuote] + "…";

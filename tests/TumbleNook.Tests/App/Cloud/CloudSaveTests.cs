@@ -1,4 +1,6 @@
 using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
 using TumbleNook.Engine.Web;
 using TumbleNook.Game;
 using TumbleNook.Game.App.Cloud;
@@ -175,6 +177,25 @@ public sealed class CloudSaveTests : IDisposable
 
         Assert.Equal((40, "here", 0), (game.Get<LevelsManager>().CurrentLevel, game.Get<UserManager>().Nick, _server.Uploads));
         AssertTokenIsInNoFile(game);
+    }
+
+    [Fact]
+    public void ACloudCopyWithAValueThatCannotBeReadSaysSoAndBringsTheRestBack()
+    {
+        PublishFromAnotherComputer(42);
+        var copy = JsonNode.Parse(SaveJson.Write(_server.Copy!))!;
+        copy["Levels"]!["CurrentLevelTryCount"] = "abc";
+        var blob = Convert.ToBase64String(Encoding.UTF8.GetBytes(copy.ToJsonString()));
+        _server.Http.Handler = call => call.Path == "saves/request"
+            ? new Reply($$"""{"data":[{"revision":1,"blob":"{{blob}}"}]}""")
+            : _server.Answer(call);
+
+        using var game = Launch(level: 40, resolved: true);
+        game.EnterWorld();
+        game.AwaitWeb();
+
+        Assert.Equal((42, "other"), (game.Get<LevelsManager>().CurrentLevel, game.Get<UserManager>().Nick));
+        Assert.Contains("$.Levels.CurrentLevelTryCount", Assert.Single(game.Host.Errors));
     }
 
     [Fact]

@@ -32,6 +32,7 @@ internal sealed class ValueRepair(Faults faults, SaveLimits limits)
     private object? Mended(object? value, object owner, string key, bool isEntry) => value switch
     {
         null or string or bool => value,
+        long price when key == nameof(UnreportedPurchaseData.PriceMicros) => Math.Max(price, 0L),
         long time => time >= 0 && time <= LatestTime ? time : 0L,
         int time when key.EndsWith(TimeSuffix, StringComparison.Ordinal) => Math.Max(time, 0),
         int count => count == -1 && MayBeMinusOne.Contains(key) ? count : Math.Clamp(count, 0, Largest(owner, key)),
