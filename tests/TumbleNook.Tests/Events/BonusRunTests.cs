@@ -79,6 +79,20 @@ public sealed class BonusRunTests : EventsGame
             Game.Get<BlastModel>().LockedSpecials.Order());
     }
 
+    /// <summary>The pickaxe unlocks for level 6, which teaches it; a run played before that level keeps it locked.</summary>
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    public void ARunKeepsTheToolOfTheNextLessonLocked(int level, bool locked)
+    {
+        Begin(level);
+        User.AddConsumable(new ConsumableData(ConsumableType.Pickaxe, 1));
+        Runs.StartPetBlast(PetId);
+        Game.EnterBonusLevel();
+
+        Assert.Equal(locked, Game.Find<UseConsumableButton>(button => button.ConsumableType == ConsumableType.Pickaxe)!.IsLocked);
+    }
+
     [Fact]
     public void AFeedingInAQuestStartsNoRun()
     {
