@@ -142,6 +142,7 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
     [InlineData("config/restrictions.json", "BlastWonTotal >= 8", "BlastWonTotal >= 0", "Rainbow can come from the rainbow")]
     [InlineData("config/restrictions.json", "BlastWonTotal >= 4", "BlastWonTotal >= 1", "BombLarge can come from a big group")]
     [InlineData("config/restrictions.json", "BlastWonTotal >= 7", "BlastWonTotal >= 1", "BombSmall can come with a start")]
+    [InlineData("config/restrictions.json", "BlastWonTotal >= 7", "BlastWonTotal >= 2", "with a start booster in a bonus run")]
     [InlineData("config/events.json", "BlastWonTotal >= 11", "BlastWonTotal >= 3", "Rainbow can come with an event's boosters")]
     [InlineData("levels/040.json", "{ \"Jelly\":", "{ \"Red\":", "no level has the goal Jelly")]
     [InlineData("levels/040.json", "{ \"Jelly\": ", "{ \"Jelly\": 1", "squares are covered")]

@@ -50,6 +50,50 @@ public sealed class BonusRunTests : EventsGame
     }
 
     [Fact]
+    public void APlayerAtLevelThreeFedTwiceMeetsNothingThatNoLessonHasTaught()
+    {
+        Begin(level: 3);
+        Feed();
+        Feed();
+        var model = Game.Get<BonusBlastModel>();
+        var drawn = model.CurrentLevels.ToList();
+        Assert.Equal((BlastType.Bonus, drawn.Count), (Flow.BlastType, model.BonusLevelsLength));
+        Assert.NotEmpty(drawn);
+        for (var draw = 0; draw < 40; draw++)
+        {
+            Runs.StartPetBlast(PetId);
+            drawn.AddRange(model.CurrentLevels);
+        }
+
+        Runs.StartPetBlast(PetId);
+        Game.EnterBonusLevel();
+
+        // Won are the lessons of the plain groups and the single rocket. The bomb is taught on level 3, which is not won
+        // yet, crates on level 4, the big bomb and the triple rocket on level 5, food on level 7 and the rainbow on level 9.
+        string[] later = ["Bomb", "Crate", "RocketTriple", "Food", "Rainbow", "Artifact"];
+        var met = drawn.SelectMany(level => level.Cells.Concat(
+            level.SpawnableCellsData.SelectMany(list => list.SpawnableCells).Select(cell => cell.CellType)));
+        Assert.DoesNotContain(met.Distinct(), cell => later.Any($"{cell}".Contains));
+        Assert.Equal(
+            [CellType.BombSmall, CellType.BombLarge, CellType.RocketTriple, CellType.Rainbow],
+            Game.Get<BlastModel>().LockedSpecials.Order());
+    }
+
+    /// <summary>The pickaxe unlocks for level 6, which teaches it; a run played before that level keeps it locked.</summary>
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    public void ARunKeepsTheToolOfTheNextLessonLocked(int level, bool locked)
+    {
+        Begin(level);
+        User.AddConsumable(new ConsumableData(ConsumableType.Pickaxe, 1));
+        Runs.StartPetBlast(PetId);
+        Game.EnterBonusLevel();
+
+        Assert.Equal(locked, Game.Find<UseConsumableButton>(button => button.ConsumableType == ConsumableType.Pickaxe)!.IsLocked);
+    }
+
+    [Fact]
     public void AFeedingInAQuestStartsNoRun()
     {
         Begin();
@@ -119,9 +163,9 @@ public sealed class BonusRunTests : EventsGame
         Assert.Equal(BlastType.Default, Flow.BlastType);
     }
 
-    private void Begin()
+    private void Begin(int level = Level)
     {
-        Start(save => save.User.Resources.Add(new(ResourceType.Food, 100)));
+        Start(save => save.User.Resources.Add(new(ResourceType.Food, 100)), level);
         Runs.BonusBlastRewardTakenEvent += (_, level, rewards) => _paid.Add((level, rewards));
     }
 

@@ -5,22 +5,24 @@ namespace TumbleNook.Tools.Check;
 
 /// <summary>
 /// Each mechanic is first met alone and with a tutorial, nothing can come onto a board before the level that teaches it,
-/// and each tool is taught in the level that unlocks it.
+/// and each tool is taught in the level that unlocks it. A bonus run, which can come between any two levels, holds and
+/// brings only what the levels won have taught.
 /// </summary>
 public sealed class LevelsTeachInOrder : IContentRule
 {
-    /// <summary>A bonus run can start early, so it keeps to what these first levels teach.</summary>
+    /// <summary>Every bonus level holds only what these first levels teach, so that a run is whole once they are won.</summary>
     private const int LevelsKnownInBonusRuns = 10;
 
     public IEnumerable<ContentException> Check(LoadedContent content, string contentFolder)
     {
         var places = content.All<LevelInfo>().ToDictionary(found => found.Value);
         var levels = content.Config.LevelsDic.LevelsInfo.Select(level => places[level]).ToList();
-        var basics = levels.Take(LevelsKnownInBonusRuns).SelectMany(found => MetIn(found.Value)).ToList();
+        var basics = levels.Take(LevelsKnownInBonusRuns).SelectMany(found => Mechanic.MetIn(found.Value)).ToList();
         return
         [
             .. CheckFirstMeetings(levels),
             .. CheckNothingComesEarly(content, levels),
+            .. CheckBonusRuns(content, levels, places),
             .. Enum.GetValues<ConsumableType>().SelectMany(tool => CheckTool(content, levels, tool)),
             .. from set in content.Config.LevelsDic.BonusLevelSets
                from level in set.BonusLevelsInfo
@@ -28,8 +30,6 @@ public sealed class LevelsTeachInOrder : IContentRule
                select places[level].Error($"{mechanic} is taught too late for a bonus level"),
         ];
     }
-
-    private static IEnumerable<Mechanic> MetIn(LevelInfo level) => Mechanic.In(level).Union(Mechanic.TaughtIn(level));
 
     private static IEnumerable<ContentException> CheckFirstMeetings(List<Found<LevelInfo>> levels)
     {
@@ -41,7 +41,7 @@ public sealed class LevelsTeachInOrder : IContentRule
                 yield return found.Error($"{mechanic} is first met here, so a tutorial step must highlight it");
             if (fresh.Count > 1)
                 yield return found.Error($"{string.Join(" and ", fresh)} are all new here, and each should be met alone");
-            known.UnionWith(MetIn(found.Value));
+            known.UnionWith(Mechanic.MetIn(found.Value));
         }
     }
 
@@ -63,13 +63,33 @@ public sealed class LevelsTeachInOrder : IContentRule
         }
     }
 
-    private static IEnumerable<(Mechanic Mechanic, string Way)> ArrivalsIn(LoadedContent content, LevelInfo level, int wins)
+    // A bonus run is drawn by the game from the levels open to the player, and is played before the next level's lesson, so
+    // the special pieces it lets groups leave are only those that the levels won have shown.
+    private static IEnumerable<ContentException> CheckBonusRuns(
+        LoadedContent content, List<Found<LevelInfo>> levels, Dictionary<LevelInfo, Found<LevelInfo>> places)
+    {
+        var faults =
+            from wins in Enumerable.Range(0, levels.Count + 1)
+            let taught = levels.Take(wins).SelectMany(found => Mechanic.MetIn(found.Value)).ToHashSet()
+            from level in content.Config.LevelsDic.BonusLevelsOpenAfter(wins).SelectMany(open => open)
+            from arrival in Mechanic.In(level).Select(mechanic => (Mechanic: mechanic, Way: "on the board"))
+                .Concat(ArrivalsIn(content, level, wins, taught))
+            where !taught.Contains(arrival.Mechanic)
+            select (Level: level, arrival.Mechanic, arrival.Way, Wins: wins);
+        return faults.DistinctBy(fault => (fault.Level, fault.Mechanic)).Select(fault => places[fault.Level].Error(
+            $"{fault.Mechanic} can come {fault.Way} in a bonus run after {fault.Wins} levels won, which have not taught it"));
+    }
+
+    /// <summary>What can come onto the level, for a player with this many wins; in a bonus run, with this much taught.</summary>
+    private static IEnumerable<(Mechanic Mechanic, string Way)> ArrivalsIn(
+        LoadedContent content, LevelInfo level, int wins, IReadOnlySet<Mechanic>? taughtBeforeRun = null)
     {
         var config = content.Config;
         CellType[] unlocked =
         [
             .. config.CellsDic.SpecialCellsInfo.Select(special => special.CellType).Append(CellType.Rainbow)
-                .Where(special => MayPass(config.RestrictionsDic.GetSpecialCellRestrictions(special), wins)),
+                .Where(special => MayPass(config.RestrictionsDic.GetSpecialCellRestrictions(special), wins))
+                .Where(special => taughtBeforeRun?.IsSupersetOf(Mechanic.Of([special])) != false),
         ];
         var charging = Mechanic.CellsIn(level).Concat(unlocked)
             .Any(cell => config.CellsDic.GetSpecialCellInfo(cell) is { RainbowCharge: > 0 });

@@ -255,11 +255,21 @@ public sealed class GameManager
         BuyTurnsBonusBooster = BuyTurnInfo.GiveBooster && taught.Length > 0 ? taught.GetRandom(_random) : default;
     }
 
-    private void LockUntaughtSpecials() => _model.LockedSpecials = _dictionary.CellsDic.SpecialCellsInfo
-        .Select(special => special.CellType)
-        .Append(CellType.Rainbow)
-        .Where(special => !_userProperties.CheckRestrictions(_dictionary.RestrictionsDic.GetSpecialCellRestrictions(special)))
-        .ToHashSet();
+    // A special piece unlocks with the level that teaches it. A bonus run played before that level has not taught it yet,
+    // so there it waits for a won level to have shown it.
+    private void LockUntaughtSpecials()
+    {
+        var taught = BlastType == BlastType.Default
+            ? null
+            : _dictionary.LevelsDic.TaughtAfter(_userProperties.GetProperty(UserProperty.BlastWonTotal));
+        _model.LockedSpecials = _dictionary.CellsDic.SpecialCellsInfo
+            .Select(special => special.CellType)
+            .Append(CellType.Rainbow)
+            .Where(special =>
+                !_userProperties.CheckRestrictions(_dictionary.RestrictionsDic.GetSpecialCellRestrictions(special))
+                || taught?.IsSupersetOf(Mechanic.Of([special])) == false)
+            .ToHashSet();
+    }
 
     public IEnumerable<CellType> GetEventBoosters() => EventBoostersProvider?.Invoke() ?? [];
 

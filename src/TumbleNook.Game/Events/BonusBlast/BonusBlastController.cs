@@ -1,5 +1,6 @@
 using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Player;
+using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.Ui;
@@ -9,6 +10,7 @@ namespace TumbleNook.Game.Events.BonusBlast;
 
 /// <summary>
 /// Starts and stops bonus runs: one level from each bonus set in turn, in a pet's theme, until the first loss.
+/// A run can come long before the last lesson, so it draws only levels that hold what the levels won have taught.
 /// A won level's reward is owed until the run's window presents it, or until the player moves on without waiting.
 /// </summary>
 public sealed class BonusBlastController
@@ -18,6 +20,7 @@ public sealed class BonusBlastController
     private readonly PopupController _popupController;
     private readonly ThemeController _themeController;
     private readonly UserManager _userManager;
+    private readonly UserPropertiesManager _userProperties;
     private readonly IRandom _random;
     private readonly ZuvLogger _logger;
 
@@ -27,12 +30,13 @@ public sealed class BonusBlastController
         PopupController popupController,
         ThemeController themeController,
         UserManager userManager,
+        UserPropertiesManager userProperties,
         LifecycleManager lifecycleManager,
         IRandom random,
         ZuvLogger logger)
     {
         (_dictionary, _model, _popupController, _themeController) = (dictionary, model, popupController, themeController);
-        (_userManager, _random, _logger) = (userManager, random, logger);
+        (_userManager, _userProperties, _random, _logger) = (userManager, userProperties, random, logger);
         lifecycleManager.ApplicationQuitEvent += GiveOwedReward;
     }
 
@@ -46,16 +50,22 @@ public sealed class BonusBlastController
     /// <summary>What the level just won has yet to pay; a chest is still closed.</summary>
     public IReadOnlyList<RewardData> OwedRewards { get; private set; } = [];
 
-    /// <summary>An id without a configured run starts nothing.</summary>
+    /// <summary>
+    /// An id without a configured run starts nothing, and neither does a run with no level yet open to the player: it waits
+    /// for a later feeding.
+    /// </summary>
     public void StartBonusBlast(string? bonusBlastId, bool isEndless)
     {
         _logger.LogInfo("BonusLevelsManager StartBonusBlast called with id {0}", bonusBlastId);
         if (_dictionary.BonusBlastDic.GetBonusBlastInfo(bonusBlastId) is not { } info)
             return;
+        var levels = GetBonusLevels();
+        if (levels.Count == 0)
+            return;
         if (_model.CurrentBonusBlastId != null)
             StopBonusBlast();
 
-        _model.SetBlastInfo(GetBonusLevels(), info.Id, isEndless);
+        _model.SetBlastInfo(levels, info.Id, isEndless);
         _model.CurrentLevelIndex = 0;
         _themeController.SetCurrentTheme(info.Theme);
         _popupController.ShowPopup<BonusBlastWindow, BonusBlastWindowOptions>(new(IsGameOverState: false));
@@ -113,9 +123,13 @@ public sealed class BonusBlastController
         return _dictionary.MiscDic.GetMiscRewards(run?.GetRewardIdForLevelNum(levelNum)) ?? [];
     }
 
+    /// <summary>
+    /// One level from each set that has any open to the player, that is, any that holds only what the levels won taught.
+    /// </summary>
     public List<LevelInfo> GetBonusLevels()
     {
-        var levels = _dictionary.LevelsDic.BonusLevelSets.Select(set => set.BonusLevelsInfo.GetRandom(_random)).ToList();
+        var wins = _userProperties.GetProperty(UserProperty.BlastWonTotal);
+        var levels = _dictionary.LevelsDic.BonusLevelsOpenAfter(wins).Select(open => open.GetRandom(_random)).ToList();
         _logger.LogInfo(
             "BonusLevelsManager SetupBonusLevels result {0}", string.Concat(levels.Select(level => level.AnalyticsName + ",")));
         return levels;

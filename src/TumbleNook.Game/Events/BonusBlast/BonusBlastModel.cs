@@ -1,7 +1,7 @@
 namespace TumbleNook.Game.Events.BonusBlast;
 
 /// <summary>The bonus run being played. It is never saved: a restart ends it.</summary>
-public sealed class BonusBlastModel(GameDictionary gameDictionary)
+public sealed class BonusBlastModel
 {
     public IReadOnlyList<LevelInfo> CurrentLevels { get; private set; } = [];
 
@@ -10,7 +10,10 @@ public sealed class BonusBlastModel(GameDictionary gameDictionary)
 
     public bool IsEndless { get; private set; }
 
-    public int BonusLevelsLength { get; } = gameDictionary.LevelsDic.BonusLevelSets.Length;
+    /// <summary>
+    /// The run's levels: one for each bonus set, but for the sets that have no level open to the player yet.
+    /// </summary>
+    public int BonusLevelsLength => CurrentLevels.Count;
 
     /// <summary>The levels won in this run, and so the index of the next one.</summary>
     public int CurrentLevelIndex { get; set; }

@@ -15,6 +15,7 @@ public sealed class UseConsumableButton : BoosterButton
     private readonly PopupController _popupController;
     private readonly UserPropertiesManager _properties;
     private readonly RestrictionData[] _restrictions;
+    private readonly LevelsDic _levels;
     private readonly BlastView _blastView;
     private readonly BlastTutorialController _tutorial;
 
@@ -32,6 +33,7 @@ public sealed class UseConsumableButton : BoosterButton
         (ConsumableType, _userManager, _blastController) = (consumableType, userManager, blastController);
         (_popupController, _properties, _blastView, _tutorial) = (popupController, properties, blastView, tutorial);
         _restrictions = dictionary.RestrictionsDic.GetConsumableRestriction(consumableType);
+        _levels = dictionary.LevelsDic;
         Icon.Sprite = dictionary.ConsumablesDic.GetConsumableInfo(consumableType).IconWithStroke;
         Clicked += OnClick;
         UntilDestroyed(Subscribe, Unsubscribe);
@@ -40,9 +42,12 @@ public sealed class UseConsumableButton : BoosterButton
 
     public ConsumableType ConsumableType { get; }
 
+    // A tool unlocks with the level that teaches it; a bonus run played before that level keeps it locked.
     protected override void OnEnabled()
     {
-        IsLocked = !_properties.CheckRestrictions(_restrictions);
+        IsLocked = !_properties.CheckRestrictions(_restrictions)
+            || (_blastController.BlastType != BlastType.Default
+                && !_levels.TaughtToolAfter(ConsumableType, _properties.GetProperty(UserProperty.BlastWonTotal)));
         ShowMode(_blastController.SelectedConsumable);
     }
 

@@ -1,6 +1,6 @@
 using TumbleNook.Game.Blast.Rules;
 
-namespace TumbleNook.Tools.Check;
+namespace TumbleNook.Game.Config.Board;
 
 /// <summary>Something on the board that a player has to learn once. Pieces that differ only in colour or lives are one.</summary>
 public readonly record struct Mechanic(string Name)
@@ -24,6 +24,9 @@ public readonly record struct Mechanic(string Name)
             step.HighlightCellsByModifier,
             step.HighlightCellsByCellModifier,
             level.PortalsInfo.Any(portal => Highlights(step, portal.TopEnter) && Highlights(step, portal.BottomExit))));
+
+    /// <summary>What a player who has won the level has met there, and so has been taught.</summary>
+    public static IEnumerable<Mechanic> MetIn(LevelInfo level) => In(level).Union(TaughtIn(level));
 
     public static IEnumerable<Mechanic> Of(IEnumerable<CellType> cells) => Of(cells, [], [], portals: false);
 
