@@ -1,5 +1,4 @@
 using SkiaSharp;
-using TumbleNook.Engine.Scenes;
 
 namespace TumbleNook.Desktop;
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using TumbleNook.Engine.Hosting;
 using TumbleNook.Tools.Driving;
 using TumbleNook.Tools.Playthrough;
 
