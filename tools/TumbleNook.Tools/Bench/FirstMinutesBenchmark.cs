@@ -29,9 +29,10 @@ public sealed class FirstMinutesBenchmark : IBenchmark
             stepped = Stopwatch.GetTimestamp();
             window.Draw(game.Host);
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            if (journey.Tally.AllWins > wins.Count)
+            var won = journey.Tally.AllWins > wins.Count;
+            if (won)
                 wins.Add(times[^1]);
-            if (times[^1] > BudgetMs)
+            if (times[^1] > BudgetMs || won && wins.Count == 1 && times[^1] > Frames.BudgetMs)
                 Tell(times.Count, start, stepped, window.GivingBackMs - givenBack, game.Host);
         };
 
