@@ -52,7 +52,7 @@ public sealed class FirstMinutesBenchmark : IBenchmark
     {
         var step = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
         var draw = Stopwatch.GetElapsedTime(stepped).TotalMilliseconds;
-        Console.Error.WriteLine(
-            $"frame {frame}: step {step:0.0} ms (giving back {givingBack:0.0}), draw {draw:0.0} ms in {string.Join(" + ", host.Stage.Scenes.OpenScenes)}");
+        var scenes = string.Join(" + ", host.Stage.Scenes.OpenScenes);
+        Console.Error.WriteLine($"frame {frame}: step {step:0.0} ms (giving back {givingBack:0.0}), draw {draw:0.0} ms in {scenes}");
     }
 }
