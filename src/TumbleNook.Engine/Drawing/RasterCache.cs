@@ -20,6 +20,9 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
     /// <summary>Ticking counters make a new text every frame; they must not pile up for as long as the budget allows.</summary>
     private const int MostRasters = 2000;
 
+    /// <summary>Drawn in place of a picture that is not made yet: nothing.</summary>
+    private static readonly Raster Unready = new(null, SKRectI.Empty);
+
     private readonly Dictionary<Key, Raster> _rasters = [];
     private readonly Dictionary<Key, Task<Raster>> _prefetched = [];
     private readonly Dictionary<IRasterSource, SKSizeI> _sizesBeforeResize = [];
@@ -34,11 +37,14 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
 
     public long Bytes => _bytes;
 
+    /// <summary>For the rest of this frame, which nobody sees, pictures that are still being made are left out.</summary>
+    public bool LeavesOutUnmade { get; set; }
+
     private long BudgetBytes => (long)(_screen.X * _screen.Y) * BytesPerPixel * BudgetInScreens;
 
     public void BeginFrame(Vector2 screen)
     {
-        _pictureMissed = false;
+        (_pictureMissed, LeavesOutUnmade) = (false, false);
         if (screen != _screen && gpu != null)
             HoldSizes();
         else if (_frame == _resizeFrame + ResizeSettleFrames)
@@ -62,6 +68,8 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
                 FirstPictureMissed?.Invoke();
             }
 
+            if (LeavesOutUnmade && _prefetched.TryGetValue(key, out var made) && !made.IsCompleted)
+                return Unready;
             _prefetched.Remove(key, out var work);
             raster = Keep(key, work?.GetAwaiter().GetResult() ?? Rasterise(source, size, region, trim));
         }

@@ -56,6 +56,9 @@ public sealed class Renderer : IDisposable
         _rasters.BeginFrame(_stage.ScreenSize);
         if (window is { } room && _stage.Backdrop is { Sprite.IsNone: false } backdrop)
             DrawBackdrop(canvas, backdrop, origin, room);
+
+        // The margins beside a cover are seen.
+        _rasters.LeavesOutUnmade = _stage.Covered;
         _drawing.Run(canvas, origin);
         _rasters.EndFrame();
     }

@@ -57,6 +57,12 @@ public sealed class Stage : IDisposable
     public Vector2 ScreenSize { get; private set; }
 
     /// <summary>
+    /// Something opaque hides the whole screen but itself, as a curtain over a change of scene. A frame then leaves out the
+    /// pictures that are still being made, instead of waiting for them.
+    /// </summary>
+    public bool Covered { get; set; }
+
+    /// <summary>
     /// Drawn around the screen where a window leaves room beside or above it: the last one shown that is not yet hidden.
     /// None leaves plain margins.
     /// </summary>

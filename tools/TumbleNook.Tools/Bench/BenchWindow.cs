@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using TumbleNook.Desktop;
 
 namespace TumbleNook.Tools.Bench;
@@ -18,12 +19,20 @@ public sealed class BenchWindow : IDisposable
         foreach (var host in hosts)
         {
             host.Stage.Resize(_window.Viewport.Width, _window.Viewport.Height);
-            host.Stage.Scenes.SceneLoaded += () => SpareMemory.GiveBack(_window.Gpu);
+            SpareMemory.AfterEachLoad(host.Stage, () =>
+            {
+                var start = Stopwatch.GetTimestamp();
+                SpareMemory.GiveBack(_window.Gpu);
+                GivingBackMs += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            });
             _renderers[host] = new Renderer(host.Stage, _window.Gpu);
         }
 
         _window.Show();
     }
+
+    /// <summary>The time spent handing memory back at changes of scene, so far.</summary>
+    public double GivingBackMs { get; private set; }
 
     /// <summary>Has a game that is about to start prepare its pictures ahead, as it does on the desktop.</summary>
     public static void Expect(HeadlessHost host) => host.Stage.Assets.DrawsEveryFrame = true;

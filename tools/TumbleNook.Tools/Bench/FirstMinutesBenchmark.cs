@@ -22,13 +22,18 @@ public sealed class FirstMinutesBenchmark : IBenchmark
         var times = new List<double>();
         window.Draw(game.Host);
         var (start, wins) = (0L, new List<double>());
-        game.Host.Stepping += () => start = Stopwatch.GetTimestamp();
+        var (stepped, givenBack) = (0L, 0.0);
+        game.Host.Stepping += () => (start, givenBack) = (Stopwatch.GetTimestamp(), window.GivingBackMs);
         game.Host.Stepped += () =>
         {
+            stepped = Stopwatch.GetTimestamp();
             window.Draw(game.Host);
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            if (journey.Tally.AllWins > wins.Count)
+            var won = journey.Tally.AllWins > wins.Count;
+            if (won)
                 wins.Add(times[^1]);
+            if (times[^1] > BudgetMs || won && wins.Count == 1 && times[^1] > Frames.BudgetMs)
+                Tell(times.Count, start, stepped, window.GivingBackMs - givenBack, game.Host);
         };
 
         journey.PlayUntil(_ => journey.Tally.AllWins >= Levels);
@@ -40,5 +45,14 @@ public sealed class FirstMinutesBenchmark : IBenchmark
             new("first minutes: longest frame", times.Max(), "ms", BudgetMs),
             new("first minutes: frame of the very first win", wins[0], "ms", Frames.BudgetMs),
         ];
+    }
+
+    /// <summary>Where a frame over the budget spent its time: the game's step, or drawing it.</summary>
+    private static void Tell(int frame, long start, long stepped, double givingBack, HeadlessHost host)
+    {
+        var step = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
+        var draw = Stopwatch.GetElapsedTime(stepped).TotalMilliseconds;
+        var scenes = string.Join(" + ", host.Stage.Scenes.OpenScenes);
+        Console.Error.WriteLine($"frame {frame}: step {step:0.0} ms (giving back {givingBack:0.0}), draw {draw:0.0} ms in {scenes}");
     }
 }

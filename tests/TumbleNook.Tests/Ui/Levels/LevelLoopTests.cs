@@ -227,6 +227,24 @@ public sealed class LevelLoopTests : LoopGame
     }
 
     [Fact]
+    public void TheCurtainCoversTheStageWhileASceneIsBuiltAndNotOnceItRises()
+    {
+        List<bool> coveredAtLoad = [];
+        Game.Get<SceneLoader>().SceneLoadedEvent += _ => coveredAtLoad.Add(Game.Stage.Covered);
+
+        Flow.StartGame([]);
+        Game.WaitUntilGone<BlastLoadingView>();
+        Assert.Equal([true], coveredAtLoad);
+        Assert.False(Game.Stage.Covered);
+
+        Game.Get<BlastLoadingView>().ShowAndLoadScene(SceneNames.World);
+        Game.Run(0.1f);
+        Assert.False(Game.Stage.Covered);
+        Game.WaitUntilGone<BlastLoadingView>();
+        Assert.Equal([true, true], coveredAtLoad);
+    }
+
+    [Fact]
     public void ASceneAskedForDuringALoadIsLoadedNext()
     {
         List<string> loaded = [];

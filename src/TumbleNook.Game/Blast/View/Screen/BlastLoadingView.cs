@@ -97,6 +97,9 @@ public sealed class BlastLoadingView : Widget
     private void Lower(float share)
     {
         _lowered = share;
+
+        // Fully down, it hides the scene that is being built under it while its pictures are made.
+        Stage.Covered = share >= 1;
         _cloth.At(0, (1 - share) * (Size.Y + HemHeight));
     }
 }
