@@ -5,14 +5,18 @@ using TumbleNook.Game.Ui.Look;
 namespace TumbleNook.Game.World.Tutorials;
 
 // The tutorials of the windows around a level. Neither forces the player to spend anything.
+// Above the boosters stand their caption and the goals, so the arrows come up from below, where only the play button
+// stands: it cannot be pressed while the lesson dims the window, and it comes back with the first press.
 public sealed class BoostersTutorial(TutorialMessageView message)
-    : WorldTutorialView(message), ITutorialView<StartLevelBoostersSelector>
+    : WorldTutorialView(message, arrowsPointUp: true), ITutorialView<StartLevelBoostersSelector>
 {
     public void Show(StartLevelBoostersSelector target)
     {
         ShowBg();
         if (target.Closest<Dialog>() is { } window)
             KeepClear(window);
+        if (target.Closest<StartLevelCard>() is { } card)
+            FadeOut(card.PlayButton);
 
         // A locked booster can be neither chosen nor bought, so the lesson points only at those in hand.
         var usable = target.BoosterViews.Where(view => view.IsSelectable).ToList();

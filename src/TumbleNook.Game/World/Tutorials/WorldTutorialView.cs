@@ -31,6 +31,7 @@ public abstract class WorldTutorialView : Widget, ITutorialView
     private readonly List<(Button Button, Action Listener)> _listeners = [];
     private readonly List<Text> _wordsKeptClear = [];
     private Widget? _displaced;
+    private (Widget Element, float Alpha)? _faded;
     private Widget? _keptClear;
 
     protected WorldTutorialView(TutorialMessageView message, bool arrowsPointUp = false)
@@ -87,12 +88,22 @@ public abstract class WorldTutorialView : Widget, ITutorialView
     /// <summary>Hides an element for as long as the arrows stand in its place.</summary>
     protected void MakeRoom(Widget element) => _displaced = element.Hidden();
 
+    /// <summary>Like <see cref="MakeRoom"/>, for an element whose window would close up the gap it leaves.</summary>
+    protected void FadeOut(Widget element)
+    {
+        _faded = (element, element.Alpha);
+        element.Alpha = 0;
+    }
+
     protected void RemoveAllArrows()
     {
         _arrows.ForEach(pair => pair.Arrow.Destroy());
         _arrows.Clear();
         _displaced?.Active = true;
         _displaced = null;
+        if (_faded is var (element, alpha))
+            element.Alpha = alpha;
+        _faded = null;
     }
 
     protected void HighlightElement(Widget element)

@@ -53,6 +53,37 @@ public sealed class FirstOccasionTests : GameTest
         Assert.Empty(WordsUnder(Game.WaitFor<StartLevelWindow>(), [Game.WaitFor<TutorialMessageView>().WorldRect]));
     }
 
+    [Fact]
+    public void TheBoostersLessonHidesNoWordsOfTheWindowAndLeavesItAsItWas()
+    {
+        const int Frames = 12;
+        StartUnseen(level: 45, Boosters);
+        foreach (var type in new[] { BoosterType.TwoBombs, BoosterType.Rainbow, BoosterType.TripleRocketAndRainbow })
+            User.AddBooster(new BoosterData(type, 1));
+        var window = Game.OpenStartWindow();
+        Game.Run(1.5f);
+        var places = window.Subtree().OfType<Text>().ToDictionary(text => text, text => text.WorldRect);
+        var play = Game.WaitFor<StartLevelCard>().PlayButton.Label.Shown;
+
+        var lesson = Game.WaitFor<BoostersTutorial>();
+        Assert.Equal(3, lesson.ArrowTargets.Count());
+        for (var frame = 0; frame < Frames; frame++, Game.Run(0.1f))
+        {
+            // The arrows bob, so they are measured over a whole swing.
+            Rect[] drawn = [Game.WaitFor<TutorialMessageView>().WorldRect, .. Arrows(lesson)];
+            var covered = Visible(window).Where(text => drawn.Any(sign => sign.Overlaps(text.WorldRect)));
+            Assert.Empty(covered.Select(text => text.Shown));
+            Assert.Contains("Pick your boosters", Visible(window).Select(text => text.Shown));
+            Assert.Equal(3, Visible(window).Count(text => text.Shown == "1"));
+        }
+
+        Game.Click(lesson.ArrowTargets.Cast<StartLevelBooster>().First());
+        Game.Run(1);
+        Assert.Null(OnScreen);
+        Assert.Contains(play, Visible(window).Select(text => text.Shown));
+        Assert.All(Visible(window), text => Assert.Equal(places[text], text.WorldRect));
+    }
+
     [Theory]
     [InlineData(4, false, new[] { BoosterType.TwoBombs })]
     [InlineData(9, true, new[] { BoosterType.TwoBombs, BoosterType.Rainbow, BoosterType.TripleRocketAndRainbow })]
@@ -105,6 +136,12 @@ public sealed class FirstOccasionTests : GameTest
         .OfType<Text>()
         .Where(text => text.ActiveInHierarchy && text.Shown != "" && drawn.Any(sign => sign.Overlaps(text.WorldRect)))
         .Select(text => text.Shown);
+
+    private static IEnumerable<Text> Visible(Widget window) => window.Subtree()
+        .OfType<Text>()
+        .Where(text => text.ActiveInHierarchy && text.Shown != "" && IsSeen(text));
+
+    private static bool IsSeen(Node node) => node.Alpha > 0 && (node.Parent is not { } parent || IsSeen(parent));
 
     private static IEnumerable<Rect> Arrows(WorldTutorialView lesson) =>
         lesson.Subtree().OfType<Image>().Where(image => image.Sprite == Art.Icons.Arrow).Select(image => image.WorldRect);
