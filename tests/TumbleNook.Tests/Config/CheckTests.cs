@@ -155,6 +155,8 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
     [InlineData("text/en.txt", "Bank/Options/Picnic = ", "Bank/Options/Picnic = Tonight's ", "is named for a time of day")]
     [InlineData("text/de.txt", "= Picknickpaket", "= Nachmittagspicknick", "is named for a time of day")]
     [InlineData("text/ru.txt", "= Для пикника", "= Полуночный пикник", "is named for a time of day")]
+    [InlineData("text/ru.txt", "h' ч 'mm' мин'", "h'h 'mm'm'", "names hours and minutes unlike the short times")]
+    [InlineData("text/de.txt", "m'min 'ss's'", "m'm 'ss's'", "names hours and minutes unlike the short times (\"min\")")]
     public void LevelsAndStoryMustUseEverythingAndFitTogether(string file, string original, string edited, string expected) =>
         copy.WithEdit(file, original, edited, () =>
             Assert.Contains(CheckVerb.Faults(copy.Path), fault => fault.Contains(expected)));
