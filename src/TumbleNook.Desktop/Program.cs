@@ -4,6 +4,10 @@ using TumbleNook.Game.App;
 using TumbleNook.Game.App.Startup;
 using TumbleNook.Game.Config.Loading;
 
+// First of all: the work started below would otherwise give each of its threads a heap of its own.
+NativeHeap.StartOverWithFewHeaps();
+NativeHeap.KeepLargeBlocksApart();
+
 var contentFolder = Path.Combine(AppContext.BaseDirectory, "content");
 var dataFolder = Path.Combine(
     Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),

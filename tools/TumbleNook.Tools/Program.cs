@@ -1,4 +1,9 @@
+using TumbleNook.Desktop;
 using TumbleNook.Tools;
+
+// As the game does, before any thread allocates: what is measured should be what a player gets.
+NativeHeap.StartOverWithFewHeaps();
+NativeHeap.KeepLargeBlocksApart();
 
 var verbs = Discovery.All<IVerb>();
 if (args.Length == 0 || verbs.FirstOrDefault(verb => verb.Name == args[0]) is not { } chosen)

@@ -2,22 +2,22 @@ using System.Xml.Linq;
 
 namespace TumbleNook.Engine.Animation;
 
-/// <summary>A figure's SVG cut into a tree of parts. Coordinates are the document's: y runs down.</summary>
+/// <summary>
+/// A figure's SVG cut into a tree of parts. Coordinates are the document's: y runs down. Each picture keeps the text of its own
+/// excerpt, and the parsed document is let go once it is cut: the figures met in a long sitting would otherwise keep theirs.
+/// </summary>
 internal sealed class RigAsset
 {
-    private readonly SvgFile _file;
-
     public RigAsset(SvgFile file, IReadOnlyList<Clip> clips)
     {
-        _file = file;
         var root = file.Document;
-        Clips = clips;
+        (Size, Clips) = (file.Size, clips);
         Origin = file.Point(root, "data-origin") ?? file.Size / 2;
         Skins = Words(root, "data-skins");
-        Root = new RigPart("root", Origin, [], 1, Cut(root));
+        Root = new RigPart("root", Origin, [], 1, Cut(file, root));
     }
 
-    public Vector2 Size => _file.Size;
+    public Vector2 Size { get; }
 
     public Vector2 Origin { get; }
 
@@ -34,7 +34,7 @@ internal sealed class RigAsset
         element.Attribute(attribute)?.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [];
 
     // Shapes between two parts become one picture, so the document's own stacking is kept.
-    private List<RigElement> Cut(XElement group)
+    private List<RigElement> Cut(SvgFile file, XElement group)
     {
         var content = new List<RigElement>();
         var shapes = new List<XElement>();
@@ -49,10 +49,10 @@ internal sealed class RigAsset
             EndPicture();
             content.Add(new RigPart(
                 (element.Attribute("id")?.Value ?? "").Split('@')[0],
-                _file.Point(element, "data-pivot") ?? Origin,
+                file.Point(element, "data-pivot") ?? Origin,
                 Words(element, "data-skin"),
-                _file.Numbers(element, "opacity", 1)?[0] ?? 1,
-                Cut(element)));
+                file.Numbers(element, "opacity", 1)?[0] ?? 1,
+                Cut(file, element)));
         }
 
         EndPicture();
@@ -60,8 +60,8 @@ internal sealed class RigAsset
 
         void EndPicture()
         {
-            if (shapes.ToArray() is { Length: > 0 } excerpt)
-                content.Add(new RigPicture(new SpriteAsset(_file.Name, Size, null, () => _file.Excerpt(excerpt))));
+            if (shapes.Count > 0 && file.Excerpt([.. shapes]) is var excerpt)
+                content.Add(new RigPicture(new SpriteAsset(file.Name, Size, null, () => excerpt)));
             shapes.Clear();
         }
     }

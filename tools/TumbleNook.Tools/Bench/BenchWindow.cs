@@ -46,7 +46,8 @@ public sealed class BenchWindow : IDisposable
     }
 
     /// <summary>Where the memory is, with the pictures that this window keeps for the game.</summary>
-    public MemoryParts Memory(HeadlessHost host) => MemoryParts.Now(_renderers[host].HeldBytes, host.Stage.Assets.ParsedBytes);
+    public MemoryParts Memory(HeadlessHost host) => MemoryParts.Now(
+        _renderers[host].HeldBytes, host.Stage.Assets.ParsedBytes, _window.Gpu);
 
     public void Dispose()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using SkiaSharp;
 
 namespace TumbleNook.Tools.Bench;
 
@@ -11,6 +12,9 @@ public sealed partial record MemoryParts(
     double NativeHeap,
     double Pixels,
     double Pictures,
+    double Textures,
+    double Masks,
+    double Glyphs,
     double LibraryCode,
     double CompiledCode)
 {
@@ -18,15 +22,20 @@ public sealed partial record MemoryParts(
 
     /// <param name="pixels">The bytes of pixels that the window keeps, ready to draw.</param>
     /// <param name="pictures">The bytes of parsed pictures that the game keeps, ready to rasterise.</param>
-    public static MemoryParts Now(long pixels, long pictures)
+    /// <param name="gpu">The drawing context whose textures count.</param>
+    public static MemoryParts Now(long pixels, long pictures, GRContext gpu)
     {
+        gpu.GetResourceCacheUsage(out _, out var textures);
+        var (masks, glyphs) = (SKGraphics.GetResourceCacheTotalBytesUsed(), SKGraphics.GetFontCacheUsed());
+
         // Read before the full collection below, which would hand some of it back. The collector reports only as of its
         // last collection, and a young one changes little.
         var (resident, native, (library, compiled)) = (Environment.WorkingSet, Desktop.NativeHeap.InUseBytes, CodeNow());
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         var committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
         var live = GC.GetTotalMemory(forceFullCollection: true);
-        return new MemoryParts(resident, live, committed, native, pixels, pictures, library, compiled).InMegabytes();
+        return new MemoryParts(
+            resident, live, committed, native, pixels, pictures, textures, masks, glyphs, library, compiled).InMegabytes();
     }
 
     public IEnumerable<Measurement> Describe(string when) =>
@@ -37,6 +46,9 @@ public sealed partial record MemoryParts(
         new($"{when}: native heap in use", NativeHeap, "MB"),
         new($"{when}: pixels kept for drawing", Pixels, "MB"),
         new($"{when}: pictures kept parsed", Pictures, "MB"),
+        new($"{when}: textures in Skia's cache", Textures, "MB"),
+        new($"{when}: masks and mipmaps in Skia's cache", Masks, "MB"),
+        new($"{when}: glyphs in Skia's cache", Glyphs, "MB"),
         new($"{when}: code of libraries, resident", LibraryCode, "MB"),
         new($"{when}: code compiled while running", CompiledCode, "MB"),
     ];
@@ -50,7 +62,8 @@ public sealed partial record MemoryParts(
     /// </summary>
     private MemoryParts InMegabytes() => new(
         Resident / Megabyte, ManagedLive / Megabyte, CollectorCommitted / Megabyte, NativeHeap / Megabyte, Pixels / Megabyte,
-        Pictures / Megabyte, LibraryCode / Megabyte, CompiledCode / Megabyte);
+        Pictures / Megabyte, Textures / Megabyte, Masks / Megabyte, Glyphs / Megabyte, LibraryCode / Megabyte,
+        CompiledCode / Megabyte);
 
     public static (long Library, long Compiled) Code(IEnumerable<string> mappings)
     {
