@@ -73,7 +73,7 @@ public sealed class GameApp : IDisposable
     {
         EagerBinding.CreateAll(_services = _container.Result);
         if (_stage.Assets.DrawsEveryFrame)
-            _stage.After(WarmUpDelaySeconds, () => WarmUp.Continue(_stage.Assets, _services.Resolve<GameDictionary>()));
+            _stage.After(WarmUpDelaySeconds, () => WarmUp.Continue(_stage.Assets));
     }
 
     /// <summary>Each load of a scene gets a container scope of its own, with the bindings that only that scene sees.</summary>

@@ -19,10 +19,5 @@ public static class WarmUp
     }
 
     /// <summary>What the first windows and the first level need. Call it when the launch has no more use for the cores.</summary>
-    public static void Continue(AssetLibrary assets, GameDictionary config)
-    {
-        assets.Preload(EverydayArt.SelectMany(assets.SpritesIn));
-        if (config.LevelsDic.HasLevelInfo(1))
-            Task.Run(() => BoardRehearsal.Play(config, config.LevelsDic.GetLevelInfo(1)));
-    }
+    public static void Continue(AssetLibrary assets) => assets.Preload(EverydayArt.SelectMany(assets.SpritesIn));
 }
