@@ -12,8 +12,9 @@ public sealed class Painter : IDisposable
     /// <summary>Pictures this near the screen are rasterised ahead, to be ready when they scroll in.</summary>
     private const float LookAheadPixels = 256;
 
-    // Scaling a node reuses its pixels: mipmapped when much smaller, rasterised twice as large when much bigger.
-    private const float MipmapBelowScale = 0.6f;
+    // Scaling a node reuses its pixels: rasterised smaller when it stays much smaller (a huge picture is mipmapped instead),
+    // and rasterised twice as large when much bigger.
+    private const float ShrinkBelowScale = 0.6f;
     private const float EnlargeAboveScale = 1.4f;
 
     private readonly RasterCache _rasters;
@@ -108,6 +109,14 @@ public sealed class Painter : IDisposable
         if (nodeScale > EnlargeAboveScale && Math.Max(sharp.Width, sharp.Height) <= LargestUntiledPixels / 2)
             sharp = Pixels(rect.Size * ArtScale * 2);
         var size = _rasters.SizeFor(source, sharp);
+        var shrunk = nodeScale < ShrinkBelowScale;
+        var tiled = Math.Max(size.Width, size.Height) > LargestUntiledPixels;
+
+        // Sampling with mipmaps has the software GL compile new shaders, for a tenth of a second, at the first sight of each
+        // way of drawing that uses them; so pictures that stay small are made small, which is sharper too.
+        SKSizeI? smaller = shrunk && !tiled && size == sharp ? Pixels(rect.Size * ArtScale * Halved(nodeScale)) : null;
+        if (smaller is { } small && (!_rasters.MakesAside || _rasters.Has(source, small, SKRectI.Create(small), trim: true)))
+            (size, smaller, shrunk) = (small, null, false);
 
         var matrix = PixelMatrix(rect, new Vector2(size.Width, size.Height));
         if (snap && size == sharp && MathF.Abs(nodeScale - 1) < 0.001f && matrix is { M12: 0, M11: > 0, M22: > 0 })
@@ -115,20 +124,26 @@ public sealed class Painter : IDisposable
         SetMatrix(matrix);
         PrepareImagePaint();
 
-        var shrunk = nodeScale < MipmapBelowScale;
-        if (Math.Max(size.Width, size.Height) > LargestUntiledPixels)
+        if (tiled)
             DrawTiles(source, size, matrix, shrunk);
         else if (!IsVisible(rect))
             _rasters.Prefetch(source, size, SKRectI.Create(size), trim: true);
         else
-            DrawRegion(source, size, SKRectI.Create(size), shrunk);
+            DrawRegion(source, size, SKRectI.Create(size), shrunk && smaller == null, smaller);
+
+        // The power of two nearest to the scale, so that a picture has few sizes as it is zoomed, each within √2 of sharp.
+        static float Halved(float scale) => MathF.Pow(2, MathF.Round(MathF.Log2(scale)));
     }
 
-    private void DrawRegion(IRasterSource source, SKSizeI size, SKRectI region, bool shrunk)
+    /// <param name="smaller">The size to make it at for as long as it stays this small: until then it is drawn as it is.</param>
+    private void DrawRegion(IRasterSource source, SKSizeI size, SKRectI region, bool mipmapped, SKSizeI? smaller = null)
     {
         if (Fetch(source, size, region, trim: true) is not { Image: { } image } raster)
             return;
-        var mipmaps = shrunk && _rasters.StaysShrunk(raster) ? SKMipmapMode.Linear : SKMipmapMode.None;
+        var stays = (mipmapped || smaller != null) && _rasters.StaysShrunk(raster);
+        if (stays && smaller is { } small)
+            _rasters.Prefetch(source, small, SKRectI.Create(small), trim: true);
+        var mipmaps = stays && mipmapped ? SKMipmapMode.Linear : SKMipmapMode.None;
         _canvas.DrawImage(image, raster.Area, new SKSamplingOptions(SKFilterMode.Linear, mipmaps), _imagePaint);
     }
 

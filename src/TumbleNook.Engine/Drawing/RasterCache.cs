@@ -15,7 +15,7 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
     /// <summary>A screen that has kept its size for this long is no longer being dragged to another.</summary>
     private const int ResizeSettleFrames = 10;
 
-    private const int FramesBeforeMipmaps = 15;
+    private const int FramesBeforeShrinking = 15;
 
     /// <summary>Ticking counters make a new text every frame; they must not pile up for as long as the budget allows.</summary>
     private const int MostRasters = 2000;
@@ -78,6 +78,16 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
         return raster;
     }
 
+    /// <summary>Pictures are made on other threads, and a frame may draw before they are ready. Only a window does so.</summary>
+    public bool MakesAside => gpu != null;
+
+    /// <summary>Whether the region is made, so that drawing it now waits for nothing.</summary>
+    public bool Has(IRasterSource source, SKSizeI size, SKRectI region, bool trim)
+    {
+        var key = new Key(source, size.Width, size.Height, region.Left, region.Top, trim);
+        return _rasters.ContainsKey(key) || _prefetched.TryGetValue(key, out var work) && work.IsCompletedSuccessfully;
+    }
+
     /// <summary>Has another thread rasterise a region that is about to be needed. Only a window looks ahead.</summary>
     public void Prefetch(IRasterSource source, SKSizeI size, SKRectI region, bool trim)
     {
@@ -89,14 +99,14 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
     }
 
     /// <summary>
-    /// Notes that the raster is drawn much smaller than it is, and tells whether that has lasted long enough to pay for mipmaps.
-    /// In a window that opens or closes it has not.
+    /// Notes that the raster is drawn much smaller than it is, and tells whether that has lasted long enough to pay for a
+    /// smaller raster, or mipmaps. In a window that opens or closes it has not.
     /// </summary>
     public bool StaysShrunk(Raster raster)
     {
         var since = raster.Shrunk is { } run && run.Last >= _frame - 1 ? run.First : _frame;
         raster.Shrunk = (since, _frame);
-        return gpu == null || _frame - since >= FramesBeforeMipmaps;
+        return gpu == null || _frame - since >= FramesBeforeShrinking;
     }
 
     public void EndFrame()
