@@ -53,6 +53,7 @@ public sealed class FirstMinutesBenchmark : IBenchmark
         var step = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
         var draw = Stopwatch.GetElapsedTime(stepped).TotalMilliseconds;
         var scenes = string.Join(" + ", host.Stage.Scenes.OpenScenes);
-        Console.Error.WriteLine($"frame {frame}: step {step:0.0} ms (giving back {givingBack:0.0}), draw {draw:0.0} ms in {scenes}");
+        Console.Error.WriteLine(
+            $"frame {frame}: step {step:0.0} ms (giving back {givingBack:0.0}), draw {draw:0.0} ms in {scenes}");
     }
 }
