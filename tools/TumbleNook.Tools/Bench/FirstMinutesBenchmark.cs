@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using TumbleNook.Tools.Driving;
 using TumbleNook.Tools.Playthrough;
 
@@ -23,7 +24,12 @@ public sealed class FirstMinutesBenchmark : IBenchmark
         window.Draw(game.Host);
         var (start, wins) = (0L, new List<double>());
         var (stepped, givenBack) = (0L, 0.0);
-        game.Host.Stepping += () => (start, givenBack) = (Stopwatch.GetTimestamp(), window.GivingBackMs);
+        var (compiled, compiling) = (0L, TimeSpan.Zero);
+        game.Host.Stepping += () =>
+        {
+            (start, givenBack) = (Stopwatch.GetTimestamp(), window.GivingBackMs);
+            (compiled, compiling) = (JitInfo.GetCompiledMethodCount(true), JitInfo.GetCompilationTime(true));
+        };
         game.Host.Stepped += () =>
         {
             stepped = Stopwatch.GetTimestamp();
@@ -33,7 +39,10 @@ public sealed class FirstMinutesBenchmark : IBenchmark
             if (won)
                 wins.Add(times[^1]);
             if (times[^1] > BudgetMs || won && wins.Count == 1 && times[^1] > Frames.BudgetMs)
-                Tell(times.Count, start, stepped, window.GivingBackMs - givenBack, game.Host);
+            {
+                Tell(times.Count, start, stepped, window.GivingBackMs - givenBack, game.Host,
+                    JitInfo.GetCompiledMethodCount(true) - compiled, JitInfo.GetCompilationTime(true) - compiling);
+            }
         };
 
         journey.PlayUntil(_ => journey.Tally.AllWins >= Levels);
@@ -47,13 +56,18 @@ public sealed class FirstMinutesBenchmark : IBenchmark
         ];
     }
 
-    /// <summary>Where a frame over the budget spent its time: the game's step, or drawing it.</summary>
-    private static void Tell(int frame, long start, long stepped, double givingBack, HeadlessHost host)
+    /// <summary>
+    /// Where a frame over the budget spent its time: the game's step, or drawing it; and how much of both went to compiling
+    /// code at its first use on the game's thread.
+    /// </summary>
+    private static void Tell(
+        int frame, long start, long stepped, double givingBack, HeadlessHost host, long compiled, TimeSpan compiling)
     {
         var step = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
         var draw = Stopwatch.GetElapsedTime(stepped).TotalMilliseconds;
         var scenes = string.Join(" + ", host.Stage.Scenes.OpenScenes);
         Console.Error.WriteLine(
-            $"frame {frame}: step {step:0.0} ms (giving back {givingBack:0.0}), draw {draw:0.0} ms in {scenes}");
+            $"frame {frame}: step {step:0.0} ms (giving back {givingBack:0.0}), draw {draw:0.0} ms in {scenes}; "
+            + $"{compiled} methods compiled ({compiling.TotalMilliseconds:0.0} ms)");
     }
 }
