@@ -1,3 +1,4 @@
+using System.Text.Json;
 using TumbleNook.Game.Analytics;
 using TumbleNook.Game.Analytics.Profile;
 using TumbleNook.Game.App.Composition;
@@ -62,6 +63,31 @@ public sealed class ProfileTests
         Assert.DoesNotContain("af_other", profile.Keys);
         Assert.Contains("other", profile["af_raw_answer"].GetString());
         Assert.Single(game.Reported("[af]"));
+    }
+
+    [Fact]
+    public void TheRawAnswerIsWrittenAsTheSerializerWouldWriteIt()
+    {
+        using var game = TestGame.Start();
+        game.Step(3);
+        var answer = new Dictionary<string, object?>
+        {
+            ["af_status"] = "Non-organic",
+            ["campaign"] = "Früh <Sommer> & \"Herbst\"",
+            ["is_first_launch"] = true,
+            ["adset_id"] = 12,
+            ["ad_id"] = 9_000_000_000L,
+            ["click_time"] = 0.25,
+            ["adgroup"] = null,
+            ["кампания"] = "осень",
+            ["nested"] = new Dictionary<string, object?> { ["a"] = new[] { 1, 2 } },
+        };
+
+        game.Get<AttributionDataBridge>().onConversionDataSuccess(answer);
+
+        var indented = new JsonSerializerOptions { WriteIndented = true };
+        var written = game.Get<AttributionDataBridge>().AfAnswer!["af_raw_answer"];
+        Assert.Equal(JsonSerializer.Serialize<IReadOnlyDictionary<string, object?>>(answer, indented), written);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Platform.Analytics;
@@ -54,7 +56,57 @@ public sealed class AttributionDataBridge : IAttributionDelegate
         OnAppOpenAttributionEvent?.Invoke(Convert(attributionData));
     }
 
-    private static string ToJson(IReadOnlyDictionary<string, object?>? answer) => JsonSerializer.Serialize(answer, Indented);
+    /// <summary>
+    /// The answer as the serializer would write it. Answers hold texts, flags and numbers, and those are written by hand: the
+    /// serializer's first dictionary of objects costs a frame some 20 ms while it learns their types.
+    /// </summary>
+    private static string ToJson(IReadOnlyDictionary<string, object?>? answer)
+    {
+        if (answer == null)
+            return "null";
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in answer)
+            {
+                writer.WritePropertyName(key);
+                Write(writer, value);
+            }
+
+            writer.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    private static void Write(Utf8JsonWriter writer, object? value)
+    {
+        switch (value)
+        {
+            case null:
+                writer.WriteNullValue();
+                break;
+            case string text:
+                writer.WriteStringValue(text);
+                break;
+            case bool flag:
+                writer.WriteBooleanValue(flag);
+                break;
+            case int number:
+                writer.WriteNumberValue(number);
+                break;
+            case long number:
+                writer.WriteNumberValue(number);
+                break;
+            case double number:
+                writer.WriteNumberValue(number);
+                break;
+            default:
+                JsonSerializer.Serialize(writer, value, value.GetType(), Indented);
+                break;
+        }
+    }
 
     private AnalyticsProperties Convert(IReadOnlyDictionary<string, object?>? answer)
     {
