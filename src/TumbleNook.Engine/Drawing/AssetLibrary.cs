@@ -9,6 +9,7 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
     private readonly ConcurrentDictionary<SpriteId, SpriteAsset> _sprites = [];
     private readonly Dictionary<(string Tiles, int Columns), MosaicAsset> _mosaics = [];
     private readonly Dictionary<RigId, RigAsset> _rigs = [];
+    private readonly Dictionary<RigId, Task<RigAsset>> _rigsBeingRead = [];
     private readonly Dictionary<string, IReadOnlyList<Clip>> _clips = [];
     private readonly Dictionary<FontWeight, SKTypeface> _typefaces = [];
     private readonly List<Task> _preloading = [];
@@ -39,10 +40,24 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
             ParseAside(sprites.Where(id => !id.IsNone).ToArray().Select(Sprite));
     }
 
+    /// <summary>
+    /// Reads the rigs and parses their pictures on another thread. A rig asked for meanwhile waits for its reading.
+    /// </summary>
     public void Preload(IEnumerable<RigId> rigs)
     {
-        if (DrawsEveryFrame)
-            ParseAside([.. rigs.Where(id => !id.IsNone).SelectMany(id => Rig(id).Root.Sprites)]);
+        if (!DrawsEveryFrame)
+            return;
+        foreach (var id in rigs.Where(id => !id.IsNone && !_rigs.ContainsKey(id) && !_rigsBeingRead.ContainsKey(id)))
+        {
+            var clips = RigClips(id);
+            _rigsBeingRead[id] = Task.Run(() =>
+            {
+                var rig = ReadRig(id, clips);
+                foreach (var asset in rig.Root.Sprites.TakeWhile(_ => !_disposed))
+                    asset.Parse();
+                return rig;
+            });
+        }
     }
 
     /// <summary>Every picture under that folder of art/.</summary>
@@ -56,7 +71,7 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
     public void Dispose()
     {
         _disposed = true;
-        _preloading.ForEach(batch => Task.WaitAny(batch));
+        _preloading.Concat(_rigsBeingRead.Values).ToList().ForEach(batch => Task.WaitAny(batch));
         foreach (var asset in _sprites.Values.Concat<IDisposable>(_typefaces.Values))
             asset.Dispose();
     }
@@ -84,12 +99,20 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
     {
         if (!_rigs.TryGetValue(id, out var rig))
         {
-            var hasClips = File.Exists(Path.Combine(contentFolder, $"rigs/{id}.json"));
-            _rigs[id] = rig = new RigAsset(Svg($"rigs/{id}.svg"), hasClips ? Clips(id.Name) : []);
+            // A fault met while reading aside is thrown here, as if read now.
+            _rigs[id] = rig = _rigsBeingRead.Remove(id, out var reading)
+                ? reading.GetAwaiter().GetResult()
+                : ReadRig(id, RigClips(id));
         }
 
         return rig;
     }
+
+    // The clips are read on the game's thread: they are shared between rigs.
+    private IReadOnlyList<Clip> RigClips(RigId id) =>
+        File.Exists(Path.Combine(contentFolder, $"rigs/{id}.json")) ? Clips(id.Name) : [];
+
+    private RigAsset ReadRig(RigId id, IReadOnlyList<Clip> clips) => new(Svg($"rigs/{id}.svg"), clips);
 
     internal SKTypeface Typeface(FontWeight weight)
     {

@@ -23,6 +23,30 @@ public sealed class AssetLibraryTests : IDisposable
     }
 
     [Fact]
+    public void ARigReadAsideIsTheOneUsedAndItsFaultIsMetWhereItIsUsed()
+    {
+        var rigs = Directory.CreateDirectory(_content["rigs/board"]).FullName;
+        foreach (var file in new[] { "pop.svg", "pop.json" })
+            File.Copy(Path.Combine(Repository.Content, "rigs/board", file), Path.Combine(rigs, file));
+        File.WriteAllText(Path.Combine(rigs, "torn.svg"), "<svg xmlns=\"http://www.w3.org/2000/svg\"><g id=\"ring\">");
+        RigId pop = new("board/pop"), torn = new("board/torn");
+        using var readNow = new AssetLibrary(_content.Path);
+        using var readAside = new AssetLibrary(_content.Path) { DrawsEveryFrame = true };
+
+        readAside.Preload([pop, torn]);
+
+        Assert.Equal(
+            ["ring", "rays", "flash"],
+            new[] { "ring", "rays", "flash" }.Where(part => new Rig(readAside, pop).Parts(part).Length == 1));
+        Assert.Equal(
+            new Rig(readNow, pop).Parts("rays")[0].Children.Count,
+            new Rig(readAside, pop).Parts("rays")[0].Children.Count);
+        var fault = Record.Exception(() => new Rig(readNow, torn));
+        Assert.NotNull(fault);
+        Assert.IsType(fault.GetType(), Record.Exception(() => new Rig(readAside, torn)));
+    }
+
+    [Fact]
     public void AParsedPictureIsCountedUntilItIsDroppedForWantOfUse()
     {
         using var host = new HeadlessHost(Repository.Content, _content.Path);
