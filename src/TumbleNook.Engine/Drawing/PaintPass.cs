@@ -17,8 +17,7 @@ internal sealed class PaintPass(Stage stage, Painter painter) : IDisposable
         painter.Begin(canvas, origin, screen);
         foreach (var camera in stage.Cameras)
         {
-            var (scale, zero) = (camera.PixelsPerUnit, camera.WorldToScreen(Vector2.Zero));
-            var view = new PaintState(new Matrix3x2(scale, 0, 0, -scale, zero.X, screen.Y - zero.Y), Color.White, false);
+            var view = View(camera);
             painter.ArtScale = camera.ArtPixelsPerUnit;
             foreach (var entry in _order.Of(camera))
                 DrawSubtree(entry.Node, Inherited(entry.Node.Parent, view));
@@ -27,7 +26,28 @@ internal sealed class PaintPass(Stage stage, Painter painter) : IDisposable
         canvas.RestoreToCount(saved);
     }
 
+    /// <summary>
+    /// Paints the node and everything under it where it stands, be it hidden, faded out, or outside the screen; a node scaled
+    /// to nothing at its own size. Only for a painter that draws nothing.
+    /// </summary>
+    public void RunAhead(SKCanvas canvas, Node node)
+    {
+        if (node.Closest<Camera>() is not { } camera || !stage.Cameras.Contains(camera))
+            return;
+        painter.Begin(canvas, Vector2.Zero, stage.ScreenSize);
+        painter.ArtScale = camera.ArtPixelsPerUnit;
+        var parent = Inherited(node.Parent, View(camera));
+        var state = parent.Nested(node);
+        PaintAll(node, state.Matrix.GetDeterminant() == 0 ? parent.Nested(node.UnscaledMatrix, Color.White, false) : state);
+    }
+
     public void Dispose() => painter.Dispose();
+
+    private PaintState View(Camera camera)
+    {
+        var (scale, zero) = (camera.PixelsPerUnit, camera.WorldToScreen(Vector2.Zero));
+        return new PaintState(new Matrix3x2(scale, 0, 0, -scale, zero.X, stage.ScreenSize.Y - zero.Y), Color.White, false);
+    }
 
     private static PaintState Inherited(Node? node, PaintState view) =>
         node == null ? view : Inherited(node.Parent, view).Nested(node);
@@ -61,5 +81,22 @@ internal sealed class PaintPass(Stage stage, Painter painter) : IDisposable
 
         if (mask != null)
             painter.PopClip();
+    }
+
+    // A fault is reported by the frame that draws the node.
+    private void PaintAll(Node node, PaintState state)
+    {
+        painter.State = state;
+        try
+        {
+            node.Paint(painter);
+        }
+        catch (Exception)
+        {
+            return;
+        }
+
+        foreach (var child in node.Children)
+            PaintAll(child, state.Nested(child));
     }
 }

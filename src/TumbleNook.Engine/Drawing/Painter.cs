@@ -31,6 +31,9 @@ public sealed class Painter : IDisposable
     /// <summary>A scout draws no picture or text: it orders those that are missing, and waits for none.</summary>
     internal bool IsScout { get; init; }
 
+    /// <summary>A scout that orders all it is shown, on the screen or not, even for a renderer that does not look ahead.</summary>
+    internal bool OrdersAhead { get; init; }
+
     internal PaintState State { get; set; }
 
     /// <summary>Pixels to a unit for a node that is not scaled.</summary>
@@ -100,7 +103,7 @@ public sealed class Painter : IDisposable
         new(Math.Max((int)MathF.Round(size.X), 1), Math.Max((int)MathF.Round(size.Y), 1));
 
     private bool IsVisible(Rect rect, float margin = 0) =>
-        rect.Size is { X: > 0, Y: > 0 } && rect.Transformed(State.Matrix).Overlaps(_screen.Inset(-margin));
+        rect.Size is { X: > 0, Y: > 0 } && (OrdersAhead || rect.Transformed(State.Matrix).Overlaps(_screen.Inset(-margin)));
 
     private void DrawRaster(IRasterSource source, Rect rect, bool snap)
     {
@@ -127,7 +130,7 @@ public sealed class Painter : IDisposable
         if (tiled)
             DrawTiles(source, size, matrix, shrunk);
         else if (!IsVisible(rect))
-            _rasters.Prefetch(source, size, SKRectI.Create(size), trim: true);
+            Order(source, size, SKRectI.Create(size), trim: true);
         else
             DrawRegion(source, size, SKRectI.Create(size), shrunk && smaller == null, smaller);
 
@@ -142,7 +145,7 @@ public sealed class Painter : IDisposable
             return;
         var stays = (mipmapped || smaller != null) && _rasters.StaysShrunk(raster);
         if (stays && smaller is { } small)
-            _rasters.Prefetch(source, small, SKRectI.Create(small), trim: true);
+            Order(source, small, SKRectI.Create(small), trim: true);
         var mipmaps = stays && mipmapped ? SKMipmapMode.Linear : SKMipmapMode.None;
         _canvas.DrawImage(image, raster.Area, new SKSamplingOptions(SKFilterMode.Linear, mipmaps), _imagePaint);
     }
@@ -155,7 +158,7 @@ public sealed class Painter : IDisposable
 
         // Asked for together, the missing tiles are made side by side.
         foreach (var tile in TilesUnder(seen.Inset(-LookAheadPixels), size))
-            _rasters.Prefetch(source, size, tile, trim: true);
+            Order(source, size, tile, trim: true);
         foreach (var tile in TilesUnder(seen, size))
             DrawRegion(source, size, tile, shrunk);
     }
@@ -164,9 +167,12 @@ public sealed class Painter : IDisposable
     {
         if (!IsScout)
             return _rasters.Get(source, size, region, trim);
-        _rasters.Prefetch(source, size, region, trim);
+        Order(source, size, region, trim);
         return null;
     }
+
+    private void Order(IRasterSource source, SKSizeI size, SKRectI region, bool trim) =>
+        _rasters.Prefetch(source, size, region, trim, ahead: OrdersAhead);
 
     /// <summary>The result is valid until the next call.</summary>
     private List<SKRectI> TilesUnder(Rect area, SKSizeI size)

@@ -88,13 +88,16 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
         return _rasters.ContainsKey(key) || _prefetched.TryGetValue(key, out var work) && work.IsCompletedSuccessfully;
     }
 
-    /// <summary>Has another thread rasterise a region that is about to be needed. Only a window looks ahead.</summary>
-    public void Prefetch(IRasterSource source, SKSizeI size, SKRectI region, bool trim)
+    /// <summary>
+    /// Has another thread rasterise a region that is about to be needed. Only a window looks ahead; but what the game asks
+    /// for <paramref name="ahead"/> of showing it is made in any case.
+    /// </summary>
+    public void Prefetch(IRasterSource source, SKSizeI size, SKRectI region, bool trim, bool ahead = false)
     {
         var key = new Key(source, size.Width, size.Height, region.Left, region.Top, trim);
         if (_rasters.TryGetValue(key, out var raster))
             raster.LastUsed = _frame;
-        else if (gpu != null && !_prefetched.ContainsKey(key))
+        else if ((gpu != null || ahead) && !_prefetched.ContainsKey(key))
             _prefetched[key] = RasteriseAside(source, size, region, trim);
     }
 

@@ -24,6 +24,7 @@ public sealed class Renderer : IDisposable
     private readonly RasterCache _rasters;
     private readonly PaintPass _drawing;
     private readonly PaintPass _scouting;
+    private readonly PaintPass _ahead;
     private readonly SKNoDrawCanvas _nowhere = new(1, 1);
 
     private readonly SKPaint _backdropPaint = new()
@@ -37,6 +38,8 @@ public sealed class Renderer : IDisposable
         _rasters = new RasterCache(gpu);
         _drawing = new PaintPass(stage, new Painter(_rasters));
         _scouting = new PaintPass(stage, new Painter(_rasters) { IsScout = true });
+        _ahead = new PaintPass(stage, new Painter(_rasters) { IsScout = true, OrdersAhead = true });
+        stage.AheadOrdered += MakeAhead;
         if (gpu == null)
             return;
 
@@ -60,16 +63,35 @@ public sealed class Renderer : IDisposable
         // The margins beside a cover are seen.
         _rasters.LeavesOutUnmade = _stage.Covered;
         _drawing.Run(canvas, origin);
+
+        // Ordered before this renderer was made: after what the frame itself needs.
+        MakeAhead();
         _rasters.EndFrame();
     }
 
     public void Dispose()
     {
+        _stage.AheadOrdered -= MakeAhead;
         _backdropPaint.Dispose();
         _drawing.Dispose();
         _scouting.Dispose();
+        _ahead.Dispose();
         _nowhere.Dispose();
         _rasters.Dispose();
+    }
+
+    private void MakeAhead()
+    {
+        if (_stage.Ahead.Count == 0)
+            return;
+        _stage.Layout();
+        foreach (var node in _stage.Ahead)
+        {
+            if (node.IsOnStage)
+                _ahead.RunAhead(_nowhere, node);
+        }
+
+        _stage.Ahead.Clear();
     }
 
     // The screen covers its own part of the window, so only the rest is filled.

@@ -69,6 +69,9 @@ public partial class Node
         ? Compose(Position + LayoutOffset + pose.Offset, Rotation + pose.Rotation, Scale * pose.Scale)
         : LocalMatrix;
 
+    /// <summary>Where the node stands, at its own size: as it will be drawn once it has popped in.</summary>
+    internal Matrix3x2 UnscaledMatrix => Compose(Position + LayoutOffset, Rotation, Vector2.One);
+
     internal Color PosedTint => Tint.WithAlpha(Tint.A * Alpha * (Pose?.Alpha ?? 1));
 
     private Camera OwnCamera => Closest<Camera>() ?? throw new InvalidOperationException($"{this} is under no camera.");

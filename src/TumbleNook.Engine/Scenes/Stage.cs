@@ -41,6 +41,9 @@ public sealed class Stage : IDisposable
 
     internal event Action? Resized;
 
+    /// <summary>Nodes have been given to <see cref="MakeAhead"/>.</summary>
+    internal event Action? AheadOrdered;
+
     public IHost Host { get; }
 
     public Node Root { get; } = new() { Name = "Root" };
@@ -89,6 +92,9 @@ public sealed class Stage : IDisposable
 
     internal TweenRunner Tweens { get; }
 
+    /// <summary>What <see cref="MakeAhead"/> was given that no window has taken yet.</summary>
+    internal List<Node> Ahead { get; } = [];
+
     /// <summary>Runs one frame: posted answers, a scene load, input, updates, routines, tweens, late updates, layout.</summary>
     public void Step(float seconds)
     {
@@ -117,6 +123,20 @@ public sealed class Stage : IDisposable
     }
 
     public void HideBackdrop(Backdrop backdrop) => _backdrops.Remove(backdrop);
+
+    /// <summary>
+    /// Has the pictures of the node and of all under it, hidden or not, made on other threads at the sizes they are drawn at
+    /// where the node stands now, so that the frame that first shows them need not wait. A node scaled to nothing, as one
+    /// about to pop in, counts at its full size. Only a game that draws every frame makes them; it keeps them in the same
+    /// bounded cache as the pictures on screen, so ask only for what is about to be shown.
+    /// </summary>
+    public void MakeAhead(Node node)
+    {
+        if (!Assets.DrawsEveryFrame)
+            return;
+        Ahead.Add(node);
+        AheadOrdered?.Invoke();
+    }
 
     /// <summary>Runs the action on the game's thread at the start of the next frame. Safe from any thread.</summary>
     public void Post(Action action) => _posted.Enqueue(action);

@@ -28,6 +28,9 @@ public sealed class ChangeAvatarButton : Button
         namePlate.Add(new Image(Art.Kit.PillDark).Stretched(), _userName);
         WhileEnabled(() => userManager.ChangeAvatarEvent += OnChanged, () => userManager.ChangeAvatarEvent -= OnChanged);
         WhileEnabled(() => names.ParameterChangedEvent += OnChanged, () => names.ParameterChangedEvent -= OnChanged);
+
+        // Shown from the start, so that its face can be made before it first shows.
+        Render();
     }
 
     // The name is entered during a quest, while this is hidden.

@@ -28,6 +28,9 @@ public sealed class WorldUi : Canvas
     /// <summary>The chooser's tray and its title reach this far up the screen.</summary>
     private const float ChooserShareOfHeight = 0.4f;
 
+    /// <summary>Often enough that pictures made ahead of the buttons are not let go for others that a script shows.</summary>
+    private const float KeepMadeSeconds = 1;
+
     private readonly PopupController _popupController;
     private readonly QuestsManager _questsManager;
     private readonly GameManager _gameManager;
@@ -42,6 +45,7 @@ public sealed class WorldUi : Canvas
     private readonly TapIndicator _tapIndicator;
     private readonly Widget _lockUi;
     private FeedPetView? _feedPetViewPopup;
+    private Routine? _keepingMade;
 
     public WorldUi(
         Instantiator instantiator,
@@ -79,6 +83,8 @@ public sealed class WorldUi : Canvas
         set
         {
             _uiContainer.Active = value;
+            if (!value && _keepingMade is not { IsRunning: true })
+                _keepingMade = StartRoutine(KeepButtonsMade());
             WorldEnabledChanged?.Invoke(value);
         }
     }
@@ -146,6 +152,16 @@ public sealed class WorldUi : Canvas
         _questsManager.QuestCompletedEvent -= OnQuestCompleted;
         _worldController.ShowFeedPetWindowEvent -= ShowFeedPetWindow;
         ForgetFeedPopup();
+    }
+
+    // A script hides the buttons until its end, when they all come back in one frame.
+    private IEnumerable<Wait> KeepButtonsMade()
+    {
+        while (!WorldEnabled)
+        {
+            Stage.MakeAhead(_uiContainer);
+            yield return Wait.Seconds(KeepMadeSeconds);
+        }
     }
 
     private void OnQuestStarted(ChapterInfo chapter, QuestInfo quest)

@@ -1,4 +1,5 @@
 using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.Blast.View.Screen;
 using TumbleNook.Game.Events.BonusBlast;
 using TumbleNook.Game.Ui.Popups;
 
@@ -8,10 +9,12 @@ namespace TumbleNook.Game.Ui.Levels;
 /// Where a player is sent to play: the start window of the next level, or an endless run once every level is won,
 /// when the start window would have nothing to show.
 /// </summary>
-public sealed class LevelEntrance(GameManager gameManager, BonusBlastController bonusBlast, PopupController popupController)
+public sealed class LevelEntrance(
+    GameManager gameManager, BonusBlastController bonusBlast, PopupController popupController, BlastLoadingView curtain)
 {
     public void Enter()
     {
+        curtain.MakeAhead();
         if (gameManager.IsAllLevelsComplete)
             bonusBlast.StartEndlessBlast();
         else

@@ -25,6 +25,8 @@ public sealed class BlastLoadingView : Widget
     private readonly LoadingHint _hint;
     private readonly Image _petImage;
     private readonly Widget _cloth;
+    private readonly Image _clothImage;
+    private readonly Image _hem;
     private Tween? _motion;
     private float _lowered;
     private string _sceneName = "";
@@ -41,8 +43,9 @@ public sealed class BlastLoadingView : Widget
         (_sceneLoader, _popupController, _dictionary, _themeModel) = (sceneLoader, popupController, dictionary, themeModel);
         (Stretch, BlocksPointer, Active, Sorting) = (0, true, false, new Sorting(FrontLayer));
         _cloth = Add(new Widget().Stretched().With(
-            new Widget { Masks = true }.Stretched().With(new Image(Art.Curtain.Cloth) { Fit = ImageFit.Cover }.Stretched()),
-            new Image(Art.Curtain.Hem).Pinned(Anchor.Bottom, 0, 1 - HemHeight),
+            new Widget { Masks = true }.Stretched().With(
+                _clothImage = new Image(Art.Curtain.Cloth) { Fit = ImageFit.Cover }.Stretched()),
+            _hem = new Image(Art.Curtain.Hem).Pinned(Anchor.Bottom, 0, 1 - HemHeight),
             kit.Column(kit.Spotlight(_petImage = kit.Icon(default, 520), raysSize: 900), _hint = hint).At(0, 80)));
         WhileEnabled(() => sceneLoader.SceneLoadedEvent += OnSceneLoaded, () => sceneLoader.SceneLoadedEvent -= OnSceneLoaded);
     }
@@ -63,6 +66,15 @@ public sealed class BlastLoadingView : Widget
         }
 
         MoveCloth(1, ShowSeconds, Ease.OutCubic).Then(OnShowComplete);
+    }
+
+    /// <summary>Has the cloth made before it falls, which would be too late: for a screen that may lead to the board.</summary>
+    public void MakeAhead()
+    {
+        if (Active || !IsOnStage)
+            return;
+        Stage.MakeAhead(_clothImage);
+        Stage.MakeAhead(_hem);
     }
 
     public void Hide() => MoveCloth(0, HideSeconds, Ease.InCubic).After(LingerSeconds).Then(OnHideComplete);
