@@ -9,7 +9,7 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
     private readonly ConcurrentDictionary<SpriteId, SpriteAsset> _sprites = [];
     private readonly Dictionary<(string Tiles, int Columns), MosaicAsset> _mosaics = [];
     private readonly Dictionary<RigId, RigAsset> _rigs = [];
-    private readonly Dictionary<RigId, Task<RigAsset>> _rigsBeingRead = [];
+    private readonly Dictionary<RigId, Lazy<RigAsset>> _rigsBeingRead = [];
     private readonly Dictionary<string, IReadOnlyList<Clip>> _clips = [];
     private readonly Dictionary<FontWeight, SKTypeface> _typefaces = [];
     private readonly List<Task> _preloading = [];
@@ -41,22 +41,25 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
     }
 
     /// <summary>
-    /// Reads the rigs and parses their pictures on another thread. A rig asked for meanwhile waits for its reading.
+    /// Reads the rigs and parses their pictures on another thread. A rig asked for meanwhile is read then and there, unless
+    /// its reading has begun: then it waits for that.
     /// </summary>
     public void Preload(IEnumerable<RigId> rigs)
     {
         if (!DrawsEveryFrame)
             return;
+        _preloading.RemoveAll(done => done.IsCompleted);
         foreach (var id in rigs.Where(id => !id.IsNone && !_rigs.ContainsKey(id) && !_rigsBeingRead.ContainsKey(id)))
         {
             var clips = RigClips(id);
-            _rigsBeingRead[id] = Task.Run(() =>
+            var reading = _rigsBeingRead[id] = new Lazy<RigAsset>(() => ReadRig(id, clips));
+            _preloading.Add(Task.Run(() =>
             {
-                var rig = ReadRig(id, clips);
-                foreach (var asset in rig.Root.Sprites.TakeWhile(_ => !_disposed))
+                if (_disposed)
+                    return;
+                foreach (var asset in reading.Value.Root.Sprites.TakeWhile(_ => !_disposed))
                     asset.Parse();
-                return rig;
-            });
+            }));
         }
     }
 
@@ -71,7 +74,7 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
     public void Dispose()
     {
         _disposed = true;
-        _preloading.Concat(_rigsBeingRead.Values).ToList().ForEach(batch => Task.WaitAny(batch));
+        _preloading.ForEach(batch => Task.WaitAny(batch));
         foreach (var asset in _sprites.Values.Concat<IDisposable>(_typefaces.Values))
             asset.Dispose();
     }
@@ -100,9 +103,7 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
         if (!_rigs.TryGetValue(id, out var rig))
         {
             // A fault met while reading aside is thrown here, as if read now.
-            _rigs[id] = rig = _rigsBeingRead.Remove(id, out var reading)
-                ? reading.GetAwaiter().GetResult()
-                : ReadRig(id, RigClips(id));
+            _rigs[id] = rig = _rigsBeingRead.Remove(id, out var reading) ? reading.Value : ReadRig(id, RigClips(id));
         }
 
         return rig;
