@@ -17,10 +17,11 @@ public static class SpareMemory
     /// <summary>
     /// Hands back to the system what the heaps and the drawing library keep for later. The collector keeps room for the
     /// garbage it expects and Skia keeps spare textures, both sized for the scene that was; the new scene makes its own. It
-    /// takes milliseconds: do it behind a curtain.
+    /// takes milliseconds: do it behind a curtain. The pictures that the scene before left behind go first.
     /// </summary>
-    public static void GiveBack(GRContext gpu)
+    public static void GiveBack(Renderer renderer, GRContext gpu)
     {
+        renderer.DropLeftBehind();
         gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBackHoles();

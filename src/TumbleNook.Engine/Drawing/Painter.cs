@@ -31,7 +31,9 @@ public sealed class Painter : IDisposable
     /// <summary>A scout draws no picture or text: it orders those that are missing, and waits for none.</summary>
     internal bool IsScout { get; init; }
 
-    /// <summary>A scout that orders all it is shown, on the screen or not, even for a renderer that does not look ahead.</summary>
+    /// <summary>
+    /// A scout that orders all it is shown, on the screen or not, even for a renderer that does not look ahead.
+    /// </summary>
     internal bool OrdersAhead { get; init; }
 
     internal PaintState State { get; set; }

@@ -17,6 +17,12 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
 
     private const int FramesBeforeShrinking = 15;
 
+    /// <summary>
+    /// Of the pictures that scenes left behind and that were not made while the screen was covered, the latest used are kept
+    /// up to this many screens: the windows and texts that come back at the next win, the art of a scene seen without a cover.
+    /// </summary>
+    private const int LeftBehindScreens = 4;
+
     /// <summary>Ticking counters make a new text every frame; they must not pile up for as long as the budget allows.</summary>
     private const int MostRasters = 2000;
 
@@ -24,12 +30,13 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
     private static readonly Raster Unready = new(null, SKRectI.Empty);
 
     private readonly Dictionary<Key, Raster> _rasters = [];
-    private readonly Dictionary<Key, Task<Raster>> _prefetched = [];
+    private readonly Dictionary<Key, Order> _prefetched = [];
     private readonly Dictionary<IRasterSource, SKSizeI> _sizesBeforeResize = [];
     private Vector2 _screen;
     private long _bytes;
     private long _frame;
     private long _resizeFrame;
+    private long _sceneFrame;
     private bool _pictureMissed;
 
     /// <summary>A picture is needed that nobody has ordered. Raised at most once in a frame, and not for a mere text.</summary>
@@ -52,6 +59,43 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
         _screen = screen;
     }
 
+    /// <summary>A new scene is built: what no later frame draws was left behind by the scene before.</summary>
+    public void SceneChanged() => _sceneFrame = _frame;
+
+    /// <summary>
+    /// Drops the pictures that no frame has drawn since the scene changed: those made while the screen was covered, as a scene
+    /// is built behind a curtain, which is where they will be made again when it comes back; and the longest unused of the
+    /// rest beyond a few screens. What frames before the change ordered ahead and none has drawn goes too, unless it is still
+    /// being made.
+    /// </summary>
+    public void DropLeftBehind()
+    {
+        var leftBehind = _rasters.Where(entry => entry.Value.LastUsed < _sceneFrame).OrderBy(entry => entry.Value.LastUsed)
+            .ToList();
+        var over = leftBehind.Where(entry => !entry.Value.MadeCovered).Sum(entry => entry.Value.Bytes)
+            - ((long)(_screen.X * _screen.Y) * BytesPerPixel * LeftBehindScreens);
+        foreach (var (key, raster) in leftBehind)
+        {
+            if (raster.MadeCovered)
+            {
+                Drop(key, raster);
+            }
+            else if (over > 0)
+            {
+                Drop(key, raster);
+                over -= raster.Bytes;
+            }
+        }
+
+        foreach (var (key, (work, ordered)) in _prefetched)
+        {
+            if (ordered >= _sceneFrame || !work.IsCompletedSuccessfully)
+                continue;
+            _prefetched.Remove(key);
+            work.Result.Image?.Dispose();
+        }
+    }
+
     /// <summary>The size to ask for: while a window is being resized, the pixels it already has are stretched instead.</summary>
     public SKSizeI SizeFor(IRasterSource source, SKSizeI wanted) => _sizesBeforeResize.GetValueOrDefault(source, wanted);
 
@@ -68,10 +112,10 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
                 FirstPictureMissed?.Invoke();
             }
 
-            if (LeavesOutUnmade && _prefetched.TryGetValue(key, out var made) && !made.IsCompleted)
+            if (LeavesOutUnmade && _prefetched.TryGetValue(key, out var made) && !made.Work.IsCompleted)
                 return Unready;
-            _prefetched.Remove(key, out var work);
-            raster = Keep(key, work?.GetAwaiter().GetResult() ?? Rasterise(source, size, region, trim));
+            _prefetched.Remove(key, out var order);
+            raster = Keep(key, order.Work?.GetAwaiter().GetResult() ?? Rasterise(source, size, region, trim), _frame);
         }
 
         raster.LastUsed = _frame;
@@ -85,7 +129,7 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
     public bool Has(IRasterSource source, SKSizeI size, SKRectI region, bool trim)
     {
         var key = new Key(source, size.Width, size.Height, region.Left, region.Top, trim);
-        return _rasters.ContainsKey(key) || _prefetched.TryGetValue(key, out var work) && work.IsCompletedSuccessfully;
+        return _rasters.ContainsKey(key) || _prefetched.TryGetValue(key, out var order) && order.Work.IsCompletedSuccessfully;
     }
 
     /// <summary>
@@ -98,7 +142,7 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
         if (_rasters.TryGetValue(key, out var raster))
             raster.LastUsed = _frame;
         else if ((gpu != null || ahead) && !_prefetched.ContainsKey(key))
-            _prefetched[key] = RasteriseAside(source, size, region, trim);
+            _prefetched[key] = new Order(RasteriseAside(source, size, region, trim), _frame);
     }
 
     /// <summary>
@@ -122,8 +166,9 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
 
     public void Dispose()
     {
-        Task.WaitAny(Task.WhenAll(_prefetched.Values));
-        foreach (var work in _prefetched.Values.Where(work => work.IsCompletedSuccessfully))
+        var works = _prefetched.Values.Select(order => order.Work).ToList();
+        Task.WaitAny(Task.WhenAll(works));
+        foreach (var work in works.Where(work => work.IsCompletedSuccessfully))
             work.Result.Image?.Dispose();
         _prefetched.Clear();
         foreach (var raster in _rasters.Values)
@@ -175,7 +220,8 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
         return new Raster(SKImage.FromPixelCopy(pixels), area);
     }
 
-    private Raster Keep(Key key, Raster raster)
+    /// <param name="used">The frame that drew it, or that ordered it ahead.</param>
+    private Raster Keep(Key key, Raster raster, long used)
     {
         // Outside Skia's own budget, which is then left to bound the textures that it keeps for reuse.
         if (gpu != null && raster.Image?.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture)
@@ -184,7 +230,8 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
             raster = raster with { Image = texture };
         }
 
-        raster.LastUsed = _frame;
+        raster.LastUsed = used;
+        raster.MadeCovered = LeavesOutUnmade;
         _bytes += raster.Bytes;
         return _rasters[key] = raster;
     }
@@ -193,11 +240,11 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
     private void KeepSomePrefetched()
     {
         var enough = _bytes + UploadBytesPerFrame;
-        foreach (var (key, work) in _prefetched)
+        foreach (var (key, (work, ordered)) in _prefetched)
         {
             if (!work.IsCompletedSuccessfully || _bytes >= enough)
                 continue;
-            Keep(key, work.Result);
+            Keep(key, work.Result, ordered);
             _prefetched.Remove(key);
         }
     }
@@ -219,11 +266,19 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
         {
             if (_bytes <= BudgetBytes * 7 / 8 && _rasters.Count <= MostRasters * 7 / 8)
                 break;
-            _rasters.Remove(key);
-            _bytes -= raster.Bytes;
-            raster.Image?.Dispose();
+            Drop(key, raster);
         }
     }
+
+    private void Drop(Key key, Raster raster)
+    {
+        _rasters.Remove(key);
+        _bytes -= raster.Bytes;
+        raster.Image?.Dispose();
+    }
+
+    /// <param name="Ordered">The frame that asked for it.</param>
+    private readonly record struct Order(Task<Raster> Work, long Ordered);
 
     private readonly record struct Key(IRasterSource Source, int Width, int Height, int Left, int Top, bool Trimmed);
 }
@@ -235,6 +290,9 @@ internal sealed record Raster(SKImage? Image, SKRectI Area)
     public long Bytes => 4L * Area.Width * Area.Height;
 
     public long LastUsed { get; set; }
+
+    /// <summary>Made while nobody could see the screen, as when a scene is built behind a curtain.</summary>
+    public bool MadeCovered { get; set; }
 
     /// <summary>The latest unbroken run of frames that drew it much smaller than it is.</summary>
     public (long First, long Last)? Shrunk { get; set; }

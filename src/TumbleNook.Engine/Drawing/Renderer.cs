@@ -40,6 +40,7 @@ public sealed class Renderer : IDisposable
         _scouting = new PaintPass(stage, new Painter(_rasters) { IsScout = true });
         _ahead = new PaintPass(stage, new Painter(_rasters) { IsScout = true, OrdersAhead = true });
         stage.AheadOrdered += MakeAhead;
+        stage.Scenes.SceneLoaded += _rasters.SceneChanged;
         if (gpu == null)
             return;
 
@@ -50,6 +51,13 @@ public sealed class Renderer : IDisposable
 
     /// <summary>The pixels of pictures and texts that are kept between frames, ready to draw.</summary>
     public long HeldBytes => _rasters.Bytes;
+
+    /// <summary>
+    /// Lets go of what the scenes before the one now open drew and it does not: what they made behind a curtain, which will be
+    /// made behind it again, and the rest beyond a few screens. Call it once the new scene has been drawn, as when memory is
+    /// handed back.
+    /// </summary>
+    public void DropLeftBehind() => _rasters.DropLeftBehind();
 
     /// <summary>Draws over what the canvas holds, with the screen's upper left corner at <paramref name="origin"/>.</summary>
     /// <param name="window">The canvas's size, when the stage's <see cref="Backdrop"/> is to fill what the screen leaves.</param>
@@ -72,6 +80,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         _stage.AheadOrdered -= MakeAhead;
+        _stage.Scenes.SceneLoaded -= _rasters.SceneChanged;
         _backdropPaint.Dispose();
         _drawing.Dispose();
         _scouting.Dispose();

@@ -22,7 +22,7 @@ public sealed class BenchWindow : IDisposable
             SpareMemory.AfterEachLoad(host.Stage, () =>
             {
                 var start = Stopwatch.GetTimestamp();
-                SpareMemory.GiveBack(_window.Gpu);
+                SpareMemory.GiveBack(_renderers[host], _window.Gpu);
                 GivingBackMs += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             });
             _renderers[host] = new Renderer(host.Stage, _window.Gpu);
