@@ -53,23 +53,10 @@ public sealed class AnalyticsJournal(IHost host, long maxBytes = AnalyticsJourna
     private static void WriteMember(Utf8JsonWriter json, string key, object? value)
     {
         json.WritePropertyName(key);
+        if (JsonValues.TryWritePlain(json, value))
+            return;
         switch (value)
         {
-            case bool flag:
-                json.WriteBooleanValue(flag);
-                break;
-            case int number:
-                json.WriteNumberValue(number);
-                break;
-            case long number:
-                json.WriteNumberValue(number);
-                break;
-            case float number when float.IsFinite(number):
-                json.WriteNumberValue(number);
-                break;
-            case double number when double.IsFinite(number):
-                json.WriteNumberValue(number);
-                break;
             case IEnumerable<string> texts:
                 json.WriteStartArray();
                 foreach (var text in texts)

@@ -82,30 +82,8 @@ public sealed class AttributionDataBridge : IAttributionDelegate
 
     private static void Write(Utf8JsonWriter writer, object? value)
     {
-        switch (value)
-        {
-            case null:
-                writer.WriteNullValue();
-                break;
-            case string text:
-                writer.WriteStringValue(text);
-                break;
-            case bool flag:
-                writer.WriteBooleanValue(flag);
-                break;
-            case int number:
-                writer.WriteNumberValue(number);
-                break;
-            case long number:
-                writer.WriteNumberValue(number);
-                break;
-            case double number:
-                writer.WriteNumberValue(number);
-                break;
-            default:
-                JsonSerializer.Serialize(writer, value, value.GetType(), Indented);
-                break;
-        }
+        if (!JsonValues.TryWritePlain(writer, value))
+            JsonSerializer.Serialize(writer, value, value!.GetType(), Indented);
     }
 
     private AnalyticsProperties Convert(IReadOnlyDictionary<string, object?>? answer)
