@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace TumbleNook.Platform.Analytics;
 
-/// <summary>The plain values that reports carry, written as the serializer writes them, without its study of their types.</summary>
+/// <summary>
+/// The plain values that reports carry, written as the serializer writes them, without its study of their types.
+/// </summary>
 public static class JsonValues
 {
     /// <returns>False, and nothing written, for a value that is not nothing, a text, a flag or a finite number.</returns>
