@@ -25,10 +25,12 @@ public sealed class FirstMinutesBenchmark : IBenchmark
         var (start, wins) = (0L, new List<double>());
         var (stepped, givenBack) = (0L, 0.0);
         var (compiled, compiling) = (0L, TimeSpan.Zero);
+        var (collections, paused) = (0, TimeSpan.Zero);
         game.Host.Stepping += () =>
         {
             (start, givenBack) = (Stopwatch.GetTimestamp(), window.GivingBackMs);
             (compiled, compiling) = (JitInfo.GetCompiledMethodCount(true), JitInfo.GetCompilationTime(true));
+            (collections, paused) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
         };
         game.Host.Stepped += () =>
         {
@@ -41,7 +43,8 @@ public sealed class FirstMinutesBenchmark : IBenchmark
             if (times[^1] > BudgetMs || won && wins.Count == 1 && times[^1] > Frames.BudgetMs)
             {
                 Tell(times.Count, start, stepped, window.GivingBackMs - givenBack, game.Host,
-                    JitInfo.GetCompiledMethodCount(true) - compiled, JitInfo.GetCompilationTime(true) - compiling);
+                    JitInfo.GetCompiledMethodCount(true) - compiled, JitInfo.GetCompilationTime(true) - compiling,
+                    GC.CollectionCount(0) - collections, GC.GetTotalPauseDuration() - paused);
             }
         };
 
@@ -57,17 +60,19 @@ public sealed class FirstMinutesBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// Where a frame over the budget spent its time: the game's step, or drawing it; and how much of both went to compiling
-    /// code at its first use on the game's thread.
+    /// Where a frame over the budget spent its time: the game's step, or drawing it; how much of both went to compiling
+    /// code at its first use on the game's thread; and how long the collector held the game still.
     /// </summary>
     private static void Tell(
-        int frame, long start, long stepped, double givingBack, HeadlessHost host, long compiled, TimeSpan compiling)
+        int frame, long start, long stepped, double givingBack, HeadlessHost host, long compiled, TimeSpan compiling,
+        int collections, TimeSpan paused)
     {
         var step = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
         var draw = Stopwatch.GetElapsedTime(stepped).TotalMilliseconds;
         var scenes = string.Join(" + ", host.Stage.Scenes.OpenScenes);
         Console.Error.WriteLine(
             $"frame {frame}: step {step:0.0} ms (giving back {givingBack:0.0}), draw {draw:0.0} ms in {scenes}; "
-            + $"{compiled} methods compiled ({compiling.TotalMilliseconds:0.0} ms)");
+            + $"{compiled} methods compiled ({compiling.TotalMilliseconds:0.0} ms); "
+            + $"{collections} collections ({paused.TotalMilliseconds:0.0} ms)");
     }
 }
