@@ -1,4 +1,3 @@
-using Autofac;
 using Autofac.Core;
 using Autofac.Core.Activators.Reflection;
 using Autofac.Features.Metadata;
