@@ -72,8 +72,15 @@ public sealed class GameApp : IDisposable
     private void ComeToLife()
     {
         EagerBinding.CreateAll(_services = _container.Result);
+        var services = _services;
         if (_stage.Assets.DrawsEveryFrame)
-            _stage.After(WarmUpDelaySeconds, () => WarmUp.Continue(_stage.Assets));
+        {
+            _stage.After(WarmUpDelaySeconds, () =>
+            {
+                WarmUp.Continue(_stage.Assets);
+                Task.Run(() => FirstMeetings.Meet(services));
+            });
+        }
     }
 
     /// <summary>Each load of a scene gets a container scope of its own, with the bindings that only that scene sees.</summary>
