@@ -71,9 +71,10 @@ public sealed class GameApp : IDisposable
     [MemberNotNull(nameof(_services))]
     private void ComeToLife()
     {
-        EagerBinding.CreateAll(_services = _container.Result);
+        var services = _services = _container.Result;
+        EagerBinding.CreateAll(services);
         if (_stage.Assets.DrawsEveryFrame)
-            _stage.After(WarmUpDelaySeconds, () => WarmUp.Continue(_stage.Assets));
+            _stage.After(WarmUpDelaySeconds, () => WarmUp.Continue(_stage.Assets, services.Resolve<GameDictionary>()));
     }
 
     /// <summary>Each load of a scene gets a container scope of its own, with the bindings that only that scene sees.</summary>

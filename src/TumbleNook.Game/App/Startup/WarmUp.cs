@@ -19,5 +19,19 @@ public static class WarmUp
     }
 
     /// <summary>What the first windows and the first level need. Call it when the launch has no more use for the cores.</summary>
-    public static void Continue(AssetLibrary assets) => assets.Preload(EverydayArt.SelectMany(assets.SpritesIn));
+    public static void Continue(AssetLibrary assets, GameDictionary config)
+    {
+        assets.Preload(EverydayArt.SelectMany(assets.SpritesIn));
+
+        // A save with something in every list, then a level from its start to its win: on a thread of their own, so that
+        // no picture waits behind them.
+        Task.Factory.StartNew(() => Rehearse(config), TaskCreationOptions.LongRunning);
+    }
+
+    /// <summary>The first save's and the first level's code, run through once on the calling thread.</summary>
+    public static void Rehearse(GameDictionary config)
+    {
+        SaveJson.Read(SaveJson.Write(SaveJson.Sample()));
+        BoardRehearsal.Play(config);
+    }
 }
