@@ -317,9 +317,16 @@ public sealed class GameManager
     }
 
     /// <summary>Every special cell left on the board pays, and so does one drawn for each turn left.</summary>
-    private int CountEndOfLevelCoins(int turnsLeft) =>
-        _model.Cells.Values.Sum(cell => _dictionary.CellsDic.TryGetEndGameBooster(cell.CellType)?.CoinsReward ?? 0)
-        + _endGameBoostersProvider.GenerateEndGameBoosters(turnsLeft).Sum(booster => booster.CoinsReward);
+    /// <remarks>Loops, where queries over the cells would be compiled in the frame of the very first win.</remarks>
+    private int CountEndOfLevelCoins(int turnsLeft)
+    {
+        var coins = 0;
+        foreach (var position in _model.Positions)
+            coins += _dictionary.CellsDic.TryGetEndGameBooster(_model.GetCellModel(position).CellType)?.CoinsReward ?? 0;
+        foreach (var booster in _endGameBoostersProvider.GenerateEndGameBoosters(turnsLeft))
+            coins += booster.CoinsReward;
+        return coins;
+    }
 
     private void GiveFreeConsumable(LevelInfo? levelInfo)
     {
