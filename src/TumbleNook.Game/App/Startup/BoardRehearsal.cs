@@ -54,6 +54,10 @@ public static class BoardRehearsal
 
         var board = container.Resolve<BlastController>();
         var model = container.Resolve<BlastModel>();
+
+        // The counts that the level's reports read, kept by the rules' own listeners.
+        container.Resolve<BlastEventObserver>();
+        container.Resolve<CellSpawnAnalyticsHelper>();
         board.Start(BlastType.Default, ConfigLoader.ReadLevel("rehearsal", Level, pieces.CellsDic), [], []);
         for (var taps = 0; board.IsPlaying && taps < MostTaps && TapOnce(board, model); taps++)
         {
