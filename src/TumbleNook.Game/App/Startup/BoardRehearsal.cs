@@ -42,7 +42,9 @@ public static class BoardRehearsal
     {
         var pieces = new GameDictionary
         {
-            CellsDic = config.CellsDic, GoalsDic = config.GoalsDic, ConsumablesDic = config.ConsumablesDic,
+            CellsDic = config.CellsDic,
+            GoalsDic = config.GoalsDic,
+            ConsumablesDic = config.ConsumablesDic,
         };
         var builder = new ContainerBuilder();
         builder.RegisterModule<BlastRulesModule>();
