@@ -71,13 +71,13 @@ public sealed class GameApp : IDisposable
     [MemberNotNull(nameof(_services))]
     private void ComeToLife()
     {
-        EagerBinding.CreateAll(_services = _container.Result);
-        var services = _services;
+        var services = _services = _container.Result;
+        EagerBinding.CreateAll(services);
         if (_stage.Assets.DrawsEveryFrame)
         {
             _stage.After(WarmUpDelaySeconds, () =>
             {
-                WarmUp.Continue(_stage.Assets);
+                WarmUp.Continue(_stage.Assets, services.Resolve<GameDictionary>());
                 Task.Run(() => FirstMeetings.Meet(services));
             });
         }

@@ -201,8 +201,11 @@ public sealed class WorldController : ISavable
 
     public void Save(SaveModel saveModel)
     {
-        saveModel.World.WorldObjects =
-            [.. _worldModel.WorldObjects.Values.Select(model => new WorldObjectSaveData(model.Id, model.State, model.Variation))];
+        // A loop, where a query over the records would be compiled at the first save, in the middle of a story.
+        var objects = new List<WorldObjectSaveData>(_worldModel.WorldObjects.Count);
+        foreach (var model in _worldModel.WorldObjects.Values)
+            objects.Add(new WorldObjectSaveData(model.Id, model.State, model.Variation));
+        saveModel.World.WorldObjects = objects;
         saveModel.World.Pets = [.. _worldModel.Pets];
     }
 

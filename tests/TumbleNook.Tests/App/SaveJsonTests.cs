@@ -89,6 +89,23 @@ public sealed class SaveJsonTests
         Assert.Equal(JsonNode.Parse(EveryKey)!.ToJsonString(), JsonNode.Parse(SaveJson.Write(Read(EveryKey)))!.ToJsonString());
 
     [Fact]
+    public void TheSampleHoldsEveryKeyAndListEntryOfAFullSaveAndComesBackAsItWent()
+    {
+        var written = SaveJson.Write(SaveJson.Sample());
+
+        Assert.Subset(Paths(JsonNode.Parse(written)), Paths(JsonNode.Parse(EveryKey)));
+        Assert.Equal(Encoding.UTF8.GetString(written), Encoding.UTF8.GetString(SaveJson.Write(SaveJson.Read(written))));
+
+        // Where each key sits, with a list's first entry standing for all of them.
+        static HashSet<string> Paths(JsonNode? node, string path = "$") => node switch
+        {
+            JsonObject record => [path, .. record.SelectMany(member => Paths(member.Value, $"{path}.{member.Key}"))],
+            JsonArray list => [path, .. list.Take(1).SelectMany(entry => Paths(entry, $"{path}[0]"))],
+            _ => [path],
+        };
+    }
+
+    [Fact]
     public void WhatHasNoValueIsWrittenEmptyAndNeverAsNull()
     {
         var model = new SaveModel();

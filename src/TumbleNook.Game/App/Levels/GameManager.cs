@@ -247,12 +247,27 @@ public sealed class GameManager
     public void SetCurrentTurnBoughtCounter(int value)
     {
         _turnsBoughtCounter = value;
-        BoosterType[] taught =
-        [
-            .. BonusBoosters.Where(booster =>
-                !_dictionary.CellsDic.GetBoosterInfo(booster).SpawnCellIs.Any(_model.LockedSpecials.Contains)),
-        ];
-        BuyTurnsBonusBooster = BuyTurnInfo.GiveBooster && taught.Length > 0 ? taught.GetRandom(_random) : default;
+
+        // Loops, here and below, where queries over the pieces would be compiled as the player presses Play.
+        List<BoosterType> taught = [];
+        foreach (var booster in BonusBoosters)
+        {
+            if (!IsAnyLocked(_dictionary.CellsDic.GetBoosterInfo(booster).SpawnCellIs))
+                taught.Add(booster);
+        }
+
+        BuyTurnsBonusBooster = BuyTurnInfo.GiveBooster && taught.Count > 0 ? taught.GetRandom(_random) : default;
+
+        bool IsAnyLocked(CellType[] cells)
+        {
+            foreach (var cell in cells)
+            {
+                if (_model.LockedSpecials.Contains(cell))
+                    return true;
+            }
+
+            return false;
+        }
     }
 
     // A special piece unlocks with the level that teaches it. A bonus run played before that level has not taught it yet,
@@ -262,13 +277,20 @@ public sealed class GameManager
         var taught = BlastType == BlastType.Default
             ? null
             : _dictionary.LevelsDic.TaughtAfter(_userProperties.GetProperty(UserProperty.BlastWonTotal));
-        _model.LockedSpecials = _dictionary.CellsDic.SpecialCellsInfo
-            .Select(special => special.CellType)
-            .Append(CellType.Rainbow)
-            .Where(special =>
-                !_userProperties.CheckRestrictions(_dictionary.RestrictionsDic.GetSpecialCellRestrictions(special))
+        HashSet<CellType> locked = [];
+        foreach (var special in _dictionary.CellsDic.SpecialCellsInfo)
+            LockIfUntaught(special.CellType);
+        LockIfUntaught(CellType.Rainbow);
+        _model.LockedSpecials = locked;
+
+        void LockIfUntaught(CellType special)
+        {
+            if (!_userProperties.CheckRestrictions(_dictionary.RestrictionsDic.GetSpecialCellRestrictions(special))
                 || taught?.IsSupersetOf(Mechanic.Of([special])) == false)
-            .ToHashSet();
+            {
+                locked.Add(special);
+            }
+        }
     }
 
     public IEnumerable<CellType> GetEventBoosters() => EventBoostersProvider?.Invoke() ?? [];
@@ -317,9 +339,16 @@ public sealed class GameManager
     }
 
     /// <summary>Every special cell left on the board pays, and so does one drawn for each turn left.</summary>
-    private int CountEndOfLevelCoins(int turnsLeft) =>
-        _model.Cells.Values.Sum(cell => _dictionary.CellsDic.TryGetEndGameBooster(cell.CellType)?.CoinsReward ?? 0)
-        + _endGameBoostersProvider.GenerateEndGameBoosters(turnsLeft).Sum(booster => booster.CoinsReward);
+    /// <remarks>Loops, where queries over the cells would be compiled in the frame of the very first win.</remarks>
+    private int CountEndOfLevelCoins(int turnsLeft)
+    {
+        var coins = 0;
+        foreach (var position in _model.Positions)
+            coins += _dictionary.CellsDic.TryGetEndGameBooster(_model.GetCellModel(position).CellType)?.CoinsReward ?? 0;
+        foreach (var booster in _endGameBoostersProvider.GenerateEndGameBoosters(turnsLeft))
+            coins += booster.CoinsReward;
+        return coins;
+    }
 
     private void GiveFreeConsumable(LevelInfo? levelInfo)
     {

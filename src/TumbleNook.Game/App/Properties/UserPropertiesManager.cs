@@ -50,8 +50,13 @@ public sealed class UserPropertiesManager : ISavable, IRestrictionChecker
     public void Load(SaveModel saveModel) =>
         _properties = saveModel.UserProperties.Properties.ToDictionaryDistinct(entry => entry.Property, entry => entry.Amount);
 
-    public void Save(SaveModel saveModel) =>
-        saveModel.UserProperties.Properties = [.. _properties.Select(entry => new UserPropertyData(entry.Key, entry.Value))];
+    public void Save(SaveModel saveModel)
+    {
+        var saved = new List<UserPropertyData>(_properties.Count);
+        foreach (var entry in _properties)
+            saved.Add(new UserPropertyData(entry.Key, entry.Value));
+        saveModel.UserProperties.Properties = saved;
+    }
 
     public void InitWithDefaultValues() => _properties.Clear();
 }

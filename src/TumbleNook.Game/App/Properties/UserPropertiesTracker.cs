@@ -97,7 +97,11 @@ public sealed class UserPropertiesTracker
         {
             _properties.Increment(BlastStartedTotal, BlastStartedCurrentSession);
             if (_properties.GetProperty(BlastWonContinuous) > 0)
-                Reset([BlastLostCurrentLevelCached, .. AllUsage.Select(usage => usage.Cached)]);
+            {
+                Reset(BlastLostCurrentLevelCached);
+                foreach (var usage in AllUsage)
+                    Reset(usage.Cached);
+            }
         }
         else
         {
@@ -148,7 +152,9 @@ public sealed class UserPropertiesTracker
     private void OnCurrentLevelChanged(int level)
     {
         _properties.SetProperty(BlastWonTotal, level - 1);
-        Reset([TurnsBoughtCurrentLevel, LivesBoughtCurrentLevel, .. AllUsage.Select(usage => usage.PerLevel)]);
+        Reset(TurnsBoughtCurrentLevel, LivesBoughtCurrentLevel);
+        foreach (var usage in AllUsage)
+            Reset(usage.PerLevel);
     }
 
     private void OnResourcesChanged()

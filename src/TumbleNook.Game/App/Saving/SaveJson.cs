@@ -17,7 +17,7 @@ namespace TumbleNook.Game.App.Saving;
 /// costs nothing else; an entry of a list that cannot be read is left out. A whole number too big for its field, or one
 /// with a fraction, comes back as the nearest that the field holds.
 /// </summary>
-public static class SaveJson
+public static partial class SaveJson
 {
     private const int LongestQuote = 40;
 

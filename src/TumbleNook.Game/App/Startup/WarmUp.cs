@@ -6,6 +6,7 @@ namespace TumbleNook.Game.App.Startup;
 public static class WarmUp
 {
     private static readonly string[] EverydayArt = ["kit", "icons", "curtain", "board", "portraits"];
+    private static readonly TimeSpan RehearsalDelay = TimeSpan.FromSeconds(2);
 
     /// <summary>What the launch needs. Call it before there is a window.</summary>
     public static void Start(AssetLibrary assets)
@@ -19,5 +20,19 @@ public static class WarmUp
     }
 
     /// <summary>What the first windows and the first level need. Call it when the launch has no more use for the cores.</summary>
-    public static void Continue(AssetLibrary assets) => assets.Preload(EverydayArt.SelectMany(assets.SpritesIn));
+    public static void Continue(AssetLibrary assets, GameDictionary config)
+    {
+        assets.Preload(EverydayArt.SelectMany(assets.SpritesIn));
+
+        // A save with something in every list, then a level from its start to its win: later than the pictures, once a
+        // launch is surely over, and on a thread of their own, so that no picture waits behind them.
+        Task.Delay(RehearsalDelay).ContinueWith(_ => Rehearse(config), TaskContinuationOptions.LongRunning);
+    }
+
+    /// <summary>The first save's and the first level's code, run through once on the calling thread.</summary>
+    public static void Rehearse(GameDictionary config)
+    {
+        SaveJson.Read(SaveJson.Write(SaveJson.Sample()));
+        BoardRehearsal.Play(config);
+    }
 }

@@ -55,9 +55,10 @@ public sealed class InstantOfferController
     {
         if (!_bankModel.IsOptionsLoadedAndValid || _model.OfferWasShown || _bankDic.InstantOptions.Length == 0)
             return;
-        foreach (var (index, gate) in _bankDic.InstantOptionsRestrictions.Index())
+        var gates = _bankDic.InstantOptionsRestrictions;
+        for (var index = 0; index < gates.Length; index++)
         {
-            if (!_restrictions.CheckRestrictions(gate.Restrictions))
+            if (!_restrictions.CheckRestrictions(gates[index].Restrictions))
                 continue;
             _logger.LogInfo(
                 "InstantOfferController: Restrictions complete - show random offer, restrictions set index: {0}", index);
