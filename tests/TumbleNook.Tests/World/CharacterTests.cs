@@ -1,3 +1,4 @@
+using TumbleNook.Engine.Terrain;
 using TumbleNook.Game.Config.Loading;
 using TumbleNook.Game.World.Characters;
 using TumbleNook.Tools;
@@ -87,5 +88,27 @@ public sealed class CharacterTests
         };
 
         Assert.Equal("pets/fox-red pets/husky", string.Join(' ', FiguresAhead.PlacedBy(script, Shipped)));
+    }
+
+    [Fact]
+    public async Task TheValleysWalkableAreaAskedForOnManyThreadsAtOnceIsOneAndWaysAcrossItAreThoseOfOneMadeOnTheSpot()
+    {
+        var valley = ConfigLoader.Load(Repository.Content).WorldDic.Valley;
+        using var start = new Barrier(8);
+        var areas = Enumerable.Range(0, 8)
+            .Select(_ => Task.Factory.StartNew(
+                () =>
+                {
+                    start.SignalAndWait();
+                    return valley.Walkable;
+                },
+                TaskCreationOptions.LongRunning))
+            .ToArray();
+        var made = await Task.WhenAll(areas);
+
+        Assert.All(made, area => Assert.Same(valley.Walkable, area));
+        var onTheSpot = new WalkableArea(valley.WalkableOutline, valley.WalkableHoles);
+        var beyondTheRiver = new Vector3(2820, 0, -4400);
+        Assert.Equal(onTheSpot.FindPath(Square, beyondTheRiver), valley.Walkable.FindPath(Square, beyondTheRiver));
     }
 }
