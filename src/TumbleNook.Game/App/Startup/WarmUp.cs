@@ -1,4 +1,5 @@
 using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.Ui.Levels;
 
 namespace TumbleNook.Game.App.Startup;
 
@@ -19,5 +20,10 @@ public static class WarmUp
     }
 
     /// <summary>What the first windows and the first level need. Call it when the launch has no more use for the cores.</summary>
-    public static void Continue(AssetLibrary assets) => assets.Preload(EverydayArt.SelectMany(assets.SpritesIn));
+    public static void Continue(AssetLibrary assets)
+    {
+        // The level window is the first that a player opens, and its pet would otherwise be read as it pops in.
+        assets.Preload([StartLevelCard.Pet]);
+        assets.Preload(EverydayArt.SelectMany(assets.SpritesIn));
+    }
 }
