@@ -10,7 +10,8 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
     private readonly Dictionary<(string Tiles, int Columns), MosaicAsset> _mosaics = [];
     private readonly Dictionary<RigId, RigAsset> _rigs = [];
     private readonly Dictionary<RigId, Lazy<RigAsset>> _rigsBeingRead = [];
-    private readonly Dictionary<string, IReadOnlyList<Clip>> _clips = [];
+    private readonly HashSet<RigId> _rigsReadOnTheSpot = [];
+    private readonly ConcurrentDictionary<string, IReadOnlyList<Clip>> _clips = [];
     private readonly Dictionary<FontWeight, SKTypeface> _typefaces = [];
     private readonly List<Task> _preloading = [];
     private volatile bool _disposed;
@@ -41,26 +42,33 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
     }
 
     /// <summary>
-    /// Reads the rigs and parses their pictures on another thread. A rig asked for meanwhile is read then and there, unless
-    /// its reading has begun: then it waits for that.
+    /// Reads the rigs with their clips on a thread of their own, in this order, and then parses their pictures. A rig asked for
+    /// meanwhile waits only for a reading of its own that has begun; one whose turn has not come is read then and there. Of a
+    /// rig that was read there before, the pictures are parsed once, beside any other batch.
     /// </summary>
     public void Preload(IEnumerable<RigId> rigs)
     {
         if (!DrawsEveryFrame)
             return;
-        _preloading.RemoveAll(done => done.IsCompleted);
-        foreach (var id in rigs.Where(id => !id.IsNone && !_rigs.ContainsKey(id) && !_rigsBeingRead.ContainsKey(id)))
+        List<Lazy<RigAsset>> batch = [];
+        List<SpriteAsset> pictures = [];
+        foreach (var id in rigs.Where(id => !id.IsNone && !_rigsBeingRead.ContainsKey(id)))
         {
-            var clips = RigClips(id);
-            var reading = _rigsBeingRead[id] = new Lazy<RigAsset>(() => ReadRig(id, clips));
-            _preloading.Add(Task.Run(() =>
-            {
-                if (_disposed)
-                    return;
-                foreach (var asset in reading.Value.Root.Sprites.TakeWhile(_ => !_disposed))
-                    asset.Parse();
-            }));
+            if (_rigsReadOnTheSpot.Remove(id))
+                pictures.AddRange(_rigs[id].Root.Sprites);
+            else if (!_rigs.ContainsKey(id))
+                batch.Add(_rigsBeingRead[id] = new Lazy<RigAsset>(() => ReadRig(id, RigClips(id))));
         }
+
+        if (pictures.Count > 0)
+            ParseAside(pictures);
+        if (batch.Count == 0)
+            return;
+
+        // Queued behind the pictures that are parsed aside, the first of them would come too late.
+        _preloading.RemoveAll(done => done.IsCompleted);
+        _preloading.Add(Task.Factory.StartNew(
+            () => ReadAside(batch), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
     }
 
     /// <summary>Every picture under that folder of art/.</summary>
@@ -103,13 +111,22 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
         if (!_rigs.TryGetValue(id, out var rig))
         {
             // A fault met while reading aside is thrown here, as if read now.
-            _rigs[id] = rig = _rigsBeingRead.Remove(id, out var reading) ? reading.Value : ReadRig(id, RigClips(id));
+            if (_rigsBeingRead.Remove(id, out var reading))
+            {
+                rig = reading.Value;
+            }
+            else
+            {
+                rig = ReadRig(id, RigClips(id));
+                _rigsReadOnTheSpot.Add(id);
+            }
+
+            _rigs[id] = rig;
         }
 
         return rig;
     }
 
-    // The clips are read on the game's thread: they are shared between rigs.
     private IReadOnlyList<Clip> RigClips(RigId id) =>
         File.Exists(Path.Combine(contentFolder, $"rigs/{id}.json")) ? Clips(id.Name) : [];
 
@@ -135,6 +152,25 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
         return new SpriteAsset(svg.Name, svg.Size, slice, svg.Text) { Pivot = origin with { Y = 1 - origin.Y } };
     }
 
+    // A rig's fault is met again where it is used, and thrown there; the rest of the batch goes on.
+    private void ReadAside(List<Lazy<RigAsset>> batch)
+    {
+        List<RigAsset> read = [];
+        foreach (var reading in batch.TakeWhile(_ => !_disposed))
+        {
+            try
+            {
+                read.Add(reading.Value);
+            }
+            catch (Exception problem) when (problem is ContentException or IOException)
+            {
+            }
+        }
+
+        foreach (var asset in read.SelectMany(rig => rig.Root.Sprites).TakeWhile(_ => !_disposed))
+            asset.Parse();
+    }
+
     // A fault only ends the batch: the game's own thread meets it again when it draws that picture, and reports it.
     private void ParseAside(IEnumerable<SpriteAsset> batch)
     {
@@ -151,10 +187,12 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
         var file = $"rigs/{name}.json";
         if (includedBy.Contains(name))
             throw new ContentException(file, "Include", "the file includes itself");
-        return _clips[name] = ClipFile.Read(
+
+        // Read on any thread, the first to finish is the one kept, so that rigs share the same clips.
+        return _clips.GetOrAdd(name, ClipFile.Read(
             file,
             File.ReadAllText(Locate(file)),
-            included => _clips.GetValueOrDefault(included) ?? ReadClips(included, [.. includedBy, name]));
+            included => _clips.GetValueOrDefault(included) ?? ReadClips(included, [.. includedBy, name])));
     }
 
     private SvgFile Svg(string file) => new(Locate(file), file);

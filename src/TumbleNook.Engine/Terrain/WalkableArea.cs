@@ -1,6 +1,9 @@
 namespace TumbleNook.Engine.Terrain;
 
-/// <summary>A polygon with holes on the ground, and the shortest ways across it. Heights are ignored.</summary>
+/// <summary>
+/// A polygon with holes on the ground, and the shortest ways across it. Heights are ignored. Made whole at once, it can be made
+/// on any thread and then asked on any.
+/// </summary>
 public sealed class WalkableArea
 {
     /// <summary>Every point handed out lies this far inside, so that no line between two of them merely grazes an edge.</summary>
@@ -9,14 +12,15 @@ public sealed class WalkableArea
     private readonly Vector2[][] _rings;
     private readonly (Vector2 A, Vector2 B)[] _edges;
 
+    /// <summary>The points just inside the corners: the only places where a shortest way bends.</summary>
+    private readonly Vector2[] _corners;
+
     public WalkableArea(IEnumerable<Vector3> outline, IEnumerable<IEnumerable<Vector3>> holes)
     {
         _rings = [.. holes.Prepend(outline).Select(ring => ring.Select(Plan).ToArray())];
         _edges = [.. _rings.SelectMany(ring => ring.Select((corner, i) => (corner, ring[(i + 1) % ring.Length])))];
+        _corners = [.. _rings.SelectMany(BesideCorners).Where(Contains)];
     }
-
-    /// <summary>The points just inside the corners: the only places where a shortest way bends.</summary>
-    private Vector2[] Corners => field ??= [.. _rings.SelectMany(BesideCorners).Where(Contains)];
 
     public bool Contains(Vector3 point) => Contains(Plan(point));
 
@@ -71,7 +75,8 @@ public sealed class WalkableArea
     {
         if (Contains(point))
             yield return point;
-        var onRim = _edges.SelectMany(BesideEdge).Concat(Corners).OrderBy(candidate => Vector2.DistanceSquared(candidate, point));
+        var onRim = _edges.SelectMany(BesideEdge).Concat(_corners)
+            .OrderBy(candidate => Vector2.DistanceSquared(candidate, point));
         foreach (var candidate in onRim.Where(Contains))
             yield return candidate;
 
@@ -97,7 +102,7 @@ public sealed class WalkableArea
     // A* over the corners. A line of sight is tested only when it would shorten a way.
     private List<Vector2>? Search(Vector2 start, Vector2 end)
     {
-        Vector2[] points = [start, end, .. Corners];
+        Vector2[] points = [start, end, .. _corners];
         var lengths = Enumerable.Repeat(float.PositiveInfinity, points.Length).ToArray();
         var previous = new int[points.Length];
         var open = new PriorityQueue<int, float>([(0, 0)]);

@@ -26,6 +26,9 @@ public sealed class GameApp : IDisposable
         _log = new GameLogger(stage.Host);
         stage.UnhandledException += LogException;
         WorldArt.Preload(stage.Assets, config.WorldDic);
+
+        // The first figure placed in the valley would otherwise make the ground's walkable area in the frame that places it.
+        Task.Run(() => config.WorldDic.Valley.Walkable);
         Startup = new StartupServices(stage, config, _log.Instance);
         _container = Task.Run(() => BuildContainer(config));
 

@@ -47,6 +47,47 @@ public sealed class AssetLibraryTests : IDisposable
     }
 
     [Fact]
+    public void RigsReadAsideWhileTheGameAsksForThemInAnotherOrderAreEachReadOnceWithTheirSharedClips()
+    {
+        var pets = Directory.CreateDirectory(_content["rigs/pets"]).FullName;
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(Repository.Content, "rigs/pets")))
+            File.Copy(file, Path.Combine(pets, Path.GetFileName(file)));
+        RigId[] rigs =
+        [
+            .. Directory.EnumerateFiles(pets, "*.svg").Order()
+                .Select(file => new RigId($"pets/{Path.GetFileNameWithoutExtension(file)}")),
+        ];
+        using var readNow = new AssetLibrary(_content.Path);
+        using var readAside = new AssetLibrary(_content.Path) { DrawsEveryFrame = true };
+
+        readAside.Preload(rigs);
+        var asked = rigs.Reverse().Select(id => new Rig(readAside, id)).Reverse().ToList();
+
+        Assert.Equal(
+            rigs.Select(id => Shape(new Rig(readNow, id))),
+            asked.Select(Shape));
+        var shared = readAside.Clips("pets/shared");
+        Assert.All(asked, rig => Assert.Same(shared[0], rig.Animator.Clips.Single(clip => clip.Name == shared[0].Name)));
+
+        static string Shape(Rig rig) =>
+            $"{rig.Size} {rig.Subtree().Count()} {string.Join(' ', rig.Animator.Clips.Select(clip => clip.Name))}";
+    }
+
+    [Fact]
+    public void ARigWhoseClipsAreBrokenIsPreloadedAllTheSameAndFaultsWhereItIsUsed()
+    {
+        var rigs = Directory.CreateDirectory(_content["rigs/board"]).FullName;
+        File.Copy(Path.Combine(Repository.Content, "rigs/board/pop.svg"), Path.Combine(rigs, "pop.svg"));
+        File.WriteAllText(Path.Combine(rigs, "pop.json"), """{ "Clips": { "Idle": { "Duration": 0 } } }""");
+        using var assets = new AssetLibrary(_content.Path) { DrawsEveryFrame = true };
+
+        assets.Preload([new RigId("board/pop")]);
+        var fault = Assert.Throws<ContentException>(() => new Rig(assets, new RigId("board/pop")));
+
+        Assert.Equal("rigs/board/pop.json, Idle: expected a Duration above 0", fault.Message);
+    }
+
+    [Fact]
     public void AParsedPictureIsCountedUntilItIsDroppedForWantOfUse()
     {
         using var host = new HeadlessHost(Repository.Content, _content.Path);

@@ -1,10 +1,14 @@
+using TumbleNook.Engine.Terrain;
+using TumbleNook.Game.Config.Loading;
 using TumbleNook.Game.World.Characters;
+using TumbleNook.Tools;
 
 namespace TumbleNook.Tests.World;
 
 public sealed class CharacterTests
 {
     private static readonly Vector3 Square = new(1125, 0, -4330);
+    private static readonly WorldDic Shipped = ConfigLoader.Load(Repository.Content).WorldDic;
 
     [Fact]
     public void ACharacterShowsItsGaitPoseAndMoodAndFacesWhereItGoes()
@@ -56,5 +60,55 @@ public sealed class CharacterTests
 
         look.ResetTarget();
         Assert.Equal(0, look.Weight);
+    }
+
+    [Theory]
+    [InlineData("arrive", "people/mira people/bram")]
+    [InlineData("mend_kennel", "")]
+    [InlineData("feed_biscuit", "pets/husky")]
+    public void AQuestNamesTheFiguresThatItsScriptPlacesInTheOrderItPlacesThem(string quest, string figures)
+    {
+        var script = Shipped.GetChapterById("chapter_1").Quests.Single(info => info.Id == quest);
+        Assert.Equal(figures, string.Join(' ', FiguresAhead.PlacedBy(script, Shipped)));
+    }
+
+    [Fact]
+    public void APetThatAScriptAddsIsAFigureItPlacesAndOneAddedTwiceIsNamedOnce()
+    {
+        var dog = Shipped.GetPetInfoById("Dog1");
+        var script = new QuestInfo
+        {
+            ActionsInfo =
+            [
+                new CharacterAddActionInfo { Id = "Maple" },
+                new CharacterMoveActionInfo { Id = "Mira" },
+                new PetAddActionInfo { PetInfo = dog },
+                new CharacterAddActionInfo { Id = "Maple" },
+            ],
+        };
+
+        Assert.Equal("pets/fox-red pets/husky", string.Join(' ', FiguresAhead.PlacedBy(script, Shipped)));
+    }
+
+    [Fact]
+    public async Task TheValleysWalkableAreaAskedForOnManyThreadsAtOnceIsOneAndWaysAcrossItAreThoseOfOneMadeOnTheSpot()
+    {
+        var valley = ConfigLoader.Load(Repository.Content).WorldDic.Valley;
+        using var start = new Barrier(8);
+        var areas = Enumerable.Range(0, 8)
+            .Select(_ => Task.Factory.StartNew(
+                () =>
+                {
+                    start.SignalAndWait();
+                    return valley.Walkable;
+                },
+                TaskCreationOptions.LongRunning))
+            .ToArray();
+        var made = await Task.WhenAll(areas);
+
+        Assert.All(made, area => Assert.Same(valley.Walkable, area));
+        var onTheSpot = new WalkableArea(valley.WalkableOutline, valley.WalkableHoles);
+        var beyondTheRiver = new Vector3(2820, 0, -4400);
+        Assert.Equal(onTheSpot.FindPath(Square, beyondTheRiver), valley.Walkable.FindPath(Square, beyondTheRiver));
     }
 }

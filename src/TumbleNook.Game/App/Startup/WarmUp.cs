@@ -1,4 +1,5 @@
 using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.Ui.Levels;
 
 namespace TumbleNook.Game.App.Startup;
 
@@ -22,6 +23,8 @@ public static class WarmUp
     /// <summary>What the first windows and the first level need. Call it when the launch has no more use for the cores.</summary>
     public static void Continue(AssetLibrary assets, GameDictionary config)
     {
+        // The level window is the first that a player opens, and its pet would otherwise be read as it pops in.
+        assets.Preload([StartLevelCard.Pet]);
         assets.Preload(EverydayArt.SelectMany(assets.SpritesIn));
 
         // A save with something in every list, then a level from its start to its win: later than the pictures, once a

@@ -18,7 +18,9 @@ public sealed class ValleyInfo
 
     public Vector3[][] WalkableHoles { get; init; } = [];
 
-    public WalkableArea Walkable => field ??= new WalkableArea(WalkableOutline, WalkableHoles);
+    /// <summary>Made by the first thread to ask for it; one that asks meanwhile makes its own, then takes the first.</summary>
+    public WalkableArea Walkable =>
+        LazyInitializer.EnsureInitialized(ref field, () => new WalkableArea(WalkableOutline, WalkableHoles));
 }
 
 /// <summary>A size is half the visible height, in world units.</summary>

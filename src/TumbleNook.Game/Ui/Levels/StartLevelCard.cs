@@ -9,6 +9,9 @@ public sealed class StartLevelCard : Widget
 {
     private const float GoalsScale = 1.2f;
 
+    /// <summary>The pet that peeks over the card.</summary>
+    public static readonly RigId Pet = Rigs.Pets.Husky;
+
     private readonly LevelsManager _levelsManager;
     private readonly Dialog _dialog;
     private readonly Rig _pet;
@@ -34,7 +37,7 @@ public sealed class StartLevelCard : Widget
                 Boosters = boosters,
                 new Widget(),
                 PlayButton = kit.Button(default, Tone.Go, null))
-            .Peeking(_pet = kit.Rig(Rigs.Pets.Husky, 480), shown: 0.72f));
+            .Peeking(_pet = kit.Rig(Pet, 480), shown: 0.72f));
     }
 
     public event Action? CloseClicked;

@@ -28,9 +28,10 @@ public sealed class CharacterAnimator : Node
     {
         _body = info.Body;
 
-        // Its other sides and faces would otherwise be parsed in the frame in which it turns.
-        assets.Preload([info.Prefab]);
+        // Read ahead when a script places it, else now; its other sides and faces would otherwise be parsed in the frame in
+        // which it turns.
         _rig = Add(new Rig(assets, info.Prefab, _body.Height));
+        assets.Preload([info.Prefab]);
         (_heads, _eyes) = (_rig.Parts("head"), _rig.Parts("eyes"));
         Refresh();
     }

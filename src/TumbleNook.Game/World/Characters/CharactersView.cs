@@ -9,6 +9,7 @@ public sealed class CharactersView : Node
     private readonly CharactersController _charactersController;
     private readonly WorldDic _worldDic;
     private readonly Instantiator _instantiator;
+    private readonly AssetLibrary _assets;
     private readonly Dictionary<string, GameCharacterView> _characters = [];
 
     public CharactersView(
@@ -16,9 +17,11 @@ public sealed class CharactersView : Node
         GameDictionary dictionary,
         Instantiator instantiator,
         QuestsManager questsManager,
-        AutoPlayQuestsManager autoPlayQuestsManager)
+        AutoPlayQuestsManager autoPlayQuestsManager,
+        AssetLibrary assets)
     {
         (_charactersController, _worldDic, _instantiator) = (charactersController, dictionary.WorldDic, instantiator);
+        _assets = assets;
         foreach (var model in charactersController.CharacterModels.Values)
             AddCharacter(model);
 
@@ -28,6 +31,7 @@ public sealed class CharactersView : Node
                 charactersController.CharacterAddedEvent += AddCharacter;
                 charactersController.CharacterUpdatedEvent += AddCharacter;
                 charactersController.CharacterRemovedEvent += RemoveCharacter;
+                questsManager.QuestStartedEvent += ReadFiguresAhead;
                 questsManager.QuestCompletedEvent += OnQuestCompleted;
                 autoPlayQuestsManager.AutoPlayQuestCompletedEvent += OnQuestCompleted;
             },
@@ -36,6 +40,7 @@ public sealed class CharactersView : Node
                 charactersController.CharacterAddedEvent -= AddCharacter;
                 charactersController.CharacterUpdatedEvent -= AddCharacter;
                 charactersController.CharacterRemovedEvent -= RemoveCharacter;
+                questsManager.QuestStartedEvent -= ReadFiguresAhead;
                 questsManager.QuestCompletedEvent -= OnQuestCompleted;
                 autoPlayQuestsManager.AutoPlayQuestCompletedEvent -= OnQuestCompleted;
             });
@@ -50,6 +55,9 @@ public sealed class CharactersView : Node
             view = _characters[model.Id] = Add(_instantiator.Create<GameCharacterView>(_worldDic.GetCharacterById(model.Id)));
         view.Place(model.Position, model.Rotation);
     }
+
+    private void ReadFiguresAhead(ChapterInfo chapterInfo, QuestInfo questInfo) =>
+        _assets.Preload(FiguresAhead.PlacedBy(questInfo, _worldDic));
 
     private void RemoveCharacter(string id)
     {
