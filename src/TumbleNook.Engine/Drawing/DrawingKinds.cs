@@ -4,71 +4,104 @@ namespace TumbleNook.Engine.Drawing;
 
 /// <summary>
 /// One small drawing of each kind that frames are made of, as the painter and the backdrop draw them. A software GL compiles
-/// code for each new way of drawing at its first sight, up to some tens of milliseconds each; drawn once at the start, they
-/// are compiled there, and not in the first frames of the world, a window or a board.
+/// code for each new way of drawing at its first sight, up to some tens of milliseconds each, and a picture whose width or
+/// height is a power of two is another way; drawn once at the start, they are compiled there, and not in the first frames
+/// of the world, a window or a board.
 /// </summary>
 /// <remarks>
 /// Mipmapped drawing is left out: only a large landscape that stays shrunk draws so, and its first sight alone compiles for
-/// a sixth of a second.
+/// a sixth of a second. Greyed pictures and boxes come in one shape only, the shape of most.
 /// </remarks>
 internal static class DrawingKinds
 {
-    private const int Pixels = 24;
+    private const int Pixels = 24, PowerOfTwo = 32;
 
-    /// <summary>The ways a picture lies on the screen: at its own pixels, enlarged, shrunk and flipped, turned.</summary>
+    /// <summary>How a picture lies on the screen: as a text, scaled and flipped, turned.</summary>
     private static readonly SKMatrix[] Placements =
     [
         SKMatrix.CreateTranslation(3, 5),
-        SKMatrix.CreateScaleTranslation(1.37f, 1.37f, 2.3f, 4.6f),
-        SKMatrix.CreateScaleTranslation(0.41f, -0.41f, 1.7f, 30.2f),
+        SKMatrix.CreateScaleTranslation(0.71f, -0.71f, 1.7f, 30.2f),
         SKMatrix.CreateRotationDegrees(17, 12, 12).PostConcat(SKMatrix.CreateTranslation(1.5f, 2.5f)),
     ];
 
     private static readonly byte[] Alphas = [255, 140];
 
-    /// <param name="gpu">Where the game's pictures are kept as textures, and this one too; none for a bitmap.</param>
+    /// <param name="gpu">Where the game's pictures are kept as textures, and these too; none for a bitmap.</param>
     public static void Draw(SKCanvas canvas, GRContext? gpu)
     {
-        using var picture = Picture(gpu);
         using var tint = SKColorFilter.CreateBlendMode(new SKColor(0xff, 0xc0, 0x80), SKBlendMode.Modulate);
         using var grey = SKColorFilter.CreateColorMatrix(
             [0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0, 0, 0, 1, 0]);
-        using var paint = new SKPaint();
-        using var fill = new SKPaint { IsAntialias = true };
         var saved = canvas.Save();
         canvas.ClipRect(SKRect.Create(Pixels * 2.5f, Pixels * 2.5f));
+        using (var picture = Picture(gpu, Pixels, Pixels))
+        {
+            Pictures(canvas, picture, [null, tint, grey]);
+            Boxes(canvas, picture, grey);
+        }
+
+        ReadOnlySpan<(int, int)> sizes = [(PowerOfTwo, Pixels), (Pixels, PowerOfTwo), (PowerOfTwo, PowerOfTwo)];
+        foreach (var (width, height) in sizes)
+        {
+            using var picture = Picture(gpu, width, height);
+            Pictures(canvas, picture, [null, tint]);
+        }
+
+        canvas.RestoreToCount(saved);
+        using var backdrop = Picture(gpu, Pixels, Pixels);
+        Backdrop(canvas, backdrop, tint);
+    }
+
+    private static SKSamplingOptions Linear => new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    // Whole or sliced, as a sprite, a text or a window's frame is drawn; a sliced one is never turned.
+    private static void Pictures(SKCanvas canvas, SKImage picture, SKColorFilter?[] filters)
+    {
+        using var paint = new SKPaint();
         foreach (var placement in Placements)
         {
             foreach (var alpha in Alphas)
             {
-                foreach (var filter in (SKColorFilter?[])[null, tint, grey])
+                foreach (var filter in filters)
                 {
                     canvas.SetMatrix(placement);
                     (paint.Color, paint.ColorFilter) = (SKColors.White.WithAlpha(alpha), filter);
                     canvas.DrawImage(picture, SKRect.Create(Pixels, Pixels), Linear, paint);
-                    canvas.DrawImageNinePatch(
-                        picture, SKRectI.Create(8, 8, 8, 8), SKRect.Create(Pixels * 1.5f, Pixels), SKFilterMode.Linear, paint);
-
-                    // Boxes are filled in their colour, greyed or not.
-                    fill.Color = new SKColor(0x80, 0x60, 0x40, alpha);
-                    fill.ColorFilter = filter == tint ? null : filter;
-                    canvas.DrawRoundRect(SKRect.Create(Pixels, Pixels / 2), 5, 5, fill);
-                    canvas.DrawRect(SKRect.Create(Pixels, Pixels / 2), fill);
-
-                    // A list's box within a node that may be turned or scaled.
-                    canvas.Save();
-                    canvas.ClipRect(SKRect.Create(2.5f, 2.5f, Pixels / 2, Pixels / 2));
-                    canvas.DrawImage(picture, SKRect.Create(Pixels, Pixels), Linear, paint);
-                    canvas.Restore();
+                    if (placement.SkewX == 0)
+                    {
+                        var (middle, box) = (SKRectI.Create(8, 8, 8, 8), SKRect.Create(Pixels * 1.5f, Pixels));
+                        canvas.DrawImageNinePatch(picture, middle, box, SKFilterMode.Linear, paint);
+                    }
                 }
             }
         }
-
-        canvas.RestoreToCount(saved);
-        Backdrop(canvas, picture, tint);
     }
 
-    private static SKSamplingOptions Linear => new(SKFilterMode.Linear, SKMipmapMode.None);
+    // Boxes filled in their colour, greyed or not; and a list's box that clips what is in it, within a node that may be turned.
+    private static void Boxes(SKCanvas canvas, SKImage picture, SKColorFilter grey)
+    {
+        using var fill = new SKPaint { IsAntialias = true };
+        using var paint = new SKPaint();
+        foreach (var placement in Placements)
+        {
+            foreach (var alpha in Alphas)
+            {
+                canvas.SetMatrix(placement);
+                foreach (var filter in (SKColorFilter?[])[null, grey])
+                {
+                    (fill.Color, fill.ColorFilter) = (new SKColor(0x80, 0x60, 0x40, alpha), filter);
+                    canvas.DrawRoundRect(SKRect.Create(Pixels, Pixels / 2), 5, 5, fill);
+                    canvas.DrawRect(SKRect.Create(Pixels, Pixels / 2), fill);
+                }
+
+                paint.Color = SKColors.White.WithAlpha(alpha);
+                canvas.Save();
+                canvas.ClipRect(SKRect.Create(2.5f, 2.5f, Pixels / 2, Pixels / 2));
+                canvas.DrawImage(picture, SKRect.Create(Pixels, Pixels), Linear, paint);
+                canvas.Restore();
+            }
+        }
+    }
 
     // As the renderer fills the margins beside the screen, veiled or not.
     private static void Backdrop(SKCanvas canvas, SKImage picture, SKColorFilter shade)
@@ -82,14 +115,14 @@ internal static class DrawingKinds
         canvas.RestoreToCount(saved);
     }
 
-    private static SKImage Picture(GRContext? gpu)
+    private static SKImage Picture(GRContext? gpu, int width, int height)
     {
-        using var bitmap = new SKBitmap(Pixels, Pixels, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
         using (var paint = new SKPaint { Color = new SKColor(0x40, 0x90, 0x30, 0xc0), IsAntialias = true })
         {
             canvas.Clear();
-            canvas.DrawCircle(Pixels / 2f, Pixels / 2f, Pixels / 2.5f, paint);
+            canvas.DrawCircle(width / 2f, height / 2f, Math.Min(width, height) / 2.5f, paint);
         }
 
         var pixels = SKImage.FromBitmap(bitmap);
