@@ -10,7 +10,8 @@ namespace TumbleNook.Engine.Drawing;
 /// </summary>
 /// <remarks>
 /// Mipmapped drawing is left out: only a large landscape that stays shrunk draws so, and its first sight alone compiles for
-/// a sixth of a second. Greyed pictures and boxes come in one shape only, the shape of most.
+/// a sixth of a second. So are the ways that the first minutes of a new player do not draw, such as rounded or greyed
+/// boxes, greyed pictures a power of two wide or high, and most sliced ones: the code compiled for each is kept in memory.
 /// </remarks>
 internal static class DrawingKinds
 {
@@ -36,15 +37,15 @@ internal static class DrawingKinds
         canvas.ClipRect(SKRect.Create(Pixels * 2.5f, Pixels * 2.5f));
         using (var picture = Picture(gpu, Pixels, Pixels))
         {
-            Pictures(canvas, picture, [null, tint, grey]);
-            Boxes(canvas, picture, grey);
+            Pictures(canvas, picture, [null, tint, grey], sliced: true);
+            Boxes(canvas, picture);
         }
 
         ReadOnlySpan<(int, int)> sizes = [(PowerOfTwo, Pixels), (Pixels, PowerOfTwo), (PowerOfTwo, PowerOfTwo)];
         foreach (var (width, height) in sizes)
         {
             using var picture = Picture(gpu, width, height);
-            Pictures(canvas, picture, [null, tint]);
+            Pictures(canvas, picture, [null, tint], sliced: width == Pixels);
         }
 
         canvas.RestoreToCount(saved);
@@ -54,8 +55,8 @@ internal static class DrawingKinds
 
     private static SKSamplingOptions Linear => new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    // Whole or sliced, as a sprite, a text or a window's frame is drawn; a sliced one is never turned.
-    private static void Pictures(SKCanvas canvas, SKImage picture, SKColorFilter?[] filters)
+    // Whole, and sliced as a window's frame is drawn: a sliced one is never turned.
+    private static void Pictures(SKCanvas canvas, SKImage picture, SKColorFilter?[] filters, bool sliced)
     {
         using var paint = new SKPaint();
         foreach (var placement in Placements)
@@ -67,7 +68,7 @@ internal static class DrawingKinds
                     canvas.SetMatrix(placement);
                     (paint.Color, paint.ColorFilter) = (SKColors.White.WithAlpha(alpha), filter);
                     canvas.DrawImage(picture, SKRect.Create(Pixels, Pixels), Linear, paint);
-                    if (placement.SkewX == 0)
+                    if (sliced && placement.SkewX == 0)
                     {
                         var (middle, box) = (SKRectI.Create(8, 8, 8, 8), SKRect.Create(Pixels * 1.5f, Pixels));
                         canvas.DrawImageNinePatch(picture, middle, box, SKFilterMode.Linear, paint);
@@ -77,23 +78,18 @@ internal static class DrawingKinds
         }
     }
 
-    // Boxes filled in their colour, greyed or not; and a list's box that clips what is in it, within a node that may be turned.
-    private static void Boxes(SKCanvas canvas, SKImage picture, SKColorFilter grey)
+    // Boxes filled in their colour, and a list's box that clips what is in it.
+    private static void Boxes(SKCanvas canvas, SKImage picture)
     {
         using var fill = new SKPaint { IsAntialias = true };
         using var paint = new SKPaint();
-        foreach (var placement in Placements)
+        foreach (var placement in Placements.AsSpan(0, 2))
         {
             foreach (var alpha in Alphas)
             {
                 canvas.SetMatrix(placement);
-                foreach (var filter in (SKColorFilter?[])[null, grey])
-                {
-                    (fill.Color, fill.ColorFilter) = (new SKColor(0x80, 0x60, 0x40, alpha), filter);
-                    canvas.DrawRoundRect(SKRect.Create(Pixels, Pixels / 2), 5, 5, fill);
-                    canvas.DrawRect(SKRect.Create(Pixels, Pixels / 2), fill);
-                }
-
+                fill.Color = new SKColor(0x80, 0x60, 0x40, alpha);
+                canvas.DrawRect(SKRect.Create(Pixels, Pixels / 2), fill);
                 paint.Color = SKColors.White.WithAlpha(alpha);
                 canvas.Save();
                 canvas.ClipRect(SKRect.Create(2.5f, 2.5f, Pixels / 2, Pixels / 2));
