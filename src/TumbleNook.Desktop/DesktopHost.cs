@@ -56,6 +56,9 @@ public sealed class DesktopHost : IHost, IDisposable
         _window.Show();
         _window.Present(_renderer);
         canvas.Destroy();
+
+        // While the game loads behind the picture.
+        _window.Prepare(_renderer);
     }
 
     /// <summary>Runs frames until the player, the game or the system ends the run.</summary>

@@ -104,6 +104,19 @@ public sealed unsafe partial class Window : IDisposable
 
     public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
+    /// <summary>
+    /// Has the GL compile its code for every kind of drawing that the renderer does, out of sight: the next frame draws over
+    /// it. Some tenths of a second on software GL, which would otherwise fall in the first frames of each new sight.
+    /// </summary>
+    public void Prepare(Renderer renderer)
+    {
+        Gpu.ResetContext();
+        var canvas = SizedCanvas();
+        renderer.DrawEveryKind(canvas);
+        Gpu.Flush();
+        Gpu.Submit(synchronous: true);
+    }
+
     /// <summary>Draws and shows a frame, waits for the next one's turn, then collects the system's events.</summary>
     public void Present(Renderer renderer)
     {

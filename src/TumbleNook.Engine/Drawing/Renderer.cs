@@ -21,6 +21,7 @@ public sealed class Renderer : IDisposable
     private static readonly SKColor BackdropShade = new(0x52, 0x50, 0x5c);
 
     private readonly Stage _stage;
+    private readonly GRContext? _gpu;
     private readonly RasterCache _rasters;
     private readonly PaintPass _drawing;
     private readonly PaintPass _scouting;
@@ -34,7 +35,7 @@ public sealed class Renderer : IDisposable
 
     public Renderer(Stage stage, GRContext? gpu = null)
     {
-        _stage = stage;
+        (_stage, _gpu) = (stage, gpu);
         _rasters = new RasterCache(gpu);
         _drawing = new PaintPass(stage, new Painter(_rasters));
         _scouting = new PaintPass(stage, new Painter(_rasters) { IsScout = true });
@@ -58,6 +59,12 @@ public sealed class Renderer : IDisposable
     /// handed back.
     /// </summary>
     public void DropLeftBehind() => _rasters.DropLeftBehind();
+
+    /// <summary>
+    /// Draws a little of every kind of drawing that frames are made of, so that a software GL compiles its code for them here,
+    /// before anything is shown, and not in the first frame of each new sight. The canvas is to be cleared after.
+    /// </summary>
+    public void DrawEveryKind(SKCanvas canvas) => DrawingKinds.Draw(canvas, _gpu);
 
     /// <summary>Draws over what the canvas holds, with the screen's upper left corner at <paramref name="origin"/>.</summary>
     /// <param name="window">The canvas's size, when the stage's <see cref="Backdrop"/> is to fill what the screen leaves.</param>

@@ -28,6 +28,9 @@ public sealed class BenchWindow : IDisposable
             _renderers[host] = new Renderer(host.Stage, _window.Gpu);
         }
 
+        // As the game does behind the picture it shows while it loads.
+        _window.Prepare(_renderers[hosts[0]]);
+
         _window.Show();
     }
 
