@@ -30,10 +30,18 @@ public sealed class BoardPieces : Node
         _portals.Clear();
         _secondActionFrames.Clear();
 
-        foreach (var (coordinates, cell) in model.Cells.Where(entry => entry.Value.IsPiece))
-            CreateCell(coordinates, cell);
-        foreach (var (coordinates, type) in model.CellModifiers)
-            CreateBubble(coordinates, type);
+        // Board order, as the cells' own enumeration has it, without compiling that enumeration at the first build.
+        foreach (var coordinates in model.Positions)
+        {
+            if (model.Cells[coordinates] is { IsPiece: true } cell)
+                CreateCell(coordinates, cell);
+        }
+
+        if (model.CellModifiers.Count > 0)
+        {
+            foreach (var (coordinates, type) in model.CellModifiers)
+                CreateBubble(coordinates, type);
+        }
         foreach (var portal in model.LevelInfo.PortalsInfo)
         {
             CreatePortal(_cells.PortalEnterPrefab, portal.TopEnter, edge: -0.5f);

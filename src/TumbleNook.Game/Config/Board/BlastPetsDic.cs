@@ -12,12 +12,24 @@ public sealed class BlastPetsDic
 
     public BlastPetSetInfo[] PetAnimationsByThemes { get; init; } = [];
 
-    public RigId GetPetAnimation(int level, ThemeId themeId) => PetAnimationsByThemes
-        .Where(set => set.Theme == themeId)
-        .SelectMany(set => set.PetAnimationsInfo)
-        .TakeWhile(info => info.StartLevel <= level)
-        .Select(info => info.Animation)
-        .LastOrDefault(DefaultAnimation);
+    public RigId GetPetAnimation(int level, ThemeId themeId)
+    {
+        // Plain loops: a query over these records is compiled at the board's first build, on the game's thread.
+        var animation = DefaultAnimation;
+        foreach (var set in PetAnimationsByThemes)
+        {
+            if (set.Theme != themeId)
+                continue;
+            foreach (var info in set.PetAnimationsInfo)
+            {
+                if (info.StartLevel > level)
+                    return animation;
+                animation = info.Animation;
+            }
+        }
+
+        return animation;
+    }
 }
 
 /// <summary>A theme's pets, in rising order of their start levels.</summary>

@@ -13,7 +13,11 @@ public sealed class BlastHud : Widget
 
     private const float PlateTop = -104;
 
-    private readonly SortedDictionary<BlastTutorialElementType, Widget> _tutorialElements = [];
+    /// <summary>
+    /// By the bit of each element's flag, so that they come out in the order of their flags. A sorted map of them was
+    /// compiled at the board's first build, on the game's thread.
+    /// </summary>
+    private readonly Widget?[] _tutorialElements = new Widget?[32];
     private readonly BlastTutorialController _tutorial;
 
     public BlastHud(
@@ -54,7 +58,9 @@ public sealed class BlastHud : Widget
     /// <summary>Names a widget that tutorial steps may lift above their dimmer. A hand points at a lifted button.</summary>
     public void Register(BlastTutorialElementType type, Widget element)
     {
-        _tutorialElements[type] = element;
+        if (!BitOperations.IsPow2((uint)type))
+            throw new ArgumentException($"{type} is not one element", nameof(type));
+        _tutorialElements[BitOperations.Log2((uint)type)] = element;
         if (element is Button)
         {
             element.Add(
@@ -62,6 +68,15 @@ public sealed class BlastHud : Widget
         }
     }
 
-    public IEnumerable<Widget> ElementsOf(BlastTutorialElementType types) =>
-        _tutorialElements.Where(entry => types.HasFlag(entry.Key)).Select(entry => entry.Value);
+    public List<Widget> ElementsOf(BlastTutorialElementType types)
+    {
+        var elements = new List<Widget>();
+        for (var bit = 0; bit < _tutorialElements.Length; bit++)
+        {
+            if (_tutorialElements[bit] is { } element && types.HasFlag((BlastTutorialElementType)(1 << bit)))
+                elements.Add(element);
+        }
+
+        return elements;
+    }
 }

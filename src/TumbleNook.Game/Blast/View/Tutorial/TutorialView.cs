@@ -80,7 +80,7 @@ public sealed class TutorialView : Widget
         _button.Active = step.StepType != BlastTutorialStepType.CollectGems;
         _continueHint.Active = step.StepType == BlastTutorialStepType.ClickToContinue;
 
-        var elements = _hud.ElementsOf(step.HighlightElements).ToList();
+        var elements = _hud.ElementsOf(step.HighlightElements);
         elements.ForEach(HighlightElement);
         if (step.StepType == BlastTutorialStepType.ClickOnHighlighted)
         {
