@@ -58,5 +58,91 @@ public sealed class SaveFileTests : IDisposable
         Assert.True(file.Exists);
     }
 
+    [Fact]
+    public void DocumentsWrittenSoonAreWholeOnTheDiskOnceTheFileIsReadOrLetGo()
+    {
+        var file = new SaveFile(SavePath, new ZuvLogger());
+        for (var level = 1; level <= 20; level++)
+            file.WriteSoon(AtLevel(level));
+        Assert.Equal(20, file.Read()?.Levels.CurrentLevel);
+
+        file.WriteSoon(AtLevel(21));
+        file.Dispose();
+
+        Assert.Equal(21, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+        Assert.False(File.Exists(SavePath + ".tmp"));
+    }
+
+    [Fact]
+    public void AWriteNowIsNeverOvertakenByOneHandedOverBeforeIt()
+    {
+        var file = new SaveFile(SavePath, new ZuvLogger());
+        for (var level = 1; level <= 20; level++)
+        {
+            file.WriteSoon(AtLevel(level));
+            file.Write(AtLevel(100 + level));
+            Assert.Equal(100 + level, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+        }
+    }
+
+    [Fact]
+    public void ADocumentThatGoesBackToAnEarlierOneIsWrittenAgainWhileANewerOneWaits()
+    {
+        using var disk = new HeldDisk();
+        var file = new SaveFile(SavePath, new ZuvLogger(), disk);
+
+        file.WriteSoon(AtLevel(1));
+        disk.Flushing.Wait();
+        file.WriteSoon(AtLevel(2));
+        disk.LetOneThrough();
+        disk.Flushing.Wait();
+
+        // The first is on the disk and the second under way: the player's level is back to the first one's.
+        file.WriteSoon(AtLevel(1));
+        disk.LetAllThrough();
+
+        Assert.Equal(1, file.Read()?.Levels.CurrentLevel);
+    }
+
+    [Fact]
+    public void AFailedWriteSoonLeavesTheOldFileAndIsTriedAgain()
+    {
+        var file = new SaveFile(SavePath, new ZuvLogger());
+        file.Write(AtLevel(1));
+
+        var obstacle = Directory.CreateDirectory(SavePath + ".tmp");
+        file.WriteSoon(AtLevel(2));
+        Assert.Equal(1, file.Read()?.Levels.CurrentLevel);
+
+        obstacle.Delete();
+        file.WriteSoon(AtLevel(2));
+        Assert.Equal(2, file.Read()?.Levels.CurrentLevel);
+    }
+
     private static SaveModel AtLevel(int level) => new() { Levels = { CurrentLevel = level } };
+
+    /// <summary>Holds each write to the disk at its flush until the test lets it through.</summary>
+    private sealed class HeldDisk : Disk, IDisposable
+    {
+        private readonly SemaphoreSlim _mayFlush = new(0);
+
+        public SemaphoreSlim Flushing { get; } = new(0);
+
+        public void LetOneThrough() => _mayFlush.Release();
+
+        public void LetAllThrough() => _mayFlush.Release(1000);
+
+        public override void Flush(FileStream file)
+        {
+            Flushing.Release();
+            _mayFlush.Wait();
+            base.Flush(file);
+        }
+
+        public void Dispose()
+        {
+            _mayFlush.Dispose();
+            Flushing.Dispose();
+        }
+    }
 }

@@ -14,6 +14,7 @@ public sealed class SaveManagerTests : IDisposable
 
     public void Dispose()
     {
+        _file.Dispose();
         _player.Dispose();
         _folder.Dispose();
     }
@@ -31,7 +32,7 @@ public sealed class SaveManagerTests : IDisposable
 
         Assert.Equal((isFirstTime, calls), (manager.IsFirstTime, string.Join(", ", _calls)));
         Assert.Equal(_calls.Count(call => call == "save a"), _file.WriteCount);
-        Assert.DoesNotContain("null", File.ReadAllText(_folder["save.json"]));
+        Assert.DoesNotContain("null", System.Text.Encoding.UTF8.GetString(_file.ReadBytes()));
     }
 
     [Fact]
@@ -85,6 +86,19 @@ public sealed class SaveManagerTests : IDisposable
         Assert.False(_file.Read()!.CloudInfoSave.ConflictsResolved);
     }
 
+    [Fact]
+    public void WhatWaitsForTheSaveFindsTheFileHoldingIt()
+    {
+        var level = new Level();
+        var manager = Manage(level);
+        level.Value = 9;
+        var seen = 0;
+
+        manager.WhenSaved(() => seen = SaveJson.Read(File.ReadAllBytes(_folder["save.json"])).Levels.CurrentLevel);
+
+        Assert.Equal(9, seen);
+    }
+
     private SaveManager Manage(params ISavable[] services) =>
         new(services, _file, _player.Repair, _player.Quests, _player.AutoPlay, _player.CloudSave, new ZuvLogger());
 
@@ -105,5 +119,18 @@ public sealed class SaveManagerTests : IDisposable
             calls.Add($"init {name}");
             Change();
         }
+    }
+
+    private sealed class Level : ISavable
+    {
+        public event Action? NeedToSaveEvent;
+
+        public int Value { get; set; }
+
+        public void Load(SaveModel saveModel) => Value = saveModel.Levels.CurrentLevel;
+
+        public void Save(SaveModel saveModel) => saveModel.Levels.CurrentLevel = Value;
+
+        public void InitWithDefaultValues() => NeedToSaveEvent?.Invoke();
     }
 }

@@ -73,6 +73,8 @@ public sealed class TestPlayer : IDisposable
     /// <summary>Closes the game and opens it that much later, with whatever had been saved.</summary>
     public void Restart(int secondsLater, Action<UserManager>? beforeLoad = null)
     {
+        // As the end of a run does, so that the next finds the last save on the disk.
+        File.Dispose();
         Host.Dispose();
         Host = new HeadlessHost(Repository.Content, _folder.Path, utcNow: Host.Clock.UtcNow.AddSeconds(secondsLater));
         Launch(beforeLoad);
@@ -80,6 +82,7 @@ public sealed class TestPlayer : IDisposable
 
     public void Dispose()
     {
+        File.Dispose();
         Host.Dispose();
         _folder.Dispose();
     }

@@ -3,16 +3,38 @@ using TumbleNook.Game.Foundation.Logging;
 
 namespace TumbleNook.Game.App.Saving;
 
-/// <summary>The save on disk. Reading and writing the document never throw, and never destroy what the file held.</summary>
-public sealed class SaveFile(string path, ZuvLogger logger)
+/// <summary>
+/// The save on disk. Reading and writing the document never throw, and never destroy what the file held. A document may be
+/// written soon instead of now; reading the file, or writing it now, first waits for what was to be written soon.
+/// </summary>
+public sealed class SaveFile : IDisposable
 {
+    private readonly string _path;
+    private readonly ZuvLogger _logger;
+    private readonly Disk _disk;
+    private readonly SaveWriter _writer;
+    private readonly object _gate = new();
     private byte[] _lastWritten = [];
+    private string? _failure;
     private bool _isGathering;
     private Action? _gatheredSave;
 
-    public bool Exists => File.Exists(path);
+    public SaveFile(string path, ZuvLogger logger, Disk? disk = null)
+    {
+        (_path, _logger, _disk) = (path, logger, disk ?? Disk.Local);
+        _writer = new SaveWriter(content => WriteInPlace(content));
+    }
 
-    /// <summary>How many times this run has written the file.</summary>
+    public bool Exists
+    {
+        get
+        {
+            Finish();
+            return File.Exists(_path);
+        }
+    }
+
+    /// <summary>How many times this run has written the file, counting the documents still to be written soon.</summary>
     public int WriteCount { get; private set; }
 
     /// <summary>The file holds something that this run must not overwrite.</summary>
@@ -24,7 +46,7 @@ public sealed class SaveFile(string path, ZuvLogger logger)
     public byte[] ReadBytes()
     {
         RunGatheredSave();
-        return Exists ? File.ReadAllBytes(path) : [];
+        return Exists ? File.ReadAllBytes(_path) : [];
     }
 
     /// <summary>
@@ -61,11 +83,11 @@ public sealed class SaveFile(string path, ZuvLogger logger)
         unreadable = [];
         try
         {
-            return Exists ? SaveJson.Read(File.ReadAllBytes(path), out unreadable) : null;
+            return Exists ? SaveJson.Read(File.ReadAllBytes(_path), out unreadable) : null;
         }
         catch (Exception error) when (error is JsonException || error.IsFileFailure())
         {
-            logger.LogError("SaveFile @Read: the save is unreadable, starting a new game: {0}", error.Message);
+            _logger.LogError("SaveFile @Read: the save is unreadable, starting a new game: {0}", error.Message);
             Keep("unreadable", File.Move);
             return null;
         }
@@ -77,31 +99,95 @@ public sealed class SaveFile(string path, ZuvLogger logger)
         if (IsSealed)
             return false;
 
+        Finish();
+
         // Most requests follow a counter being set to the value it had, and the disk is by far the slowest step.
         var content = SaveJson.Write(saveModel);
-        if (content.AsSpan().SequenceEqual(_lastWritten) && Exists)
+        if (IsLastWritten(content) && File.Exists(_path))
             return true;
 
-        try
+        var written = WriteInPlace(content);
+        TellFailure();
+        if (written)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            Files.WriteAtomically(path, content);
-            _lastWritten = content;
+            lock (_gate)
+                _lastWritten = content;
             WriteCount++;
-            return true;
         }
-        catch (Exception error) when (error.IsFileFailure())
-        {
-            logger.LogError("SaveFile @Write: the game was not saved: {0}", error.Message);
-            return false;
-        }
+
+        return written;
     }
+
+    /// <summary>
+    /// Writes the document as it is now, on another thread: the bytes are made here, and only the disk is left to wait for.
+    /// A write that fails is told in the log at the next write, and the same document is then written again.
+    /// </summary>
+    public void WriteSoon(SaveModel saveModel)
+    {
+        if (IsSealed)
+            return;
+
+        TellFailure();
+        var content = SaveJson.Write(saveModel);
+        if (IsLastWritten(content) && (_writer.IsBusy || File.Exists(_path)))
+            return;
+
+        lock (_gate)
+            _lastWritten = content;
+        WriteCount++;
+        _writer.Hand(content);
+    }
+
+    /// <summary>Returns once every document written soon is on the disk, or has failed to get there.</summary>
+    public void Finish()
+    {
+        _writer.Finish();
+        TellFailure();
+    }
+
+    public void Dispose() => Finish();
 
     /// <summary>Says what is wrong with the file, and keeps a copy of it as it is, before it is written over.</summary>
     public void KeepDamaged(string problem)
     {
-        logger.LogError("SaveFile @KeepDamaged: the save is damaged: {0}", problem);
+        _logger.LogError("SaveFile @KeepDamaged: the save is damaged: {0}", problem);
+        Finish();
         Keep("damaged", File.Copy);
+    }
+
+    private bool IsLastWritten(byte[] content)
+    {
+        lock (_gate)
+            return content.AsSpan().SequenceEqual(_lastWritten);
+    }
+
+    /// <summary>
+    /// Puts the bytes in the file in one step. It runs on the writer's thread as well, where newer bytes may already wait: so it
+    /// only notes a failure, which has the next document written whatever it holds.
+    /// </summary>
+    private bool WriteInPlace(byte[] content)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            Files.WriteAtomically(_path, content, _disk);
+            return true;
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            lock (_gate)
+                (_lastWritten, _failure) = ([], error.Message);
+            return false;
+        }
+    }
+
+    private void TellFailure()
+    {
+        string? failure;
+        lock (_gate)
+            (failure, _failure) = (_failure, null);
+        if (failure != null)
+            _logger.LogError("SaveFile @Write: the game was not saved: {0}", failure);
     }
 
     private void RunGatheredSave()
@@ -113,16 +199,16 @@ public sealed class SaveFile(string path, ZuvLogger logger)
 
     private void Keep(string suffix, Action<string, string> transfer)
     {
-        var freeName = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.{suffix}-{n}").First(name => !Path.Exists(name));
+        var freeName = Enumerable.Range(1, int.MaxValue).Select(n => $"{_path}.{suffix}-{n}").First(name => !Path.Exists(name));
         try
         {
-            transfer(path, freeName);
-            logger.LogInfo("SaveFile @Keep: the old save is kept as {0}", Path.GetFileName(freeName));
+            transfer(_path, freeName);
+            _logger.LogInfo("SaveFile @Keep: the old save is kept as {0}", Path.GetFileName(freeName));
         }
         catch (Exception error) when (error.IsFileFailure())
         {
             Seal();
-            logger.LogError("SaveFile @Keep: the old save cannot be kept, so this run is not saved: {0}", error.Message);
+            _logger.LogError("SaveFile @Keep: the old save cannot be kept, so this run is not saved: {0}", error.Message);
         }
     }
 }

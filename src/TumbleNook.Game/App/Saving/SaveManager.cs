@@ -120,6 +120,14 @@ public sealed class SaveManager
         }
 
         ForEachSavable(savable => savable.Save(_saveModel));
+
+        // The disk's flushes take milliseconds, which a frame cannot spare; only what waits for the file waits for them.
+        if (_awaitingWrite.Count == 0)
+        {
+            _file.WriteSoon(_saveModel);
+            return;
+        }
+
         if (!_file.Write(_saveModel))
             return;
 

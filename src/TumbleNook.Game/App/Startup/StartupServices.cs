@@ -96,5 +96,6 @@ public sealed class StartupServices : IDisposable
     {
         Web.Dispose();
         _journal.Dispose();
+        SaveFile.Dispose();
     }
 }
