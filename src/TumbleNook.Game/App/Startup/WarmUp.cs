@@ -37,5 +37,6 @@ public static class WarmUp
     {
         SaveJson.Read(SaveJson.Write(SaveJson.Sample()));
         BoardRehearsal.Play(config);
+        FirstWinAhead.Make();
     }
 }
