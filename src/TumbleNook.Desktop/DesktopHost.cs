@@ -30,7 +30,7 @@ public sealed class DesktopHost : IHost, IDisposable
         _attention = new Attention(Stage);
         _computer.LinkOpened += _attention.OnLinkOpened;
         Stage.PauseChanged += _speakers.Suspend;
-        SpareMemory.AfterEachLoad(Stage, () => SpareMemory.GiveBack(_renderer, _window.Gpu));
+        SpareMemory.AfterEachLoad(Stage, SpareMemory.GiveBack(_renderer, _window.Gpu));
     }
 
     public Stage Stage { get; }

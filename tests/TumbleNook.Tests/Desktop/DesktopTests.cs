@@ -82,6 +82,33 @@ public sealed class DesktopTests : IDisposable
         Assert.Equal([true, false], _pauses);
     }
 
+    [Fact]
+    public void MemoryIsGivenBackInPartsOneAFrameAQuarterOfASecondAfterEachChangeOfScene()
+    {
+        var stage = _host.Stage;
+        stage.Scenes.Register("meadow", () => new Node());
+        var parts = new List<(string Part, long Frame)>();
+        SpareMemory.AfterEachLoad(stage, [.. new[] { "drop", "collect", "trim" }.Select(Part)]);
+
+        stage.Scenes.Load("meadow");
+        _host.Step();
+        var loaded = stage.Frame;
+        _host.Run(0.2f);
+        Assert.Empty(parts);
+
+        _host.Run(1);
+        var firstFrame = parts.Count > 0 ? parts[0].Frame : loaded;
+        Assert.Equal([("drop", firstFrame), ("collect", firstFrame + 1), ("trim", firstFrame + 2)], parts);
+        Assert.InRange((firstFrame - loaded) * HeadlessHost.FrameSeconds, 0.2f, 0.3f);
+
+        // Each change of scene gives back once more.
+        stage.Scenes.Load("meadow");
+        _host.Run(1);
+        Assert.Equal(["drop", "collect", "trim", "drop", "collect", "trim"], parts.Select(part => part.Part));
+
+        Action Part(string name) => () => parts.Add((name, stage.Frame));
+    }
+
     public void Dispose() => _host.Dispose();
 
     private void Pass(int seconds, bool minimized = false, bool focused = true)

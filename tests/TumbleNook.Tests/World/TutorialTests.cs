@@ -7,6 +7,7 @@ using TumbleNook.Game.Ui.Quests;
 using TumbleNook.Game.World;
 using TumbleNook.Game.World.Pets;
 using TumbleNook.Game.World.Tutorials;
+using TumbleNook.Tools.Playthrough;
 using static TumbleNook.Game.Config.Story.WorldTutorialType;
 
 namespace TumbleNook.Tests.World;
@@ -106,6 +107,37 @@ public sealed class TutorialTests : GameTest
 
         Assert.Null(Game.WaitFor<PlayButton>().Sorting);
         Assert.True(Game.CanReach(Game.WaitFor<SettingsButton>()));
+    }
+
+    [Fact]
+    public void MirasFaceInTheLessonOnPlayIsKeptHiddenOnTheButtonFromTheStartOfTheStoryUntilTheLessonIsDone()
+    {
+        Game = TestGame.StartStory();
+        var keptAllAlong = new List<bool>();
+        var keptSize = Vector2.Zero;
+        new Journey(Game, new SeededRandom(1)).PlayUntil(_ =>
+        {
+            if (Game.Stage.Root.Subtree().OfType<PlayButton>().FirstOrDefault() is { } button)
+            {
+                var kept = MirasFaces(button).SingleOrDefault();
+                keptAllAlong.Add(kept is { Active: false });
+                keptSize = kept?.Size ?? keptSize;
+            }
+
+            return OnScreen == OpenLevelWindow;
+        });
+        var shown = Assert.Single(MirasFaces(Game.WaitFor<TutorialMessageView>()));
+
+        Assert.True(keptAllAlong.Count > 1, $"the button was seen in {keptAllAlong.Count} steps");
+        Assert.DoesNotContain(false, keptAllAlong);
+        Assert.Equal(keptSize, shown.Size);
+
+        Tutorials.CompleteTutorial(OpenLevelWindow);
+        Game.Step();
+        Assert.Empty(MirasFaces(Game.WaitFor<PlayButton>()));
+
+        static IEnumerable<Image> MirasFaces(Node under) =>
+            under.Subtree().OfType<Image>().Where(image => image.Sprite == Art.Avatars.Mira);
     }
 
     private void StartWithUnseen(params WorldTutorialType[] unseen) =>

@@ -19,13 +19,8 @@ public sealed class BenchWindow : IDisposable
         foreach (var host in hosts)
         {
             host.Stage.Resize(_window.Viewport.Width, _window.Viewport.Height);
-            SpareMemory.AfterEachLoad(host.Stage, () =>
-            {
-                var start = Stopwatch.GetTimestamp();
-                SpareMemory.GiveBack(_renderers[host], _window.Gpu);
-                GivingBackMs += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            });
             _renderers[host] = new Renderer(host.Stage, _window.Gpu);
+            SpareMemory.AfterEachLoad(host.Stage, [.. SpareMemory.GiveBack(_renderers[host], _window.Gpu).Select(Timed)]);
         }
 
         // As the game does behind the picture it shows while it loads.
@@ -36,6 +31,13 @@ public sealed class BenchWindow : IDisposable
 
     /// <summary>The time spent handing memory back at changes of scene, so far.</summary>
     public double GivingBackMs { get; private set; }
+
+    private Action Timed(Action part) => () =>
+    {
+        var start = Stopwatch.GetTimestamp();
+        part();
+        GivingBackMs += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    };
 
     /// <summary>Has a game that is about to start prepare its pictures ahead, as it does on the desktop.</summary>
     public static void Expect(HeadlessHost host) => host.Stage.Assets.DrawsEveryFrame = true;

@@ -16,8 +16,11 @@ public sealed class TutorialMessageView : Row
         : base(spacing: 4)
     {
         (_text, _assets, Active) = (kit.Paragraph("", TextWidth), assets, false);
-        Add(kit.Icon(Art.Avatars.Mira, PortraitSize * 0.8f), kit.Speech(_text, _image));
+        Add(Portrait(), kit.Speech(_text, _image));
     }
+
+    /// <summary>Mira as every message shows her, for the pictures of a lesson that is still to come to be made ahead.</summary>
+    public static Image Portrait() => new(Art.Avatars.Mira, PortraitSize * 0.8f);
 
     public void ShowMessage(TutorialMessageInfo info) => ShowMessage(info.MessageType, info.MessageText, info.MessageImage);
 
