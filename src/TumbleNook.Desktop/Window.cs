@@ -80,6 +80,9 @@ public sealed unsafe partial class Window : IDisposable
         var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
         Raylib.SetWindowSize((int)size.X, (int)size.Y);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+
+        // The new size counts from the system's answer. Taken now, the first frame is drawn at it, not stretched to it.
+        Raylib.PollInputEvents();
     }
 
     /// <summary>
