@@ -24,9 +24,12 @@ try
     var assets = new AssetLibrary(contentFolder) { DrawsEveryFrame = true };
     WarmUp.Start(assets);
 
+    // The game begins before the window is shown, so that the first picture is its own and what it starts on other threads
+    // goes on while that picture is made.
     using var host = new DesktopHost(contentFolder, dataFolder, assets);
-    host.Show(new TitlePicture());
+    host.Prepare();
     using var game = new GameApp(host.Stage, config.Result);
+    host.Show(new TitlePicture());
     host.Run();
     return 0;
 }
