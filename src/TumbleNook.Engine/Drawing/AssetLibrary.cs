@@ -175,15 +175,11 @@ public sealed class AssetLibrary(string contentFolder) : IDisposable
     private void ParseAside(IEnumerable<SpriteAsset> batch)
     {
         _preloading.RemoveAll(done => done.IsCompleted);
-        _preloading.Add(Task.Factory.StartNew(
-            () =>
-            {
-                foreach (var asset in batch.TakeWhile(_ => !_disposed))
-                    asset.Parse();
-            },
-            CancellationToken.None,
-            TaskCreationOptions.LongRunning,
-            TaskScheduler.Default));
+        _preloading.Add(Task.Run(() =>
+        {
+            foreach (var asset in batch.TakeWhile(_ => !_disposed))
+                asset.Parse();
+        }));
     }
 
     private IReadOnlyList<Clip> ReadClips(string name, string[] includedBy)
