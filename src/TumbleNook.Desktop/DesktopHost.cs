@@ -49,6 +49,9 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public string ContentFolder { get; }
 
+    /// <summary>Has the window's GL compile its code for every way of drawing, out of sight, while the game loads.</summary>
+    public void Prepare() => _window.Prepare(_renderer);
+
     /// <summary>Shows the window with a picture that stays until the first frame.</summary>
     public void Show(Widget splash)
     {
@@ -56,9 +59,6 @@ public sealed class DesktopHost : IHost, IDisposable
         _window.Show();
         _window.Present(_renderer);
         canvas.Destroy();
-
-        // While the game loads behind the picture.
-        _window.Prepare(_renderer);
     }
 
     /// <summary>Runs frames until the player, the game or the system ends the run.</summary>

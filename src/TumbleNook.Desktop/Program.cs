@@ -1,4 +1,5 @@
 using System.Runtime;
+using SkiaSharp;
 using TumbleNook.Desktop;
 using TumbleNook.Game.App;
 using TumbleNook.Game.App.Startup;
@@ -19,14 +20,19 @@ try
     ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(dataFolder).FullName);
     ProfileOptimization.StartProfile("launch.profile");
 
-    // These go on while the window opens.
+    // These go on while the window opens. Skia reads the system's fonts at its first paint, a tenth of a second or more,
+    // which would otherwise fall to the renderer on this thread.
+    _ = Task.Run(() => SKFontManager.Default);
     var config = Task.Run(() => ConfigLoader.Load(contentFolder));
     var assets = new AssetLibrary(contentFolder) { DrawsEveryFrame = true };
     WarmUp.Start(assets);
 
+    // The game begins before the window is shown, so that the first picture is its own and what it starts on other threads
+    // goes on while that picture is made.
     using var host = new DesktopHost(contentFolder, dataFolder, assets);
-    host.Show(new TitlePicture());
+    host.Prepare();
     using var game = new GameApp(host.Stage, config.Result);
+    host.Show(new TitlePicture());
     host.Run();
     return 0;
 }

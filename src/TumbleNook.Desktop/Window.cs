@@ -30,6 +30,7 @@ public sealed unsafe partial class Window : IDisposable
     private SKSurface? _surface;
     private SKCanvas? _canvas;
     private SKSizeI _surfaceSize;
+    private Task<SKBitmap>? _icon;
 
     /// <param name="paced">False lets frames run as fast as they can, for measuring.</param>
     public Window(int width, int height, bool paced = true)
@@ -79,28 +80,16 @@ public sealed unsafe partial class Window : IDisposable
         var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
         Raylib.SetWindowSize((int)size.X, (int)size.Y);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+
+        // The new size counts from the system's answer. Taken now, the first frame is drawn at it, not stretched to it.
+        Raylib.PollInputEvents();
     }
 
-    public void SetIcon(string svgPath)
-    {
-        using var svg = new SKSvg();
-        if (!File.Exists(svgPath) || svg.Load(svgPath) is not { } picture)
-            throw new ContentException(svgPath, "", "expected an SVG picture");
-
-        using var bitmap = new SKBitmap(IconPixels, IconPixels, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        canvas.Scale(IconPixels / picture.CullRect.Width);
-        canvas.DrawPicture(picture);
-        Raylib.SetWindowIcon(new Raylib_cs.Image
-        {
-            Data = (void*)bitmap.GetPixels(),
-            Width = IconPixels,
-            Height = IconPixels,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        });
-    }
+    /// <summary>
+    /// Has the icon drawn on another thread, and gives it to the window at the first frame after it is ready: reading the
+    /// picture and setting up its fonts takes a few tenths of a second that the launch needs for itself.
+    /// </summary>
+    public void SetIcon(string svgPath) => _icon = Task.Run(() => DrawIcon(svgPath));
 
     public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
@@ -129,6 +118,8 @@ public sealed unsafe partial class Window : IDisposable
 
         // Not EndDrawing, which would also drop a screenshot into the working folder on F12.
         Raylib.SwapScreenBuffer();
+        if (_icon is { IsCompleted: true } icon)
+            GiveIcon(icon);
         if (_paced)
             AwaitNextFrame();
         Raylib.PollInputEvents();
@@ -143,6 +134,7 @@ public sealed unsafe partial class Window : IDisposable
 
     public void Dispose()
     {
+        _icon?.ContinueWith(drawn => drawn.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         DisposeSurface();
         Gpu.Dispose();
         _gl.Dispose();
@@ -173,6 +165,35 @@ public sealed unsafe partial class Window : IDisposable
         var now = Raylib.GetTime();
         _nextFrameTime = Math.Max(_nextFrameTime + FrameSeconds, now);
         Thread.Sleep(TimeSpan.FromSeconds(_nextFrameTime - now));
+    }
+
+    private static SKBitmap DrawIcon(string svgPath)
+    {
+        using var svg = new SKSvg();
+        if (!File.Exists(svgPath) || svg.Load(svgPath) is not { } picture)
+            throw new ContentException(svgPath, "", "expected an SVG picture");
+
+        var bitmap = new SKBitmap(IconPixels, IconPixels, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(IconPixels / picture.CullRect.Width);
+        canvas.DrawPicture(picture);
+        return bitmap;
+    }
+
+    /// <summary>A picture that could not be read is thrown here, on the window's thread, as if it had been read here.</summary>
+    private void GiveIcon(Task<SKBitmap> drawn)
+    {
+        _icon = null;
+        using var bitmap = drawn.GetAwaiter().GetResult();
+        Raylib.SetWindowIcon(new Raylib_cs.Image
+        {
+            Data = (void*)bitmap.GetPixels(),
+            Width = IconPixels,
+            Height = IconPixels,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        });
     }
 
     private SKCanvas SizedCanvas()

@@ -87,12 +87,12 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
             }
         }
 
-        foreach (var (key, (work, ordered)) in _prefetched)
+        foreach (var (key, order) in _prefetched)
         {
-            if (ordered >= _sceneFrame || !work.IsCompletedSuccessfully)
+            if (order.Ordered >= _sceneFrame || !order.Work.IsCompletedSuccessfully)
                 continue;
             _prefetched.Remove(key);
-            work.Result.Image?.Dispose();
+            order.Work.Result.Image?.Dispose();
         }
     }
 
@@ -115,7 +115,7 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
             if (LeavesOutUnmade && _prefetched.TryGetValue(key, out var made) && !made.Work.IsCompleted)
                 return Unready;
             _prefetched.Remove(key, out var order);
-            raster = Keep(key, order.Work?.GetAwaiter().GetResult() ?? Rasterise(source, size, region, trim), _frame);
+            raster = Keep(key, order.Job?.Take() ?? Rasterise(source, size, region, trim), _frame);
         }
 
         raster.LastUsed = _frame;
@@ -142,7 +142,7 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
         if (_rasters.TryGetValue(key, out var raster))
             raster.LastUsed = _frame;
         else if ((gpu != null || ahead) && !_prefetched.ContainsKey(key))
-            _prefetched[key] = new Order(RasteriseAside(source, size, region, trim), _frame);
+            _prefetched[key] = new Order(new Making(() => Rasterise(source, size, region, trim)), _frame);
     }
 
     /// <summary>
@@ -197,9 +197,6 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
             : SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 2, bottom + 2), bitmap.Info.Rect);
     }
 
-    private static Task<Raster> RasteriseAside(IRasterSource source, SKSizeI size, SKRectI region, bool trim) =>
-        Task.Run(() => Rasterise(source, size, region, trim));
-
     private static Raster Rasterise(IRasterSource source, SKSizeI size, SKRectI region, bool trim)
     {
         using var bitmap = new SKBitmap(region.Width, region.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -240,11 +237,11 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
     private void KeepSomePrefetched()
     {
         var enough = _bytes + UploadBytesPerFrame;
-        foreach (var (key, (work, ordered)) in _prefetched)
+        foreach (var (key, order) in _prefetched)
         {
-            if (!work.IsCompletedSuccessfully || _bytes >= enough)
+            if (!order.Work.IsCompletedSuccessfully || _bytes >= enough)
                 continue;
-            Keep(key, work.Result, ordered);
+            Keep(key, order.Work.Result, order.Ordered);
             _prefetched.Remove(key);
         }
     }
@@ -278,7 +275,51 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
     }
 
     /// <param name="Ordered">The frame that asked for it.</param>
-    private readonly record struct Order(Task<Raster> Work, long Ordered);
+    private readonly record struct Order(Making Job, long Ordered)
+    {
+        public Task<Raster> Work => Job.Work;
+    }
+
+    /// <summary>
+    /// A raster that the pool's threads are asked to make. A frame that needs it before any of them has begun makes it itself,
+    /// rather than wait behind the work queued there before it, and the pool's turn then finds it taken.
+    /// </summary>
+    private sealed class Making
+    {
+        private readonly TaskCompletionSource<Raster> _made = new();
+        private readonly Func<Raster> _make;
+        private int _taken;
+
+        public Making(Func<Raster> make)
+        {
+            _make = make;
+            ThreadPool.UnsafeQueueUserWorkItem(static making => making.TryMake(), this, preferLocal: false);
+        }
+
+        public Task<Raster> Work => _made.Task;
+
+        /// <summary>The raster: waited for while another thread makes it, made here if none has begun.</summary>
+        public Raster Take()
+        {
+            TryMake();
+            return _made.Task.GetAwaiter().GetResult();
+        }
+
+        // A fault is kept, and thrown where the raster is taken.
+        private void TryMake()
+        {
+            if (Interlocked.Exchange(ref _taken, 1) != 0)
+                return;
+            try
+            {
+                _made.SetResult(_make());
+            }
+            catch (Exception problem)
+            {
+                _made.SetException(problem);
+            }
+        }
+    }
 
     private readonly record struct Key(IRasterSource Source, int Width, int Height, int Left, int Top, bool Trimmed);
 }

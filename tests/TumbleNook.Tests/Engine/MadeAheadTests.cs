@@ -68,6 +68,26 @@ public sealed class MadeAheadTests : EngineTest
         Assert.Equal(255, bitmap.GetPixel(Width / 2, Height / 2).Alpha);
     }
 
+    [Fact]
+    public void PicturesDrawnBeforeTheirTurnAheadComeAreMadeByTheFrameAndKeptOnce()
+    {
+        // Ordered together, most are still queued when the next frame meets them, and that frame makes those itself.
+        var holder = Canvas.Add(new Widget { Active = false });
+        foreach (var (icon, i) in Host.Stage.Assets.SpritesIn("icons").Select((icon, i) => (icon, i)))
+            holder.Add(new Image(icon, 40, 40).At(i % 12 * 45, i / 12 * 45));
+        using var renderer = new Renderer(Host.Stage);
+        Host.Stage.MakeAhead(holder);
+        Draw(renderer).Dispose();
+
+        holder.Active = true;
+        using var drawn = Draw(renderer);
+        using var reference = new Renderer(Host.Stage);
+        using var expected = Draw(reference);
+
+        Assert.Equal(expected.Bytes, drawn.Bytes);
+        Assert.Equal(reference.HeldBytes, renderer.HeldBytes);
+    }
+
     private static Action Hide(Action hide, Action show)
     {
         hide();
