@@ -142,7 +142,7 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
         if (_rasters.TryGetValue(key, out var raster))
             raster.LastUsed = _frame;
         else if ((gpu != null || ahead) && !_prefetched.ContainsKey(key))
-            _prefetched[key] = new Order(new Making(() => Rasterise(source, size, region, trim)), _frame);
+            _prefetched[key] = new Order(MakingOf(source, size, region, trim), _frame);
     }
 
     /// <summary>
@@ -196,6 +196,13 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
             ? SKRectI.Empty
             : SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 2, bottom + 2), bitmap.Info.Rect);
     }
+
+    /// <summary>
+    /// Made apart from <see cref="Prefetch"/>, which every frame calls for pictures it already has: a method whose parameters
+    /// a lambda captures allocates their closure as it begins, whether the lambda is made or not.
+    /// </summary>
+    private static Making MakingOf(IRasterSource source, SKSizeI size, SKRectI region, bool trim) =>
+        new(() => Rasterise(source, size, region, trim));
 
     private static Raster Rasterise(IRasterSource source, SKSizeI size, SKRectI region, bool trim)
     {
