@@ -30,18 +30,21 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(1, file.Read()?.Levels.CurrentLevel);
     }
 
-    [Fact]
-    public void AFailedWriteLeavesTheOldFileAndIsTriedAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailedWriteLeavesTheOldFileAndIsTriedAgain(bool soon)
     {
         var file = new SaveFile(SavePath, new ZuvLogger());
+        Action<SaveModel> write = soon ? file.WriteSoon : model => file.Write(model);
         file.Write(AtLevel(1));
 
         var obstacle = Directory.CreateDirectory(SavePath + ".tmp");
-        file.Write(AtLevel(2));
+        write(AtLevel(2));
         Assert.Equal(1, file.Read()?.Levels.CurrentLevel);
 
         obstacle.Delete();
-        file.Write(AtLevel(2));
+        write(AtLevel(2));
         Assert.Equal(2, file.Read()?.Levels.CurrentLevel);
     }
 
@@ -102,21 +105,6 @@ public sealed class SaveFileTests : IDisposable
         disk.LetAllThrough();
 
         Assert.Equal(1, file.Read()?.Levels.CurrentLevel);
-    }
-
-    [Fact]
-    public void AFailedWriteSoonLeavesTheOldFileAndIsTriedAgain()
-    {
-        var file = new SaveFile(SavePath, new ZuvLogger());
-        file.Write(AtLevel(1));
-
-        var obstacle = Directory.CreateDirectory(SavePath + ".tmp");
-        file.WriteSoon(AtLevel(2));
-        Assert.Equal(1, file.Read()?.Levels.CurrentLevel);
-
-        obstacle.Delete();
-        file.WriteSoon(AtLevel(2));
-        Assert.Equal(2, file.Read()?.Levels.CurrentLevel);
     }
 
     private static SaveModel AtLevel(int level) => new() { Levels = { CurrentLevel = level } };
