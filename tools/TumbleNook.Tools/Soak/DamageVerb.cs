@@ -60,7 +60,9 @@ public sealed class DamageVerb : IVerb
         {
             EnterWorld(game);
 
-            // Not every change is a damage: a smaller number may be as good as the right one.
+            // Not every change is a damage: a smaller number may be as good as the right one. The save's temporary file is
+            // held open while the writer's thread writes it.
+            game.Get<SaveFile>().Finish();
             var isKept = Directory.EnumerateFiles(game.Host.DataFolder, "save.json.*")
                 .Any(file => File.ReadAllBytes(file).SequenceEqual(damage.Save));
             if (isKept != game.Host.Errors.RemoveAll(error => error.Contains(nameof(SaveFile))) > 0)

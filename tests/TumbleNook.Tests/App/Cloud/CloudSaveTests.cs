@@ -229,12 +229,16 @@ public sealed class CloudSaveTests : IDisposable
 
     private static string Token(TestGame game) => game.Get<ISocialLogin>().CurrentAccessToken!.TokenString;
 
-    private static IEnumerable<string> FilesOf(TestGame game) =>
-        Directory.EnumerateFiles(game.Host.DataFolder, "*", SearchOption.AllDirectories).Select(path =>
+    private static IEnumerable<string> FilesOf(TestGame game)
+    {
+        // The save is written on a thread of its own: its temporary file may be open until the write is over.
+        game.Get<SaveFile>().Finish();
+        return Directory.EnumerateFiles(game.Host.DataFolder, "*", SearchOption.AllDirectories).Select(path =>
         {
             using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
             return reader.ReadToEnd();
         });
+    }
 
     private static void AssertTokenIsInNoFile(TestGame game)
     {
