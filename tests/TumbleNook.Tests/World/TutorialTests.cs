@@ -110,34 +110,35 @@ public sealed class TutorialTests : GameTest
     }
 
     [Fact]
-    public void MirasFaceInTheLessonOnPlayIsKeptHiddenOnTheButtonFromTheStartOfTheStoryUntilTheLessonIsDone()
+    public void MirasFaceIsKeptHiddenByTheLessonsFromTheStartOfTheStoryAtTheSizeTheFirstLessonShowsIt()
     {
         Game = TestGame.StartStory();
         var keptAllAlong = new List<bool>();
         var keptSize = Vector2.Zero;
         new Journey(Game, new SeededRandom(1)).PlayUntil(_ =>
         {
-            if (Game.Stage.Root.Subtree().OfType<PlayButton>().FirstOrDefault() is { } button)
-            {
-                var kept = MirasFaces(button).SingleOrDefault();
-                keptAllAlong.Add(kept is { Active: false });
-                keptSize = kept?.Size ?? keptSize;
-            }
-
+            var kept = MirasFaces(Game.Get<TutorialPlayer>()).Where(face => !face.ActiveInHierarchy).ToList();
+            keptAllAlong.Add(kept.Count == 1);
+            keptSize = kept.Count == 1 ? Pixels(kept[0]) : keptSize;
             return OnScreen == OpenLevelWindow;
         });
         var shown = Assert.Single(MirasFaces(Game.WaitFor<TutorialMessageView>()));
 
-        Assert.True(keptAllAlong.Count > 1, $"the button was seen in {keptAllAlong.Count} steps");
+        Assert.True(keptAllAlong.Count > 1, $"the story was seen in {keptAllAlong.Count} steps");
         Assert.DoesNotContain(false, keptAllAlong);
-        Assert.Equal(keptSize, shown.Size);
+        Assert.Equal(keptSize, Pixels(shown));
 
+        // Later lessons show the same face.
         Tutorials.CompleteTutorial(OpenLevelWindow);
         Game.Step();
-        Assert.Empty(MirasFaces(Game.WaitFor<PlayButton>()));
+        Assert.Single(MirasFaces(Game.Get<TutorialPlayer>()), face => !face.ActiveInHierarchy);
 
         static IEnumerable<Image> MirasFaces(Node under) =>
             under.Subtree().OfType<Image>().Where(image => image.Sprite == Art.Avatars.Mira);
+
+        // The pixels it is drawn at: the lesson may stand on another canvas than the one that keeps the face.
+        static Vector2 Pixels(Image face) =>
+            face.Closest<Camera>()!.WorldToScreen(face.WorldRect.Max) - face.Closest<Camera>()!.WorldToScreen(face.WorldRect.Min);
     }
 
     private void StartWithUnseen(params WorldTutorialType[] unseen) =>

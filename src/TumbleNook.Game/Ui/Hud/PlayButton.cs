@@ -1,5 +1,4 @@
 using TumbleNook.Game.App.Levels;
-using TumbleNook.Game.Blast.View.Tutorial;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.Ui.Widgets;
 using TumbleNook.Game.World.Tutorials;
@@ -16,26 +15,11 @@ public sealed class PlayButton : TextButton
     private readonly WorldTutorialController _tutorialController;
     private readonly TutorialPlayer _tutorialPlayer;
 
-    /// <summary>
-    /// The lesson on this button comes in the frame that makes it due, as the opening quest ends and the buttons come back,
-    /// and would wait there for Mira's face. Until it is done, her face is kept hidden among the button's children, so that
-    /// it is made whenever the buttons that a script hides are made ahead.
-    /// </summary>
-    private Image? _lessonPortrait;
-
     public PlayButton(LevelsManager levelsManager, WorldTutorialController tutorialController, TutorialPlayer tutorialPlayer)
         : base(default, Tone.Go, null, Width, Height)
     {
         (_levelsManager, _tutorialController, _tutorialPlayer) = (levelsManager, tutorialController, tutorialPlayer);
         Add(new IdleButtonAnimation(this));
-
-        // Kept from the start: a script hides the buttons from their first frame until the lesson is due.
-        if (tutorialController.IsCompleted(WorldTutorialType.OpenLevelWindow))
-            return;
-        _lessonPortrait = Add(TutorialMessageView.Portrait().Hidden());
-        UntilDestroyed(
-            () => tutorialController.TutorialCompletedEvent += LetLessonPortraitGo,
-            () => tutorialController.TutorialCompletedEvent -= LetLessonPortraitGo);
     }
 
     protected override void OnEnabled()
@@ -43,8 +27,6 @@ public sealed class PlayButton : TextButton
         _levelsManager.CurrentLevelChangedEvent += ShowLevel;
         _tutorialController.TutorialAvailableEvent += OnTutorialAvailable;
         ShowLevel(_levelsManager.CurrentLevel);
-        if (_lessonPortrait != null)
-            Stage.MakeAhead(_lessonPortrait);
         TryShowTutorial();
     }
 
@@ -61,12 +43,4 @@ public sealed class PlayButton : TextButton
 
     private void TryShowTutorial() =>
         _tutorialPlayer.TryShowTutorial<OpenLevelWindowTutorial, PlayButton>(this, WorldTutorialType.OpenLevelWindow);
-
-    private void LetLessonPortraitGo(WorldTutorialType type)
-    {
-        if (type != WorldTutorialType.OpenLevelWindow)
-            return;
-        _lessonPortrait?.Destroy();
-        _lessonPortrait = null;
-    }
 }

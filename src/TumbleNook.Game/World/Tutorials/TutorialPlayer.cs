@@ -1,3 +1,4 @@
+using TumbleNook.Game.Blast.View.Tutorial;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui.Popups;
 
@@ -6,14 +7,25 @@ namespace TumbleNook.Game.World.Tutorials;
 /// <summary>Shows one tutorial at a time, on the element that a button or a window hands it. Nothing is queued.</summary>
 public sealed class TutorialPlayer : Widget
 {
+    private const float KeepFaceMadeSeconds = 1;
+
     private readonly WorldTutorialController _tutorialController;
     private readonly Instantiator _instantiator;
+
+    /// <summary>
+    /// A lesson comes in the frame that makes it due, often the one in which a script gives the buttons back, and would wait
+    /// there for Mira's face. Her face as every lesson shows it is kept here hidden, and ordered again now and then, so that it
+    /// stays among the pictures made whatever scenes come and go in between.
+    /// </summary>
+    private readonly Image _faceAhead = TutorialMessageView.Portrait().Hidden();
+
     private Lesson? _current;
 
     public TutorialPlayer(WorldTutorialController tutorialController, PopupController popupController, Instantiator instantiator)
     {
         (_tutorialController, _instantiator) = (tutorialController, instantiator);
         Stretch = 0;
+        Add(_faceAhead);
         UntilDestroyed(
             () => tutorialController.TutorialCompletedEvent += OnCompletedElsewhere,
             () => tutorialController.TutorialCompletedEvent -= OnCompletedElsewhere);
@@ -29,6 +41,8 @@ public sealed class TutorialPlayer : Widget
     }
 
     public WorldTutorialType? CurrentTutorialType => _current?.Type;
+
+    protected override void OnEnabled() => StartRoutine(KeepFaceMade());
 
     /// <summary>False when the tutorial is not due, another is on screen, or the target is hidden.</summary>
     public bool TryShowTutorial<TView, TTarget>(TTarget target, WorldTutorialType tutorialType)
@@ -71,6 +85,15 @@ public sealed class TutorialPlayer : Widget
         lesson.Watch.Destroy();
         lesson.View.Hide();
         lesson.View.Destroy();
+    }
+
+    private IEnumerable<Wait> KeepFaceMade()
+    {
+        while (true)
+        {
+            Stage.MakeAhead(_faceAhead);
+            yield return Wait.Seconds(KeepFaceMadeSeconds);
+        }
     }
 
     private sealed record Lesson(WorldTutorialType Type, ITutorialView View, HidingWatch Watch);

@@ -109,7 +109,7 @@ public sealed class WorldTutorialController(
             TutorialAvailableEvent?.Invoke(type);
     }
 
-    public bool IsCompleted(WorldTutorialType type) => _completedTutorials.Contains(type);
+    private bool IsCompleted(WorldTutorialType type) => _completedTutorials.Contains(type);
 
     private void MarkCompleted(WorldTutorialType type)
     {
