@@ -49,14 +49,25 @@ public sealed class Particles(ParticleStyle style) : Node
     protected override void Draw(Painter painter)
     {
         var emitter = painter.State;
-        foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
+
+        // Their order among themselves is not seen, and drawn one by one they cost the game's thread more than their pixels.
+        painter.GatherCrowd();
+        try
         {
-            var matrix = Matrix3x2.CreateScale(particle.Scale * float.Lerp(1, style.EndScale, particle.Life))
-                * Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Angle))
-                * Matrix3x2.CreateTranslation(particle.Position);
-            var alpha = particle.Color.A * Math.Min((1 - particle.Life) / style.FadeShare, 1);
-            painter.State = emitter.Nested(matrix, particle.Color.WithAlpha(alpha), grey: false);
-            painter.DrawSprite(particle.Sprite, Rect.Around(Vector2.Zero, new Vector2(style.Size)).Fit(particle.Sprite.Size));
+            foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
+            {
+                var matrix = Matrix3x2.CreateScale(particle.Scale * float.Lerp(1, style.EndScale, particle.Life))
+                    * Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Angle))
+                    * Matrix3x2.CreateTranslation(particle.Position);
+                var alpha = particle.Color.A * Math.Min((1 - particle.Life) / style.FadeShare, 1);
+                painter.State = emitter.Nested(matrix, particle.Color.WithAlpha(alpha), grey: false);
+                painter.DrawSprite(
+                    particle.Sprite, Rect.Around(Vector2.Zero, new Vector2(style.Size)).Fit(particle.Sprite.Size));
+            }
+        }
+        finally
+        {
+            painter.DrawCrowd();
         }
 
         painter.State = emitter;

@@ -22,7 +22,10 @@ public sealed class Painter : IDisposable
     private readonly SKPaint _fillPaint = new() { IsAntialias = true };
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _colorFilters = [];
     private readonly List<SKRectI> _tiles = [];
+    private readonly Crowd _crowd = new();
     private SKCanvas _canvas = null!;
+    private Matrix3x2 _matrix;
+    private bool _gathering;
     private Rect _screen;
     private Vector2 _origin;
 
@@ -67,6 +70,7 @@ public sealed class Painter : IDisposable
 
     public void Dispose()
     {
+        _crowd.Dispose();
         ClearColorFilters();
         _imagePaint.Dispose();
         _fillPaint.Dispose();
@@ -76,6 +80,19 @@ public sealed class Painter : IDisposable
 
     internal void Begin(SKCanvas canvas, Vector2 origin, Vector2 size) =>
         (_canvas, _origin, _screen) = (canvas, origin, new Rect(Vector2.Zero, size));
+
+    /// <summary>
+    /// Until <see cref="DrawCrowd"/>, pictures are gathered, then drawn raster by raster, each raster's copies in one draw:
+    /// for particles and the like, which may change their order among themselves.
+    /// </summary>
+    internal void GatherCrowd() => _gathering = !IsScout;
+
+    internal void DrawCrowd()
+    {
+        _gathering = false;
+        if (!_crowd.IsEmpty)
+            _crowd.Draw(_canvas, SKMatrix.CreateTranslation(_origin.X, _origin.Y));
+    }
 
     internal void DrawSprite(SpriteAsset sprite, Rect rect)
     {
@@ -149,7 +166,10 @@ public sealed class Painter : IDisposable
         if (stays && smaller is { } small)
             Order(source, small, SKRectI.Create(small), trim: true);
         var mipmaps = stays && mipmapped ? SKMipmapMode.Linear : SKMipmapMode.None;
-        _canvas.DrawImage(image, raster.Area, new SKSamplingOptions(SKFilterMode.Linear, mipmaps), _imagePaint);
+        var gathered = _gathering && mipmaps == SKMipmapMode.None && !State.Grey
+            && _crowd.TryAdd(image, raster.Area, _matrix, ToSkia(State.Tint));
+        if (!gathered)
+            _canvas.DrawImage(image, raster.Area, new SKSamplingOptions(SKFilterMode.Linear, mipmaps), _imagePaint);
     }
 
     private void DrawTiles(IRasterSource source, SKSizeI size, Matrix3x2 matrix, bool shrunk)
@@ -219,8 +239,11 @@ public sealed class Painter : IDisposable
     private Matrix3x2 PixelMatrix(Rect rect, Vector2 pixels) =>
         new Matrix3x2(rect.Size.X / pixels.X, 0, 0, -rect.Size.Y / pixels.Y, rect.Min.X, rect.Max.Y) * State.Matrix;
 
-    private void SetMatrix(Matrix3x2 m) =>
+    private void SetMatrix(Matrix3x2 m)
+    {
+        _matrix = m;
         _canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31 + _origin.X, m.M12, m.M22, m.M32 + _origin.Y, 0, 0, 1));
+    }
 
     private void PrepareImagePaint()
     {
