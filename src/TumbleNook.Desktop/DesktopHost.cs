@@ -31,6 +31,7 @@ public sealed class DesktopHost : IHost, IDisposable
         _computer.LinkOpened += _attention.OnLinkOpened;
         Stage.PauseChanged += _speakers.Suspend;
         SpareMemory.AfterEachLoad(Stage, SpareMemory.GiveBack(_renderer, _window.Gpu));
+        SpareMemory.GiveBackHolesNowAndThen(Stage, NativeHeap.GiveBackHoles);
     }
 
     public Stage Stage { get; }

@@ -11,6 +11,12 @@ public static class SpareMemory
     private const float AfterLoadSeconds = 0.25f;
 
     /// <summary>
+    /// Often enough that a long level does not pile up holes, seldom enough that frames seldom fault in again the pages of the
+    /// blocks they take.
+    /// </summary>
+    private const float HolesEverySeconds = 3f;
+
+    /// <summary>
     /// Has the <paramref name="parts"/> of giving back done a little after each change of scene, in order, one a frame: each
     /// takes milliseconds, and together they would make one frame long even behind a curtain.
     /// </summary>
@@ -34,6 +40,25 @@ public static class SpareMemory
         NativeHeap.GiveBackHoles,
     ];
 
+    /// <summary>
+    /// Between changes of scene the allocator keeps resident every hole that frames leave among its small blocks: software GL
+    /// alone takes and frees up to 23 MB of 64 KB blocks in a busy frame, and at the end of a long level 24 to 37 MB of the
+    /// main heap lay free. Handing the holes back holds each heap's lock for a millisecond or two (28 ms at the most seen), so
+    /// it is done every few seconds on a thread of the pool, where the game's thread waits only should it allocate meanwhile.
+    /// </summary>
+    public static void GiveBackHolesNowAndThen(Stage stage, Action giveBack) =>
+        stage.Root.StartRoutine(EverySoOften(giveBack));
+
+    private static IEnumerable<Wait> EverySoOften(Action giveBack)
+    {
+        var work = new Work(giveBack);
+        while (true)
+        {
+            yield return Wait.Seconds(HolesEverySeconds);
+            ThreadPool.UnsafeQueueUserWorkItem(work, preferLocal: false);
+        }
+    }
+
     private static IEnumerable<Wait> OneAFrame(IReadOnlyList<Action> parts)
     {
         yield return Wait.Seconds(AfterLoadSeconds);
@@ -43,5 +68,11 @@ public static class SpareMemory
                 yield return Wait.NextFrame;
             parts[part]();
         }
+    }
+
+    /// <summary>Made once, so that an idle frame that hands holes back allocates nothing.</summary>
+    private sealed class Work(Action work) : IThreadPoolWorkItem
+    {
+        public void Execute() => work();
     }
 }

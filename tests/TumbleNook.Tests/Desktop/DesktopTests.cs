@@ -109,6 +109,28 @@ public sealed class DesktopTests : IDisposable
         Action Part(string name) => () => parts.Add((name, stage.Frame));
     }
 
+    [Fact]
+    public void HolesAreGivenBackEveryFewSecondsOnAnotherThread()
+    {
+        var threads = new System.Collections.Concurrent.ConcurrentQueue<int>();
+        using var givenBack = new SemaphoreSlim(0);
+        SpareMemory.GiveBackHolesNowAndThen(_host.Stage, () =>
+        {
+            threads.Enqueue(Environment.CurrentManagedThreadId);
+            givenBack.Release();
+        });
+
+        // Three times in ten seconds, whatever the scene: more often would fault pages in again, less would let holes pile up.
+        _host.Stage.Scenes.Register("meadow", () => new Node());
+        _host.Run(5);
+        _host.Stage.Scenes.Load("meadow");
+        _host.Run(5);
+        for (var time = 0; time < 3; time++)
+            Assert.True(givenBack.Wait(TimeSpan.FromSeconds(30)));
+        Assert.False(givenBack.Wait(TimeSpan.FromSeconds(1)));
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, threads);
+    }
+
     public void Dispose() => _host.Dispose();
 
     private void Pass(int seconds, bool minimized = false, bool focused = true)

@@ -23,6 +23,9 @@ public sealed class BenchWindow : IDisposable
             SpareMemory.AfterEachLoad(host.Stage, [.. SpareMemory.GiveBack(_renderers[host], _window.Gpu).Select(Timed)]);
         }
 
+        // The heap is the process's: one stage hands its holes back, as the game's one does.
+        SpareMemory.GiveBackHolesNowAndThen(hosts[0].Stage, NativeHeap.GiveBackHoles);
+
         // As the game does behind the picture it shows while it loads.
         _window.Prepare(_renderers[hosts[0]]);
 
