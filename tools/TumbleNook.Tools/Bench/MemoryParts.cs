@@ -56,15 +56,15 @@ public sealed partial record MemoryParts(
     private static (long Library, long Compiled) CodeNow() =>
         File.Exists("/proc/self/smaps") ? Code(File.ReadLines("/proc/self/smaps")) : (0, 0);
 
-    /// <summary>
-    /// Resident pages of executable files, and of the code that the runtime writes. That code may be mapped twice, once to
-    /// write and once to run, and each view counts.
-    /// </summary>
     private MemoryParts InMegabytes() => new(
         Resident / Megabyte, ManagedLive / Megabyte, CollectorCommitted / Megabyte, NativeHeap / Megabyte, Pixels / Megabyte,
         Pictures / Megabyte, Textures / Megabyte, Masks / Megabyte, Glyphs / Megabyte, LibraryCode / Megabyte,
         CompiledCode / Megabyte);
 
+    /// <summary>
+    /// Resident pages of executable files, and of the code that the runtime writes. That code may be mapped twice, once to
+    /// write and once to run, and each view counts.
+    /// </summary>
     public static (long Library, long Compiled) Code(IEnumerable<string> mappings)
     {
         var (library, compiled) = (0L, 0L);
