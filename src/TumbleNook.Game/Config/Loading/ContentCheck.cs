@@ -11,7 +11,7 @@ public sealed record ContentCheck(LoadedContent? Content, IReadOnlyList<ContentE
     /// <summary>Writes every fault to the log, each on a line of its own.</summary>
     public void Log(ZuvLogger logger)
     {
-        logger.LogError("ContentCheck @Log: the game cannot start, because its content has {0} fault(s)", Faults.Count);
+        logger.LogError("ContentCheck @Log: the game cannot start with this content. Faults found: {0}", Faults.Count);
         foreach (var fault in Faults)
             logger.LogError("ContentCheck @Log: {0}", fault.Message);
     }
