@@ -183,6 +183,19 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
         copy.WithEdit("text/de.txt", original, edited, () =>
             Assert.Equal([$"text/de.txt, Items/Coins: {expected}"], CheckVerb.Faults(copy.Path)));
 
+    /// <summary>The tool's rules read the tables themselves: one that cannot be read is told once, and the rest run.</summary>
+    [Fact]
+    public void ATableThatCannotBeReadIsOneFaultAmongTheOthers()
+    {
+        const string Coins = "Items/Coins = Münzen";
+        var line = Array.IndexOf(File.ReadAllLines(copy["text/de.txt"]), Coins) + 1;
+        copy.WithEdits(
+            [("text/de.txt", Coins, "Items/Coins Münzen"), ("text/ru.txt", "Items/Coins = Монеты", "")],
+            () => Assert.Equal(
+                [$"text/de.txt, line {line}: expected Key = text", "text/ru.txt, Items/Coins: the text is missing"],
+                CheckVerb.Faults(copy.Path).Order()));
+    }
+
     [Theory]
     [InlineData("levels/008.json", "\"c\": \"Crate\"", "\"c\": \"Crate Ice\"", "Ice is first met here")]
     [InlineData("levels/004.json", "\"c\": \"Crate\"", "\"c\": \"Crate Ice\"", "Crate and Ice are all new here")]

@@ -20,8 +20,22 @@ public sealed class CheckVerb : IVerb
         if (check.Content is not { } content || check.Faults.Count > 0)
             return new([.. check.Faults.Select(fault => fault.Message)], AllRulesAsked: false);
 
-        var faults = Discovery.All<IContentRule>().SelectMany(rule => rule.Check(content, contentFolder));
-        return new([.. faults.Select(fault => fault.Message)], AllRulesAsked: true);
+        // Rules that read the same broken file each find its fault.
+        var faults = Discovery.All<IContentRule>().SelectMany(rule => Asked(rule, content, contentFolder));
+        return new([.. faults.Select(fault => fault.Message).Distinct()], AllRulesAsked: true);
+    }
+
+    /// <summary>A rule that reads a file of its own, as a text table, throws the file's fault instead of listing it.</summary>
+    private static List<ContentException> Asked(IContentRule rule, LoadedContent content, string contentFolder)
+    {
+        try
+        {
+            return [.. rule.Check(content, contentFolder)];
+        }
+        catch (ContentException fault)
+        {
+            return [fault];
+        }
     }
 
     public Outcome Run(Arguments arguments)
