@@ -23,15 +23,18 @@ try
     // These go on while the window opens. Skia reads the system's fonts at its first paint, a tenth of a second or more,
     // which would otherwise fall to the renderer on this thread.
     _ = Task.Run(() => SKFontManager.Default);
-    var config = Task.Run(() => ConfigLoader.Load(contentFolder));
+    var content = Task.Run(() => ConfigLoader.Check(contentFolder));
     var assets = new AssetLibrary(contentFolder) { DrawsEveryFrame = true };
     WarmUp.Start(assets);
 
     // The game begins before the window is shown, so that the first picture is its own and what it starts on other threads
     // goes on while that picture is made.
     using var host = new DesktopHost(contentFolder, dataFolder, assets);
+    if (content.Result.Faults.Count > 0)
+        return TellOfBrokenContent(host, content.Result);
+
     host.Prepare();
-    using var game = new GameApp(host.Stage, config.Result);
+    using var game = new GameApp(host.Stage, content.Result.Config);
     host.Show(new TitlePicture());
     host.Run();
     return 0;
@@ -39,5 +42,15 @@ try
 catch (Exception problem) when (problem.GetBaseException() is ContentException or NoDisplayException)
 {
     Console.Error.WriteLine(problem.GetBaseException().Message);
+    return 1;
+}
+
+// The player is sent to the log when something goes wrong, so it gets every fault before anything else is tried. The console
+// has the first, and the window says it in words until it is closed.
+static int TellOfBrokenContent(DesktopHost host, ContentCheck content)
+{
+    using var log = ContentFaultPage.Tell(host.Stage, content);
+    host.Show(new TitlePicture());
+    host.Run();
     return 1;
 }

@@ -26,7 +26,7 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
             var message = Assert.Single(CheckVerb.Faults(copy.Path));
             Assert.StartsWith($"{file}, line {line}{expected}", message);
             Assert.Equal(message, Assert.Throws<ContentException>(() => ConfigLoader.Load(copy.Path)).Message);
-        });
+        }, everywhere: false);
     }
 
     /// <summary>Each fault names its entry and key, at the line of the edit or, when a key is missing, of its record.</summary>
@@ -93,7 +93,7 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
             var message = Assert.Single(CheckVerb.Faults(copy.Path));
             Assert.StartsWith($"{file}, line {line}{expected}", message);
             Assert.Equal(message, Assert.Throws<ContentException>(() => ConfigLoader.Load(copy.Path)).Message);
-        });
+        }, everywhere: false);
 
         static int RecordAround(string text, int at)
         {
@@ -106,6 +106,56 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
             }
         }
     }
+
+    /// <summary>Three broken levels and a broken entry of the configuration: one run finds all four, each at its line.</summary>
+    [Fact]
+    public void OneRunFindsEveryFaultInReadingTheContent()
+    {
+        (string File, string Original, string Edited)[] edits =
+        [
+            ("levels/005.json", "\"TurnLimit\": 24,\n  ", ""),
+            ("levels/030.json", "\"Goals\": { \"CrateColor\": 13", "\"Goals\": { \"CrateColour\": 13"),
+            ("levels/077.json", "\"IsHard\": true,", "\"IsHard\": true"),
+            ("config/bank.json", "\"Icon\": \"pictures/coins-2\"", "\"Icon\": 2"),
+        ];
+        string[] expected =
+        [
+            "levels/005.json, line 1: \"TurnLimit\" is missing",
+            "levels/030.json, line 5 (Goals.CrateColour): expected a LevelGoalType",
+            "levels/077.json, line 4: not valid JSON",
+            "config/bank.json, line 5 (BasicOptions[1].Icon): expected a text, but found 2",
+        ];
+        copy.WithEdits(edits, () =>
+        {
+            var faults = CheckVerb.Examine(copy.Path);
+            Assert.Equal((expected.Length, false), (faults.Faults.Count, faults.AllRulesAsked));
+            Assert.All(expected, start => Assert.Contains(faults.Faults, fault => fault.StartsWith(start, Ordinal)));
+            Assert.Equal(
+                faults.Faults[0], Assert.Throws<ContentException>(() => ConfigLoader.Load(copy.Path)).Message);
+            Assert.Equal(faults.Faults, ConfigLoader.Check(copy.Path).Faults.Select(fault => fault.Message));
+        });
+    }
+
+    /// <summary>Content that reads is held to every rule, and each rule that is broken is told.</summary>
+    [Fact]
+    public void OneRunFindsEveryRuleThatTheContentBreaks()
+    {
+        (string File, string Original, string Edited)[] edits =
+        [
+            ("config/misc.json", "\"LevelPlayRestriction\": \"Life 1\"", "\"LevelPlayRestriction\": \"Coins 1\""),
+            ("config/resources.json", "\"MaxValue\": 5", "\"MaxValue\": 0"),
+            ("levels/012.json", "\"TurnLimit\": 29", "\"TurnLimit\": 0"),
+        ];
+        copy.WithEdits(edits, () =>
+        {
+            var faults = CheckVerb.Examine(copy.Path);
+            Assert.Equal((edits.Length, false), (faults.Faults.Count, faults.AllRulesAsked));
+            Assert.All(edits, edit => Assert.Contains(faults.Faults, fault => fault.StartsWith(edit.File, Ordinal)));
+            Assert.Equal(faults.Faults, ConfigLoader.Check(copy.Path).Faults.Select(fault => fault.Message));
+        });
+    }
+
+    private const StringComparison Ordinal = StringComparison.Ordinal;
 
     /// <summary>The first pet's sad mood, with enough of the next line to tell it from the other pets' moods.</summary>
     private const string HuskySad = "\"FeedPrice\": \"Food 10\", " + HuskySadReward;
@@ -132,6 +182,19 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
     public void ATranslationMustMatchTheEnglish(string original, string edited, string expected) =>
         copy.WithEdit("text/de.txt", original, edited, () =>
             Assert.Equal([$"text/de.txt, Items/Coins: {expected}"], CheckVerb.Faults(copy.Path)));
+
+    /// <summary>The tool's rules read the tables themselves: one that cannot be read is told once, and the rest run.</summary>
+    [Fact]
+    public void ATableThatCannotBeReadIsOneFaultAmongTheOthers()
+    {
+        const string Coins = "Items/Coins = Münzen";
+        var line = Array.IndexOf(File.ReadAllLines(copy["text/de.txt"]), Coins) + 1;
+        copy.WithEdits(
+            [("text/de.txt", Coins, "Items/Coins Münzen"), ("text/ru.txt", "Items/Coins = Монеты", "")],
+            () => Assert.Equal(
+                [$"text/de.txt, line {line}: expected Key = text", "text/ru.txt, Items/Coins: the text is missing"],
+                CheckVerb.Faults(copy.Path).Order()));
+    }
 
     [Theory]
     [InlineData("levels/008.json", "\"c\": \"Crate\"", "\"c\": \"Crate Ice\"", "Ice is first met here")]
@@ -187,17 +250,30 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
 
         public string this[string file] => _folder[file];
 
-        public void WithEdit(string file, string original, string edited, Action test)
+        /// <param name="everywhere">False edits only the first place, to make one fault where a text comes several times.</param>
+        public void WithEdit(string file, string original, string edited, Action test, bool everywhere = true) =>
+            WithEdits([(file, original, edited)], test, everywhere);
+
+        public void WithEdits((string File, string Original, string Edited)[] edits, Action test, bool everywhere = true)
         {
-            var text = File.ReadAllText(this[file]);
-            File.WriteAllText(this[file], text.Replace(original, edited));
+            var texts = edits.Select(edit => File.ReadAllText(this[edit.File])).ToArray();
             try
             {
+                foreach (var (edit, text) in edits.Zip(texts))
+                {
+                    Assert.Contains(edit.Original, text);
+                    var at = text.IndexOf(edit.Original, StringComparison.Ordinal);
+                    File.WriteAllText(this[edit.File], everywhere
+                        ? text.Replace(edit.Original, edit.Edited)
+                        : string.Concat(text.AsSpan(0, at), edit.Edited, text.AsSpan(at + edit.Original.Length)));
+                }
+
                 test();
             }
             finally
             {
-                File.WriteAllText(this[file], text);
+                foreach (var (edit, text) in edits.Zip(texts))
+                    File.WriteAllText(this[edit.File], text);
             }
         }
 

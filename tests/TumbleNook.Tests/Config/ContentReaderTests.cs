@@ -95,6 +95,59 @@ public sealed class ContentReaderTests
         Assert.StartsWith("gone.json:", Assert.Throws<ContentException>(() => reader.ReadFile<NpcInfo>("gone.json")).Message);
     }
 
+    [Fact]
+    public void AReadGoesOnPastEachFaultAndKeepsThemAllInOrder()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["quests.json"], """["quest-*.json", "quest-a.json"]""");
+        File.WriteAllText(folder["quest-a.json"], "{\n  \"Id\": \"a\",\n  \"Price\": \"Stars\"\n");
+        File.WriteAllText(folder["quest-b.json"], """
+            {
+              "Titel": "Quests/Gate",
+              "Id": 7,
+              "Price": "Gems 2",
+            }
+            """);
+        File.WriteAllText(folder["quest-c.json"], """{ "Id": "c", "Price": "Stars 1" }""");
+        var reader = new ContentReader(folder.Path);
+        CompactForms.AddTo(reader);
+
+        var first = Assert.Throws<ContentException>(() => reader.ReadFile<QuestInfo[]>("quests.json"));
+
+        string[] expected =
+        [
+            "quest-a.json, line 4: not valid JSON",
+            "quest-b.json, line 2 (Titel): QuestInfo has no field \"Titel\"",
+            "quest-b.json, line 3 (Id): expected a text, but found 7",
+            "quest-b.json, line 4 (Price): expected a ResourceType",
+        ];
+        Assert.Equal(expected.Length, reader.Faults.Count);
+        Assert.All(expected.Zip(reader.Faults), pair => Assert.StartsWith(pair.First, pair.Second.Message));
+        Assert.Same(reader.Faults[0], first);
+        Assert.Same(first, Assert.Throws<ContentException>(() => reader.ReadFile<QuestInfo>("quest-a.json")));
+        Assert.Equal(expected.Length, reader.Faults.Count);
+    }
+
+    /// <summary>A record that could not be read may be the one that a later name means, so the name is not blamed too.</summary>
+    [Fact]
+    public void ANameIsNotBlamedForARecordThatCouldNotBeRead()
+    {
+        var reader = new ContentReader(folder: null);
+        CompactForms.AddTo(reader);
+        var quests = ContentParser.Parse("test.json", """
+            [
+              { "Price": "Stars 1" },
+              { "Id": "barn", "Price": "Stars 2", "RequiredQuests": ["gate"] },
+              { "Id": "mill", "Price": "Stars 1" },
+              { "Id": "well", "Price": "Stars 3", "RequiredQuests": ["mill", "barn"] },
+            ]
+            """);
+
+        Assert.Throws<ContentException>(() => reader.Read<QuestInfo[]>(quests));
+
+        Assert.Equal(["test.json, line 2 ([0]): \"Id\" is missing"], reader.Faults.Select(fault => fault.Message));
+    }
+
     private static T Read<T>(string json)
     {
         var reader = new ContentReader(folder: null);

@@ -17,7 +17,12 @@ public sealed partial class TranslationsAreComplete : IContentRule
         foreach (var language in Localizer.Languages)
         {
             var file = $"text/{language}.txt";
-            var texts = TextTable.Read(contentFolder, language);
+            if (Read(contentFolder, language, out var unreadable) is not { } texts)
+            {
+                yield return unreadable!;
+                continue;
+            }
+
             foreach (var key in texts.Keys.Except(english.Keys))
                 yield return new(file, key, "there is no such term in English");
 
@@ -31,6 +36,21 @@ public sealed partial class TranslationsAreComplete : IContentRule
 
             foreach (var fault in CountdownUnits(texts))
                 yield return new(file, fault.Key, fault.Message);
+        }
+    }
+
+    /// <summary>A table that cannot be read is one fault, and the other languages are still compared.</summary>
+    private static IReadOnlyDictionary<string, string>? Read(string contentFolder, string language, out ContentException? fault)
+    {
+        try
+        {
+            (var texts, fault) = (TextTable.Read(contentFolder, language), null);
+            return texts;
+        }
+        catch (ContentException unreadable)
+        {
+            fault = unreadable;
+            return null;
         }
     }
 

@@ -2,21 +2,34 @@ using TumbleNook.Engine.Content;
 
 namespace TumbleNook.Game.Config.Loading;
 
-/// <summary>Reads the configuration. Any fault is a <see cref="ContentException"/> that names file and place.</summary>
+/// <summary>Reads the configuration. Each fault is a <see cref="ContentException"/> that names file and place.</summary>
 public static class ConfigLoader
 {
     private const string RootFile = "config/game.json";
     private const string CellsFile = "config/cells.json";
 
-    public static GameDictionary Load(string contentFolder) => Checked(ReadUnchecked(contentFolder), contentFolder);
+    /// <summary>Throws the first fault that <see cref="Check"/> finds.</summary>
+    public static GameDictionary Load(string contentFolder) => Check(contentFolder).Config;
 
-    /// <summary>Leaves <see cref="ConfigRules"/> to a caller that wants every fault and not just the first.</summary>
-    public static LoadedContent ReadUnchecked(string contentFolder)
+    /// <summary>
+    /// Reads the configuration and holds it to <see cref="ConfigRules"/>, finding every fault and not only the first. Content
+    /// that cannot be read, or indexed, is not asked to keep the rules, which rely on it being whole.
+    /// </summary>
+    public static ContentCheck Check(string contentFolder)
     {
         var reader = new ContentReader(contentFolder);
-        Prepare(reader, () => reader.ReadFile<CellsDic>(CellsFile));
-        var config = reader.ReadFile<GameDictionary>(RootFile);
-        return Index(config, reader.OriginOf(config)!, reader);
+        try
+        {
+            Prepare(reader, () => reader.ReadFile<CellsDic>(CellsFile));
+            var config = reader.ReadFile<GameDictionary>(RootFile);
+            var (content, faults) = Index(config, reader.OriginOf(config)!, reader);
+            return faults.Count > 0 ? new(null, faults) : new(content, [.. ConfigRules.Check(content, contentFolder)]);
+        }
+        catch (ContentException fault)
+        {
+            // A fault of the reading is among the reader's; one of a rule that reads files of its own may not be.
+            return new(null, reader.Faults.Contains(fault) ? reader.Faults : [.. reader.Faults, fault]);
+        }
     }
 
     /// <summary>
@@ -37,7 +50,9 @@ public static class ConfigLoader
             PetsFeedingRewardsDic feeding => config with { PetsFeedingRewardsDic = feeding },
             _ => throw new ArgumentException($"A bundle cannot replace {typeof(T).Name}."),
         };
-        Checked(Index(candidate, new ContentNode(ContentKind.Object, name, root.Line, path: ""), reader), contentFolder);
+        var (content, faults) = Index(candidate, new ContentNode(ContentKind.Object, name, root.Line, path: ""), reader);
+        if ((faults.FirstOrDefault() ?? ConfigRules.Check(content, contentFolder).FirstOrDefault()) is { } fault)
+            throw fault;
         return replacement;
     }
 
@@ -57,16 +72,26 @@ public static class ConfigLoader
             reader.Read<LevelFile>(node).ToLevel(WithIndexes(cells(), reader.OriginOf(cells()) ?? node, reader.OriginOf)));
     }
 
-    private static LoadedContent Index(GameDictionary config, ContentNode root, ContentReader reader)
+    /// <returns>The content, and a fault for each asset whose index could not be built.</returns>
+    private static (LoadedContent Content, List<ContentException> Faults) Index(
+        GameDictionary config, ContentNode root, ContentReader reader)
     {
         var content = new LoadedContent(config, new ContentIndex(config, root, reader));
+        List<ContentException> faults = [];
         foreach (var asset in content.All<InitializableAsset>())
-            WithIndexes(asset.Value, asset.Node, content.PlaceOf);
-        return content;
-    }
+        {
+            try
+            {
+                WithIndexes(asset.Value, asset.Node, content.PlaceOf);
+            }
+            catch (ContentException fault)
+            {
+                faults.Add(fault);
+            }
+        }
 
-    private static GameDictionary Checked(LoadedContent content, string contentFolder) =>
-        ConfigRules.Check(content, contentFolder).FirstOrDefault() is { } fault ? throw fault : content.Config;
+        return (content, faults);
+    }
 
     private static T WithIndexes<T>(T asset, ContentNode origin, Func<object, ContentNode?> placeOf)
         where T : InitializableAsset

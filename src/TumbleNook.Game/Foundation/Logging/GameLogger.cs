@@ -10,15 +10,20 @@ public sealed class GameLogger : IDisposable
     {
     }
 
-    public GameLogger(string dataFolder, IClock clock, IConsole console)
+    /// <param name="toConsole">False leaves the console to a caller that tells it in its own words.</param>
+    public GameLogger(string dataFolder, IClock clock, IConsole console, bool toConsole = true)
     {
-        _file = new FileLogTarget(
-            Path.Combine(dataFolder, "log.txt"), Path.Combine(dataFolder, "log-previous.txt"), clock, console);
+        FilePath = Path.Combine(dataFolder, "log.txt");
+        _file = new FileLogTarget(FilePath, Path.Combine(dataFolder, "log-previous.txt"), clock, console);
         Instance.AddLogTarget(_file, LogTypes.All);
-        Instance.AddLogTarget(new EngineConsoleLogTarget(console), LogTypes.Warning | LogTypes.Error);
+        if (toConsole)
+            Instance.AddLogTarget(new EngineConsoleLogTarget(console), LogTypes.Warning | LogTypes.Error);
     }
 
     public ZuvLogger Instance { get; } = new();
+
+    /// <summary>The log of this run, where a player is sent to look when something goes wrong.</summary>
+    public string FilePath { get; }
 
     public void Dispose() => _file.Dispose();
 }
