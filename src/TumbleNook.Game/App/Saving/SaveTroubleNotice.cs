@@ -1,3 +1,4 @@
+using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Game.App.Saving;
@@ -11,11 +12,12 @@ public sealed class SaveTroubleNotice : Widget
 {
     private readonly Kit _kit;
     private readonly SaveFile _file;
+    private readonly ZuvLogger _logger;
     private SaveTroubleWindow? _window;
 
-    public SaveTroubleNotice(Kit kit, SaveFile file)
+    public SaveTroubleNotice(Kit kit, SaveFile file, ZuvLogger logger)
     {
-        (_kit, _file, Stretch) = (kit, file, 0);
+        (_kit, _file, _logger, Stretch) = (kit, file, logger, 0);
         UntilDestroyed(() => file.TroubleChanged += OnTroubleChanged, () => file.TroubleChanged -= OnTroubleChanged);
     }
 
@@ -31,6 +33,7 @@ public sealed class SaveTroubleNotice : Widget
             return;
         _window = Add(new SaveTroubleWindow(_kit, trouble, Dismiss));
         BringToFront();
+        _logger.LogInfo("SaveTroubleNotice: the player is told that the game cannot be saved ({0})", Enum.GetName(trouble)!);
     }
 
     private void Dismiss()
