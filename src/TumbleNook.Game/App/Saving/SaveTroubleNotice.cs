@@ -21,9 +21,6 @@ public sealed class SaveTroubleNotice : Widget
         UntilDestroyed(() => file.TroubleChanged += OnTroubleChanged, () => file.TroubleChanged -= OnTroubleChanged);
     }
 
-    /// <summary>The window that tells why the game cannot be saved, while it is open.</summary>
-    public SaveTroubleWindow? Window => _window;
-
     protected override void Update() => _file.Tend(Stage.Time);
 
     private void OnTroubleChanged()
