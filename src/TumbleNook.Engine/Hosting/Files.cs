@@ -1,12 +1,66 @@
 namespace TumbleNook.Engine.Hosting;
 
+/// <summary>What the machine gave as its reason for refusing a file operation, in the words a player would need.</summary>
+public enum FileFailure
+{
+    Other,
+    DiskFull,
+    NotWritable,
+}
+
 public static class Files
 {
+    // The error numbers that an IOException carries as its HResult on Linux and macOS, and the Windows error codes that it
+    // carries in the low word of its HResult there.
+    private const int UnixPermission = 1;
+    private const int UnixAccess = 13;
+    private const int UnixNoSpace = 28;
+    private const int UnixReadOnly = 30;
+    private const int LinuxQuota = 122;
+    private const int MacQuota = 69;
+    private const int WindowsAccess = 5;
+    private const int WindowsWriteProtect = 19;
+    private const int WindowsHandleDiskFull = 39;
+    private const int WindowsDiskFull = 112;
+    private const int WindowsCodeMask = 0xFFFF;
+
     /// <summary>Whether the machine refused a file operation, as opposed to the program being wrong.</summary>
     public static bool IsFileFailure(this Exception error) => error is IOException or UnauthorizedAccessException;
 
+    /// <summary>Why the machine refused: only the reasons that a player can do something about are told apart.</summary>
+    public static FileFailure KindOf(this Exception error)
+    {
+        if (error is UnauthorizedAccessException)
+            return FileFailure.NotWritable;
+        if (error is not IOException)
+            return FileFailure.Other;
+
+        if (OperatingSystem.IsWindows())
+        {
+            return (error.HResult & WindowsCodeMask) switch
+            {
+                WindowsDiskFull or WindowsHandleDiskFull => FileFailure.DiskFull,
+                WindowsAccess or WindowsWriteProtect => FileFailure.NotWritable,
+                _ => FileFailure.Other,
+            };
+        }
+
+        return error.HResult switch
+        {
+            UnixNoSpace => FileFailure.DiskFull,
+            LinuxQuota when OperatingSystem.IsLinux() => FileFailure.DiskFull,
+            MacQuota when OperatingSystem.IsMacOS() => FileFailure.DiskFull,
+            UnixReadOnly or UnixAccess or UnixPermission => FileFailure.NotWritable,
+            _ => FileFailure.Other,
+        };
+    }
+
+    /// <summary>Where an atomic write puts the new content before it takes the path's place.</summary>
+    public static string TemporaryOf(string path) => path + ".tmp";
+
     /// <summary>
     /// Replaces a file in one step, so that a crash or a power cut leaves the old content or the new and never a part of either.
+    /// A write that fails leaves no temporary file behind, where the machine lets it be removed.
     /// </summary>
     public static void WriteAtomically(string path, ReadOnlySpan<byte> content) => WriteAtomically(path, content, Disk.Local);
 
@@ -14,14 +68,40 @@ public static class Files
     public static void WriteAtomically(string path, ReadOnlySpan<byte> content, Disk disk)
     {
         // Without the flushes the rename may reach the disk before the content does, and a power cut then leaves an empty file.
-        var temporary = path + ".tmp";
-        using (var file = disk.Create(temporary))
+        var temporary = TemporaryOf(path);
+        try
         {
-            file.Write(content);
-            disk.Flush(file);
+            using (var file = disk.Create(temporary))
+            {
+                file.Write(content);
+                disk.Flush(file);
+            }
+
+            disk.Move(temporary, path);
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            // A full disk leaves a part of the content in it, which would only take the room that the next try needs.
+            RemoveLeftover(temporary);
+            throw;
         }
 
-        disk.Move(temporary, path);
         disk.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+    }
+
+    /// <summary>Removes a file that nothing should hold, if the machine allows; says whether one was there and went.</summary>
+    public static bool RemoveLeftover(string path)
+    {
+        try
+        {
+            if (!File.Exists(path))
+                return false;
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            return false;
+        }
     }
 }

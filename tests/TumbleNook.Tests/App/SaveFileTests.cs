@@ -107,6 +107,89 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(1, file.Read()?.Levels.CurrentLevel);
     }
 
+    /// <summary>Each as the machine gives it on Linux, with what the player is told of it.</summary>
+    public static TheoryData<Exception, FileFailure> Refusals => new()
+    {
+        { new IOException("No space left on device", 28), FileFailure.DiskFull },
+        { new IOException("Read-only file system", 30), FileFailure.NotWritable },
+        { new UnauthorizedAccessException("Access to the path is denied."), FileFailure.NotWritable },
+        { new IOException("Input/output error", 5), FileFailure.Other },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void AFailedSaveIsToldOnceAndTriedAgainWithLongerWaitsUntilItLands(Exception refusal, FileFailure trouble)
+    {
+        var (console, disk) = (new RecordingConsole(), new RefusingDisk());
+        var file = new SaveFile(SavePath, Logging(console), disk);
+        List<FileFailure?> told = [];
+        file.TroubleChanged += () => told.Add(file.Trouble);
+        file.Write(AtLevel(3));
+
+        disk.Refusal = refusal;
+        file.WriteSoon(AtLevel(4));
+        file.WriteSoon(AtLevel(5));
+        PlayFor(file, from: 0, seconds: 60);
+
+        Assert.Equal([trouble], told);
+        Assert.Single(console.Lines, line => line.StartsWith("E ", StringComparison.Ordinal));
+        Assert.InRange(disk.Refused, 4, 8);
+        Assert.Equal(3, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+        Assert.False(File.Exists(SavePath + ".tmp"));
+
+        disk.Refusal = null;
+        PlayFor(file, from: 60, seconds: 30);
+
+        Assert.Equal([trouble, null], told);
+        Assert.Equal(5, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+        Assert.Contains("saved again", console.Lines[^1]);
+    }
+
+    [Fact]
+    public void ASaveThatCouldNotBeWrittenIsTriedOnceMoreWhenTheFileIsLetGo()
+    {
+        var disk = new RefusingDisk();
+        var file = new SaveFile(SavePath, new ZuvLogger(), disk);
+        file.Write(AtLevel(3));
+        disk.Refusal = new IOException("No space left on device", 28);
+        file.WriteSoon(AtLevel(4));
+        file.Finish();
+
+        disk.Refusal = null;
+        file.Dispose();
+
+        Assert.Equal(4, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+        Assert.False(File.Exists(SavePath + ".tmp"));
+    }
+
+    [Fact]
+    public void ATemporaryFileThatAnEarlierRunLeftIsRemoved()
+    {
+        File.WriteAllText(SavePath + ".tmp", "{ \"Levels\": { \"Curr");
+
+        using var file = new SaveFile(SavePath, new ZuvLogger());
+
+        Assert.False(File.Exists(SavePath + ".tmp"));
+    }
+
+    /// <summary>The game's frames, each of which lets the file's writer finish.</summary>
+    private static void PlayFor(SaveFile file, double from, double seconds)
+    {
+        const double FrameSeconds = 1 / 60.0;
+        for (var now = from; now < from + seconds; now += FrameSeconds)
+        {
+            file.Tend(now);
+            file.Finish();
+        }
+    }
+
+    private static ZuvLogger Logging(RecordingConsole console)
+    {
+        var logger = new ZuvLogger();
+        logger.AddLogTarget(new EngineConsoleLogTarget(console), LogTypes.All);
+        return logger;
+    }
+
     private static SaveModel AtLevel(int level) => new() { Levels = { CurrentLevel = level } };
 
     /// <summary>Holds each write to the disk at its flush until the test lets it through.</summary>

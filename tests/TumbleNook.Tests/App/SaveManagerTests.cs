@@ -99,8 +99,38 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Equal(9, seen);
     }
 
-    private SaveManager Manage(params ISavable[] services) =>
-        new(services, _file, _player.Repair, _player.Quests, _player.AutoPlay, _player.CloudSave, new ZuvLogger());
+    [Fact]
+    public void WhatWaitsForASaveThatFailedRunsInOrderAndOnceWhenATryAgainLands()
+    {
+        var disk = new RefusingDisk();
+        using var file = new SaveFile(_folder["refused/save.json"], new ZuvLogger(), disk);
+        var level = new Level();
+        var manager = Manage(file, level);
+        disk.Refusal = new IOException("No space left on device", 28);
+        level.Value = 4;
+        List<int> seen = [];
+
+        manager.WhenSaved(() => seen.Add(1));
+        level.Value = 5;
+        manager.WhenSaved(() => seen.Add(SaveJson.Read(File.ReadAllBytes(_folder["refused/save.json"])).Levels.CurrentLevel));
+        for (var now = 0.0; now < 20; now += 0.5)
+            file.Tend(now);
+        Assert.Empty(seen);
+
+        disk.Refusal = null;
+        for (var now = 20.0; now < 60; now += 0.5)
+        {
+            file.Tend(now);
+            file.Finish();
+        }
+
+        Assert.Equal([1, 5], seen);
+    }
+
+    private SaveManager Manage(params ISavable[] services) => Manage(_file, services);
+
+    private SaveManager Manage(SaveFile file, params ISavable[] services) =>
+        new(services, file, _player.Repair, _player.Quests, _player.AutoPlay, _player.CloudSave, new ZuvLogger());
 
     private sealed class Service(string name, List<string> calls) : ISavable
     {

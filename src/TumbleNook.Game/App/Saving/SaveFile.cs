@@ -5,25 +5,45 @@ namespace TumbleNook.Game.App.Saving;
 
 /// <summary>
 /// The save on disk. Reading and writing the document never throw, and never destroy what the file held. A document may be
-/// written soon instead of now; reading the file, or writing it now, first waits for what was to be written soon.
+/// written soon instead of now; reading the file, or writing it now, first waits for what was to be written soon. A document
+/// that could not be written is tried again, as the game's clock is given to <see cref="Tend"/>, until it or a newer one
+/// lands, and once more when the file is let go.
 /// </summary>
 public sealed class SaveFile : IDisposable
 {
+    /// <summary>The first try again after a failure; each further one waits twice as long, up to the longest.</summary>
+    private const double FirstRetrySeconds = 2;
+    private const double LongestRetrySeconds = 30;
+
     private readonly string _path;
     private readonly ZuvLogger _logger;
     private readonly Disk _disk;
     private readonly SaveWriter _writer;
     private readonly object _gate = new();
     private byte[] _lastWritten = [];
-    private string? _failure;
+    private byte[]? _unwritten;
+    private Exception? _failure;
+    private bool _hasOutcome;
     private bool _isGathering;
     private Action? _gatheredSave;
+    private double _retrySeconds = FirstRetrySeconds;
+    private double? _retryAt;
 
     public SaveFile(string path, ZuvLogger logger, Disk? disk = null)
     {
         (_path, _logger, _disk) = (path, logger, disk ?? Disk.Local);
         _writer = new SaveWriter(content => WriteInPlace(content));
+
+        // A run that ended in the middle of a write left it; nothing would ever read it.
+        if (Files.RemoveLeftover(Files.TemporaryOf(path)))
+            _logger.LogInfo("SaveFile: removed the temporary file of an unfinished write");
     }
+
+    /// <summary>Why the newest document is not on the disk; none while saving works.</summary>
+    public FileFailure? Trouble { get; private set; }
+
+    /// <summary>Raised on the game's thread when saving stops working, stops for another reason, and works again.</summary>
+    public event Action? TroubleChanged;
 
     public bool Exists
     {
@@ -107,7 +127,6 @@ public sealed class SaveFile : IDisposable
             return true;
 
         var written = WriteInPlace(content);
-        TellFailure();
         if (written)
         {
             lock (_gate)
@@ -115,19 +134,20 @@ public sealed class SaveFile : IDisposable
             WriteCount++;
         }
 
+        TellOutcome();
         return written;
     }
 
     /// <summary>
     /// Writes the document as it is now, on another thread: the bytes are made here, and only the disk is left to wait for.
-    /// A write that fails is told in the log at the next write, and the same document is then written again.
+    /// A write that fails is told at the next call on the game's thread, and tried again.
     /// </summary>
     public void WriteSoon(SaveModel saveModel)
     {
         if (IsSealed)
             return;
 
-        TellFailure();
+        TellOutcome();
         var content = SaveJson.Write(saveModel);
         if (IsLastWritten(content) && (_writer.IsBusy || File.Exists(_path)))
             return;
@@ -138,14 +158,66 @@ public sealed class SaveFile : IDisposable
         _writer.Hand(content);
     }
 
+    /// <summary>
+    /// Given the game's clock, in seconds, on every frame: tells what became of the writes since the last call, and tries the
+    /// document that could not be written again when its time has come. Waits for nothing.
+    /// </summary>
+    public void Tend(double now)
+    {
+        TellOutcome();
+        if (Trouble == null || IsSealed)
+            return;
+
+        if (_retryAt is not { } due)
+        {
+            _retryAt = now + _retrySeconds;
+            return;
+        }
+
+        // A write under way, or waiting, tells by itself whether the disk takes saves again.
+        if (now < due || _writer.IsBusy)
+            return;
+
+        byte[]? content;
+        lock (_gate)
+        {
+            if ((content = _unwritten) != null)
+                _lastWritten = content;
+        }
+
+        _retrySeconds = Math.Min(_retrySeconds * 2, LongestRetrySeconds);
+        _retryAt = now + _retrySeconds;
+        if (content != null)
+            _writer.Hand(content);
+    }
+
     /// <summary>Returns once every document written soon is on the disk, or has failed to get there.</summary>
     public void Finish()
     {
         _writer.Finish();
-        TellFailure();
+        TellOutcome();
     }
 
-    public void Dispose() => Finish();
+    /// <summary>Finishes, and tries once more to write a document that could not be written, so that a quit keeps it.</summary>
+    public void Dispose()
+    {
+        Finish();
+
+        // Nothing is left to tell on screen, and what waits for a save has gone with the game.
+        TroubleChanged = null;
+        byte[]? content;
+        lock (_gate)
+            content = _unwritten;
+        if (content == null || IsSealed)
+            return;
+        if (WriteInPlace(content))
+        {
+            lock (_gate)
+                _lastWritten = content;
+        }
+
+        TellOutcome();
+    }
 
     /// <summary>Says what is wrong with the file, and keeps a copy of it as it is, before it is written over.</summary>
     public void KeepDamaged(string problem)
@@ -163,7 +235,7 @@ public sealed class SaveFile : IDisposable
 
     /// <summary>
     /// Puts the bytes in the file in one step. It runs on the writer's thread as well, where newer bytes may already wait: so it
-    /// only notes a failure, which has the next document written whatever it holds.
+    /// only notes the outcome, and a failure has the next document written whatever it holds.
     /// </summary>
     private bool WriteInPlace(byte[] content)
     {
@@ -171,23 +243,48 @@ public sealed class SaveFile : IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
             Files.WriteAtomically(_path, content, _disk);
+            lock (_gate)
+                (_unwritten, _failure, _hasOutcome) = (null, null, true);
             return true;
         }
         catch (Exception error) when (error.IsFileFailure())
         {
             lock (_gate)
-                (_lastWritten, _failure) = ([], error.Message);
+                (_lastWritten, _unwritten, _failure, _hasOutcome) = ([], content, error, true);
             return false;
         }
     }
 
-    private void TellFailure()
+    /// <summary>
+    /// Tells the player's side and the log when saving stops working, or stops for another reason, and when it works again;
+    /// not at every write that fails in the same way.
+    /// </summary>
+    private void TellOutcome()
     {
-        string? failure;
+        Exception? failure;
         lock (_gate)
-            (failure, _failure) = (_failure, null);
+        {
+            if (!_hasOutcome)
+                return;
+            (failure, _hasOutcome) = (_failure, false);
+        }
+
+        var trouble = failure?.KindOf();
+        if (trouble == Trouble)
+            return;
+
         if (failure != null)
-            _logger.LogError("SaveFile @Write: the game was not saved: {0}", failure);
+        {
+            _logger.LogError("SaveFile @Write: the game was not saved, and it will be tried again: {0}", failure.Message);
+        }
+        else
+        {
+            _logger.LogInfo("SaveFile @Write: the game is saved again");
+            (_retrySeconds, _retryAt) = (FirstRetrySeconds, null);
+        }
+
+        Trouble = trouble;
+        TroubleChanged?.Invoke();
     }
 
     private void RunGatheredSave()

@@ -17,6 +17,7 @@ public sealed class SaveManager
     private readonly Queue<Action> _awaitingWrite = [];
     private SaveModel _saveModel = new();
     private bool _needSaveOnEnable;
+    private bool _isSaving;
 
     public SaveManager(
         IReadOnlyList<ISavable> savables,
@@ -42,6 +43,7 @@ public sealed class SaveManager
         Load(repair);
         SaveEnabled = true;
         cloudSave.LocalSaveReplacedEvent += document => _saveModel = document;
+        file.TroubleChanged += OnTroubleChanged;
     }
 
     /// <summary>The run started without a save file.</summary>
@@ -64,7 +66,7 @@ public sealed class SaveManager
 
     /// <summary>
     /// For what cannot be taken back: runs the action once the file holds the present state. That is inside the call, unless a
-    /// quest is playing or the file cannot be written; if the run ends first, it is never.
+    /// quest is playing or the file cannot be written, and then when a save lands; if the run ends first, it is never.
     /// </summary>
     public void WhenSaved(Action action)
     {
@@ -110,7 +112,29 @@ public sealed class SaveManager
 
     private void Save() => _file.Request(SaveNow);
 
+    /// <summary>What waited for a save that failed is run once one lands, whichever save it was.</summary>
+    private void OnTroubleChanged()
+    {
+        if (_file.Trouble == null && _awaitingWrite.Count > 0 && !_isSaving)
+            Save();
+    }
+
     private void SaveNow()
+    {
+        // A save that lands tells so from inside the write, where what waits for it is run anyway.
+        var wasSaving = _isSaving;
+        _isSaving = true;
+        try
+        {
+            SaveState();
+        }
+        finally
+        {
+            _isSaving = wasSaving;
+        }
+    }
+
+    private void SaveState()
     {
         if (!SaveEnabled)
         {

@@ -37,6 +37,7 @@ public sealed class StartupServices : IDisposable
         Web = new WebClient(stage);
         UserId = UserId.LoadOrCreate(host.DataFolder, logger);
         SaveFile = new SaveFile(Path.Combine(host.DataFolder, AppConstants.SaveFileName), logger);
+        topLevelCanvas.Add(new SaveTroubleNotice(Kit, SaveFile, logger));
         Sheets = new SheetPresenter(stage);
         Login = new LocalLogin(stage, Sheets);
         Notifications = stage.Root.Add(new LocalNotifications(host, banner.Show));

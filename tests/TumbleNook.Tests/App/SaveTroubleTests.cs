@@ -1,0 +1,56 @@
+using TumbleNook.Game;
+using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.App.Saving;
+
+namespace TumbleNook.Tests.App;
+
+public sealed class SaveTroubleTests
+{
+    private const float LongestRetrySeconds = 30;
+
+    [Fact]
+    public void ThePlayerIsToldOnceThatTheGameCannotBeSavedAndWhatWasWonMeanwhileIsSavedWhenTheDiskTakesItAgain()
+    {
+        using var game = SavedGames.PastTheStory(level: 3);
+        var (folder, errors) = (game.Host.DataFolder, game.Host.Errors);
+
+        // The name that the new save takes before it replaces the old one is a folder: the machine refuses every write.
+        var obstacle = Directory.CreateDirectory(Path.Combine(folder, "save.json.tmp"));
+        game.EnterLevel();
+        var window = game.WaitFor<SaveTroubleWindow>();
+        Assert.Equal(FileFailure.NotWritable, window.Trouble);
+        game.Click(Terms.Common.Ok);
+        game.WaitUntilGone<SaveTroubleWindow>();
+
+        game.WinLevel();
+        game.ReturnToWorld();
+        game.Run(LongestRetrySeconds);
+        Assert.Null(game.Find<SaveTroubleWindow>());
+        Assert.Contains("not saved", Assert.Single(errors));
+        Assert.Equal(3, SaveJson.Read(File.ReadAllBytes(Path.Combine(folder, "save.json"))).Levels.CurrentLevel);
+
+        obstacle.Delete();
+        game.Run(LongestRetrySeconds);
+        Assert.Equal(4, SaveJson.Read(File.ReadAllBytes(Path.Combine(folder, "save.json"))).Levels.CurrentLevel);
+        errors.Clear();
+
+        game.Restart();
+        Assert.Equal(4, game.Get<LevelsManager>().CurrentLevel);
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void TheWindowGoesByItselfWhenASaveLandsBeforeThePlayerHasReadIt()
+    {
+        using var game = SavedGames.PastTheStory();
+        var obstacle = Directory.CreateDirectory(Path.Combine(game.Host.DataFolder, "save.json.tmp"));
+        game.EnterLevel();
+        game.WaitFor<SaveTroubleWindow>();
+
+        obstacle.Delete();
+        game.Run(LongestRetrySeconds);
+
+        Assert.Null(game.Find<SaveTroubleWindow>());
+        game.Host.Errors.Clear();
+    }
+}
