@@ -1,3 +1,4 @@
+using TumbleNook.Game.App.Saving.Repair;
 using TumbleNook.Game.World;
 
 namespace TumbleNook.Game.App.Saving;
@@ -11,7 +12,8 @@ public sealed class WorldSave
     public List<PetData> Pets { get; set; } = [];
 }
 
-public readonly record struct WorldObjectSaveData(string Id, int State, int Variation);
+/// <param name="State">−1 before the building is first built.</param>
+public readonly record struct WorldObjectSaveData(string Id, [property: Count(MayBeNone = true)] int State, int Variation);
 
 public readonly record struct CharacterSaveData(string Id, Vector3 Position, float Rotation);
 
