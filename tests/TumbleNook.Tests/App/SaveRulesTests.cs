@@ -39,13 +39,13 @@ public sealed class SaveRulesTests
         ["UserSave.StartLifeRecoveryTs"] = Time,
         ["UserSave.LifeAccountTs"] = Time,
         ["UserSave.LastSaveTs"] = Time,
-        ["WorldObjectSaveData.State"] = CountOrNone,
+        ["WorldObjectSaveData.State"] = CountOrMinusOne,
         ["WorldObjectSaveData.Variation"] = General,
         ["CharacterSaveData.Position"] = General,
         ["CharacterSaveData.Rotation"] = General,
         ["PetData.StateEndTs"] = Time,
         ["UserPropertyData.Amount"] = General,
-        ["GameEventItem.CurrentQueueIndex"] = CountOrNone,
+        ["GameEventItem.CurrentQueueIndex"] = CountOrMinusOne,
         ["GameEventItem.EventFinishTs"] = Time,
         ["GameEventItem.NextEventStartTs"] = Time,
         ["GameEventItem.Score"] = General,
@@ -134,7 +134,7 @@ public sealed class SaveRulesTests
         _ => Math.Max((int)number, 0),
     };
 
-    private static Func<object, object> CountOrNone => number => number is -1 ? -1 : General(number);
+    private static Func<object, object> CountOrMinusOne => number => number is -1 ? -1 : General(number);
 
     private static Func<object, object> Bounded(int most) => number => Math.Clamp((int)number, 0, most);
 
@@ -179,7 +179,7 @@ public sealed class SaveRulesTests
         [Time]
         public long Due { get; set; }
 
-        [Count(MayBeNone = true)]
+        [Count(MayBeMinusOne = true)]
         public int Slot { get; set; }
 
         public int State { get; set; }

@@ -12,7 +12,7 @@ public sealed class GameEventsSave
 public sealed class GameEventItem
 {
     /// <summary>−1 before the line's first event.</summary>
-    [Count(MayBeNone = true)]
+    [Count(MayBeMinusOne = true)]
     public int CurrentQueueIndex { get; set; } = -1;
 
     public bool IsActive { get; set; }

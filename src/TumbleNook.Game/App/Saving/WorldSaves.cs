@@ -12,8 +12,9 @@ public sealed class WorldSave
     public List<PetData> Pets { get; set; } = [];
 }
 
-/// <param name="State">−1 before the building is first built.</param>
-public readonly record struct WorldObjectSaveData(string Id, [property: Count(MayBeNone = true)] int State, int Variation);
+/// <param name="State">One of the building's states, or −1 once a look has been chosen.</param>
+public readonly record struct WorldObjectSaveData(
+    string Id, [property: Count(MayBeMinusOne = true)] int State, int Variation);
 
 public readonly record struct CharacterSaveData(string Id, Vector3 Position, float Rotation);
 

@@ -77,12 +77,12 @@ public sealed class CountAttribute : SaveRuleAttribute
     /// <summary>What the content or the rest of the save bounds it by.</summary>
     public SaveBound UpTo { get; init; }
 
-    /// <summary>−1 stands for none.</summary>
-    public bool MayBeNone { get; init; }
+    /// <summary>−1 has a meaning of its own, such as none; other numbers below 0 have none.</summary>
+    public bool MayBeMinusOne { get; init; }
 
     public override object Mend(object number, int? largest = null) => number switch
     {
-        -1 when MayBeNone => number,
+        -1 when MayBeMinusOne => number,
         int count => Math.Clamp(count, 0, Math.Min(Math.Min(Most, largest ?? Most), LargestCount)),
         _ => MendAnyhow(number),
     };
