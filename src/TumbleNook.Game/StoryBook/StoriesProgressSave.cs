@@ -1,3 +1,5 @@
+using TumbleNook.Game.App.Saving.Repair;
+
 namespace TumbleNook.Game.StoryBook;
 
 /// <summary>The story book's part of the save file.</summary>
@@ -14,6 +16,7 @@ public sealed class StoriesProgressSave
     public List<NewPuzzle> duplicatePuzzles { get; set; } = [];
 
     /// <summary>The player's level when the book first started; 0 or less until then.</summary>
+    [Count(UpTo = SaveBound.PlayerLevel)]
     public int startLevel { get; set; }
 }
 

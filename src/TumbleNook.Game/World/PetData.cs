@@ -1,3 +1,4 @@
+using TumbleNook.Game.App.Saving.Repair;
 using TumbleNook.Game.Foundation;
 
 namespace TumbleNook.Game.World;
@@ -20,6 +21,7 @@ public sealed class PetData
     public string Id { get; set; } = "";
 
     /// <summary>Unix seconds; 0 for a new pet and once the mood has run out.</summary>
+    [Time]
     public long StateEndTs { get; set; }
 
     public PetState CurrentState { get; set; }

@@ -99,7 +99,7 @@ public sealed class DamagedSaveTests
                     game.Get<UserManager>().GetResourceAmount(ResourceType.Life))),
             ["LevelsSave.CurrentLevel"] = (
                 save => save.Levels.CurrentLevel = int.MaxValue,
-                game => (game.Get<GameDictionary>().LevelsDic.LevelsInfo.Length + 1, game.Get<LevelsManager>().CurrentLevel)),
+                game => (LevelsDic.MostLevels + 1, game.Get<LevelsManager>().CurrentLevel)),
             ["RateGameSave.Stars"] = (
                 save => save.RateGameSave.Stars = 77,
                 game => (RateGameWindow.MostStars, game.Get<RateGameModel>().UserStars)),
@@ -136,7 +136,8 @@ public sealed class DamagedSaveTests
         var error = Assert.Single(game.Host.Errors);
         Assert.Contains("$.Levels.CurrentLevel", error);
         Assert.Contains("LevelsSave.CurrentLevel", error);
-        Assert.Equal(game.Get<GameDictionary>().LevelsDic.LevelsInfo.Length + 1, game.Get<LevelsManager>().CurrentLevel);
+        Assert.Equal(LevelsDic.MostLevels + 1, game.Get<LevelsManager>().CurrentLevel);
+        Assert.True(game.Get<GameManager>().IsAllLevelsComplete);
         var most = game.Get<GameDictionary>().ResourcesDic.GetResourceInfo(ResourceType.Life).MaxValue;
         Assert.Equal(most, game.Get<UserManager>().GetResourceAmount(ResourceType.Life));
         Assert.Equal(sound.Quests.CurrentChapterId, game.Get<QuestsManager>().CurrentChapter.Id);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using TumbleNook.Game.Analytics;
 using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.App.Saving.Repair;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Platform.Cloud;
 using TumbleNook.Platform.Login;
@@ -22,6 +23,7 @@ public sealed class CloudSaveController
     private readonly CloudSaveLoader _loader;
     private readonly CloudSaveSaver _saver;
     private readonly CloudSaveRemover _remover;
+    private readonly SaveRepair _repair;
     private readonly Queue<Action<CloudSaveOperationResult>> _saveCallbacks = [];
     private Tween? _timeout;
     private bool _needSaveFlag;
@@ -32,10 +34,11 @@ public sealed class CloudSaveController
         ISocialLogin login,
         ICloudSaveUi ui,
         AnalyticsSdkClient analytics,
+        SaveRepair repair,
         Stage stage,
         ZuvLogger logger)
     {
-        (_model, _ui, _analytics, _stage, _logger) = (model, ui, analytics, stage, logger);
+        (_model, _ui, _analytics, _stage, _logger, _repair) = (model, ui, analytics, stage, logger, repair);
         _fbHelper = new CloudSaveFbHelper(login, model, logger);
         _loader = new CloudSaveLoader(store, model, logger);
         _saver = new CloudSaveSaver(store, model, logger);
@@ -129,7 +132,7 @@ public sealed class CloudSaveController
 
     private void ResolveByLevel(CloudSaveOperationResult result, SaveModel local, SaveModel cloud)
     {
-        var cloudWins = local.Levels.CurrentLevel < cloud.Levels.CurrentLevel;
+        var cloudWins = LevelOf(local) < LevelOf(cloud);
         LogDecision($"Auto conflict resolution, latest is {(cloudWins ? "cloud" : "local")} save");
         if (cloudWins)
         {
@@ -149,13 +152,18 @@ public sealed class CloudSaveController
     {
         LogDecision("Manual conflict resolution, show UI");
         SendEvent("show conflict resolution ui", Levels(local, cloud));
-        _ui.ShowChooser(local, cloud, chosen =>
+
+        // The player weighs them as the game would play them. The file gets the copy as it came, which loading then mends,
+        // keeps and reports.
+        var (localShown, cloudShown) = (Repaired(local), Repaired(cloud));
+        _ui.ShowChooser(localShown, cloudShown, chosen =>
         {
-            if (chosen == cloud)
+            var isCloud = chosen == cloudShown;
+            if (isCloud)
                 OnCloudChosen(result, cloud);
             else
                 OnLocalChosen(result, local);
-            SendResolution("conflict manual resolved", local, cloud, chosen == cloud);
+            SendResolution("conflict manual resolved", local, cloud, isCloud);
         });
     }
 
@@ -297,8 +305,19 @@ public sealed class CloudSaveController
         _model.IsInitialized = true;
     }
 
-    private static (string, object?)[] Levels(SaveModel local, SaveModel cloud) =>
-        [("local_save_level", local.Levels.CurrentLevel), ("cloud_save_level", cloud.Levels.CurrentLevel)];
+    private (string, object?)[] Levels(SaveModel local, SaveModel cloud) =>
+        [("local_save_level", LevelOf(local)), ("cloud_save_level", LevelOf(cloud))];
+
+    /// <summary>The level that the game would play from that copy: a value that repair brings down cannot win.</summary>
+    private int LevelOf(SaveModel copy) => Repaired(copy).Levels.CurrentLevel;
+
+    /// <summary>A repaired twin of the copy, which itself stays as it came.</summary>
+    private SaveModel Repaired(SaveModel copy)
+    {
+        var twin = SaveJson.Read(SaveJson.Write(copy));
+        _repair.Mend(twin);
+        return twin;
+    }
 
     private void LogDecision(string text) => _logger.LogInfo("CloudSaveController @LoaderOnResultEvent: {0}", text);
 

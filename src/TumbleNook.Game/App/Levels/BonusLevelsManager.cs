@@ -8,7 +8,9 @@ public sealed class BonusLevelsManager(
     GameDictionary gameDictionary, ZuvLogger logger, BonusBlastModel model, BonusBlastController controller) : ILevelsManager
 {
     private const int IdsPerSet = 100000;
-    private const int FirstId = IdsPerSet + 1;
+
+    // Past every number of the main ladder, so that the two are told apart.
+    private const int FirstId = LevelsDic.MostLevels + 1;
     private const int UnknownId = -1;
 
     public bool IsActive => !string.IsNullOrWhiteSpace(model.CurrentBonusBlastId);

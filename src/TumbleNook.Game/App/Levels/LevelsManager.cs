@@ -23,13 +23,17 @@ public sealed class LevelsManager(
 
     public event Action? NeedToSaveEvent;
 
-    /// <summary>One past the last level when every level is won.</summary>
+    /// <summary>
+    /// One past the last level when every level is won. It may lie further on, where a launch has fewer levels than the one
+    /// that saved it; it stays there, as one who has won them all, until they come back.
+    /// </summary>
     public int CurrentLevel
     {
         get => _currentLevel;
         set
         {
-            var level = Math.Clamp(value, FirstLevel, dictionary.LevelsDic.LevelsInfo.Length + 1);
+            var end = Math.Max(dictionary.LevelsDic.LevelsInfo.Length + 1, _currentLevel);
+            var level = Math.Clamp(value, FirstLevel, end);
             if (level != _currentLevel)
             {
                 _currentLevel = level;

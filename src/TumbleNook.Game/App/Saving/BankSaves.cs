@@ -1,3 +1,4 @@
+using TumbleNook.Game.App.Saving.Repair;
 using TumbleNook.Game.Bank.Offers;
 using TumbleNook.Game.Bank.Shop;
 
@@ -24,6 +25,7 @@ public sealed class UnreportedPurchaseData
     /// <summary>As the store writes it, with its currency sign.</summary>
     public string Price { get; set; } = "";
 
+    [Money]
     public long PriceMicros { get; set; }
 
     public string Currency { get; set; } = "";
@@ -33,6 +35,7 @@ public sealed class BankOperationData
 {
     public string Sku { get; set; } = "";
 
+    [Time]
     public long Timestamp { get; set; }
 }
 
@@ -47,10 +50,13 @@ public class SavedSpecialOffer
 {
     public string Sku { get; set; } = "";
 
+    [Time]
     public long StartTs { get; set; }
 
+    [Time]
     public long BoughtTs { get; set; }
 
+    [Time]
     public long PopupShownTs { get; set; }
 
     public bool ShownInCurrentSession { get; set; }
@@ -58,6 +64,7 @@ public class SavedSpecialOffer
 
 public sealed class ShopSave
 {
+    [Time]
     public long LastSeenShopSetTs { get; set; }
 
     /// <summary>No set comes back from the file as one with empty skus.</summary>
@@ -70,6 +77,7 @@ public sealed class VideoAdSave
 
     public int CurrentIndex { get; set; }
 
+    [Time]
     public long LastVideoTs { get; set; }
 
     public bool HideMarker { get; set; }
@@ -93,7 +101,9 @@ public sealed class GroupOfferSave
 
     public GroupOfferItemData? Offer3 { get; set; }
 
+    [Time]
     public long StartTs { get; set; }
 
+    [Time]
     public long RewardTakenTs { get; set; }
 }

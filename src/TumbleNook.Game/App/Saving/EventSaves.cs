@@ -1,3 +1,4 @@
+using TumbleNook.Game.App.Saving.Repair;
 using TumbleNook.Game.Events.Visitors;
 
 namespace TumbleNook.Game.App.Saving;
@@ -10,12 +11,16 @@ public sealed class GameEventsSave
 
 public sealed class GameEventItem
 {
+    /// <summary>−1 before the line's first event.</summary>
+    [Count(MayBeMinusOne = true)]
     public int CurrentQueueIndex { get; set; } = -1;
 
     public bool IsActive { get; set; }
 
+    [Time]
     public long EventFinishTs { get; set; }
 
+    [Time]
     public long NextEventStartTs { get; set; }
 
     public int Score { get; set; }

@@ -1,7 +1,11 @@
+using TumbleNook.Game.App.Saving.Repair;
+using TumbleNook.Game.Ui.RateGame;
+
 namespace TumbleNook.Game.App.Saving;
 
 public sealed class LevelsSave
 {
+    [Count(Most = LevelsDic.MostLevels + 1)]
     public int CurrentLevel { get; set; }
 
     public int CurrentLevelTryCount { get; set; }
@@ -19,10 +23,13 @@ public sealed class UserSave
 
     public List<ConsumableData> Consumables { get; set; } = [];
 
+    [Time]
     public long StartLifeRecoveryTs { get; set; }
 
+    [Time]
     public long LifeAccountTs { get; set; }
 
+    [Time]
     public long LastSaveTs { get; set; }
 }
 
@@ -59,17 +66,21 @@ public sealed class GameVersionSave
 
 public sealed class RateGameSave
 {
+    [Count(Most = RateGameWindow.MostStars)]
     public int Stars { get; set; }
 
     public bool NeedGiveReward { get; set; }
 
+    [Time]
     public long LastAutoOpenTs { get; set; }
 }
 
 public sealed class DailyRewardSave
 {
+    [Time]
     public long NextRewardTs { get; set; }
 
+    [Time]
     public long EndRewardTs { get; set; }
 
     public List<DailyRewardItem> ReceivedReward { get; set; } = [];

@@ -1,3 +1,4 @@
+using TumbleNook.Game.App.Saving.Repair;
 using TumbleNook.Game.World;
 
 namespace TumbleNook.Game.App.Saving;
@@ -11,7 +12,9 @@ public sealed class WorldSave
     public List<PetData> Pets { get; set; } = [];
 }
 
-public readonly record struct WorldObjectSaveData(string Id, int State, int Variation);
+/// <param name="State">One of the building's states, or −1 once a look has been chosen.</param>
+public readonly record struct WorldObjectSaveData(
+    string Id, [property: Count(MayBeMinusOne = true)] int State, int Variation);
 
 public readonly record struct CharacterSaveData(string Id, Vector3 Position, float Rotation);
 

@@ -5,6 +5,7 @@ using TumbleNook.Game.App.Cloud;
 using TumbleNook.Game.App.Links;
 using TumbleNook.Game.App.Notifications;
 using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.App.Saving.Repair;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.Ui;
 using TumbleNook.Game.Ui.Look;
@@ -57,8 +58,9 @@ public sealed class StartupServices : IDisposable
             : new HttpCloudStore(Web, build.CloudSaveApiString);
         var cloudModel = new CloudSaveModel(SaveFile, build, host.Device);
         var cloudUi = new CloudSaveUi(topLevelCanvas, Kit, dictionary, host.Device);
+        var repair = new SaveRepair(dictionary);
         CloudSave = new CloudSaveManager(
-            new CloudSaveController(cloudModel, cloudStore, Login, cloudUi, Analytics, stage, logger));
+            new CloudSaveController(cloudModel, cloudStore, Login, cloudUi, Analytics, repair, stage, logger));
     }
 
     public LoaderSceneProgress Progress { get; } = new();

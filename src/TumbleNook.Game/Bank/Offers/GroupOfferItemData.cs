@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using TumbleNook.Game.App.Saving.Repair;
 
 namespace TumbleNook.Game.Bank.Offers;
 
@@ -7,6 +8,7 @@ public sealed class GroupOfferItemData
 {
     public string Sku { get; set; } = "";
 
+    [Time]
     public long BoughtTs { get; set; }
 
     /// <summary>None when the store has not confirmed the sku.</summary>

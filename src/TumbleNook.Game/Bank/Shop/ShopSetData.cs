@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using TumbleNook.Game.App.Saving.Repair;
 
 namespace TumbleNook.Game.Bank.Shop;
 
@@ -16,6 +17,7 @@ public sealed class ShopSetData
         (StartTs, EndTs, IsValid) = (startTs, endTs, true);
     }
 
+    [Time]
     public long StartTs { get; set; }
 
     public string Sku1 { get; set; } = "";
@@ -24,10 +26,13 @@ public sealed class ShopSetData
 
     public string Sku3 { get; set; } = "";
 
+    [Time]
     public long ObtainedTs1 { get; set; }
 
+    [Time]
     public long ObtainedTs2 { get; set; }
 
+    [Time]
     public long ObtainedTs3 { get; set; }
 
     public ShopOptionInfo? Option1 { get; }

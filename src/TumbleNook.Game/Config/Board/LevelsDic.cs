@@ -4,6 +4,12 @@ public sealed class LevelsDic
 {
     public const string DicName = "LevelsDic";
 
+    /// <summary>
+    /// No ladder is longer, whatever its bundle: a level's number stays below the ids of bonus levels, and a saved level can be
+    /// told sound without the levels that one launch happens to have.
+    /// </summary>
+    public const int MostLevels = 100_000;
+
     /// <summary>Level n is element n − 1.</summary>
     public LevelInfo[] LevelsInfo { get; init; } = [];
 

@@ -11,6 +11,8 @@ internal static class LevelRules
         return
         [
             .. content.All<LevelsDic>().Must(dic => dic.LevelsInfo.Length > 0, _ => "there must be at least one level"),
+            .. content.All<LevelsDic>().Must(
+                dic => dic.LevelsInfo.Length <= LevelsDic.MostLevels, _ => $"there can be at most {LevelsDic.MostLevels} levels"),
             .. content.All<LevelsDic.BonusLevelSet>().Must(
                 set => set.BonusLevelsInfo.Length > 0, _ => "a bonus set needs a level"),
             .. content.All<LevelInfo>().SelectMany(level => CheckGoals(level).Concat(CheckBoard(level))),

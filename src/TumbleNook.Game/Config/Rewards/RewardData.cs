@@ -1,10 +1,13 @@
+using TumbleNook.Game.App.Saving.Repair;
+
 namespace TumbleNook.Game.Config.Rewards;
 
 /// <summary>One reward: an amount of its kind or, for a chest, the chest's id.</summary>
 public readonly record struct RewardData(RewardType RewardType, int Value);
 
 /// <summary>An amount of a resource: a price, a wallet change or a requirement.</summary>
-public readonly record struct ResourceData(ResourceType Resource, int Amount)
+/// <param name="Amount">In a save, the player's holding, which no gain takes beyond the resource's cap.</param>
+public readonly record struct ResourceData(ResourceType Resource, [property: Count(UpTo = SaveBound.ResourceCap)] int Amount)
 {
     public static ResourceData operator -(ResourceData data) => data with { Amount = -data.Amount };
 

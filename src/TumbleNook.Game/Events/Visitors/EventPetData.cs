@@ -1,3 +1,5 @@
+using TumbleNook.Game.App.Saving.Repair;
+
 namespace TumbleNook.Game.Events.Visitors;
 
 /// <summary>One visit of a pet. It is also the saved record, of which only the four settable properties may be used.</summary>
@@ -11,9 +13,11 @@ public sealed class EventPetData
 
     public string Id { get; set; } = "";
 
+    [Time]
     public int StartTs { get; set; }
 
     /// <summary>0 until the pet is fed.</summary>
+    [Time]
     public int FeedTs { get; set; }
 
     /// <summary>0 for the first visit.</summary>

@@ -1,6 +1,10 @@
 using TumbleNook.Game;
+using TumbleNook.Game.App;
+using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.App.Startup;
 using TumbleNook.Game.Blast.Rules;
+using TumbleNook.Game.StoryBook;
 using TumbleNook.Game.Ui.Updates;
 using TumbleNook.Platform.Publisher;
 
@@ -121,6 +125,38 @@ public sealed class BundleUpdateTests : IDisposable
         Assert.Equal("five", FirstLevel);
     }
 
+    /// <summary>A new build drops the downloaded levels, and for one launch the server cannot send them again.</summary>
+    [Fact]
+    public void APlayerBeyondTheLevelsOfOneLaunchIsWhereTheyWereWhenTheLevelsComeBack()
+    {
+        const int Levels = 120, Reached = 115, BookStart = 110;
+        _game.EnterWorld();
+        Publish(revision: 6, Ladder(Levels));
+        _game.Restart(whileClosed: () => EditSave(save =>
+            (save.Levels.CurrentLevel, save.StoriesProgress.startLevel) = (Reached, BookStart)));
+        _game.EnterWorld();
+        Assert.Equal(Levels, _game.Get<GameDictionary>().LevelsDic.LevelsInfo.Length);
+
+        _game.Build = Build(versionCode: 58);
+        _files["versions/58"] = new Reply("", Status: 503);
+        Restart();
+        Assert.True(_game.Get<GameDictionary>().LevelsDic.LevelsInfo.Length < Reached);
+        Assert.True(_game.Get<GameManager>().IsAllLevelsComplete);
+        _game.Get<LevelsManager>().HandleLevelWon();
+        _game.Get<LevelsManager>().CurrentLevel = Reached + 1;
+        _game.Get<SaveFile>().Finish();
+        var save = _game.Get<SaveFile>().Read()!;
+        Assert.Equal((Reached, BookStart), (save.Levels.CurrentLevel, save.StoriesProgress.startLevel));
+        Assert.Empty(_game.Host.Errors);
+
+        _files["versions/58"] = _files["versions/57"];
+        Restart();
+        Assert.Equal(Levels, _game.Get<GameDictionary>().LevelsDic.LevelsInfo.Length);
+        Assert.Equal($"{Reached}", _game.Get<LevelsManager>().GetCurrentLevelInfo()?.AnalyticsName);
+        Assert.Equal(BookStart, _game.Get<StoryManager>().StartLevel);
+        Assert.Empty(_game.Host.Errors);
+    }
+
     [Fact]
     public void ARequiredUpdateStopsAtItsPanelAndLeadsToTheStore()
     {
@@ -152,6 +188,21 @@ public sealed class BundleUpdateTests : IDisposable
         { "LevelsInfo": [{ "AnalyticsName": "{{name}}", "TurnLimit": {{turns}},
             "Goals": { "Red": 4 }, "Spawn": { "Red": 1 }, "Board": ["RR", "RR"] }] }
         """);
+
+    /// <summary>A bundle of that many levels, each named by its number.</summary>
+    private static Reply Ladder(int count) => new($$"""
+        { "LevelsInfo": [{{string.Join(", ", Enumerable.Range(1, count).Select(number => $$"""
+            { "AnalyticsName": "{{number}}", "TurnLimit": 9, "Goals": { "Red": 4 }, "Spawn": { "Red": 1 }, "Board": ["RR", "RR"] }
+            """))}}] }
+        """);
+
+    private void EditSave(Action<SaveModel> change)
+    {
+        var file = Path.Combine(_game.Host.DataFolder, AppConstants.SaveFileName);
+        var save = SaveJson.Read(File.ReadAllBytes(file));
+        change(save);
+        File.WriteAllBytes(file, SaveJson.Write(save));
+    }
 
     private BuildConfig Build(int versionCode) => new()
     {

@@ -7,6 +7,7 @@ using TumbleNook.Game.App.Cloud;
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.App.Saving.Repair;
 using TumbleNook.Game.App.Social;
 using TumbleNook.Game.App.Startup;
 using TumbleNook.Game.Config.Loading;
@@ -130,7 +131,8 @@ public sealed class CloudSaveTests : IDisposable
         var ui = new CloudSaveUi(game.Stage.Root.Add(new Canvas(0)), services.Kit, config, game.Host);
         var model = new CloudSaveModel(services.SaveFile, _server.Build, game.Host);
         game.Find<Preloader>()!.Destroy();
-        new CloudSaveController(model, store, services.Login, ui, services.Analytics, game.Stage, new ZuvLogger()).Init();
+        var repair = new SaveRepair(config);
+        new CloudSaveController(model, store, services.Login, ui, services.Analytics, repair, game.Stage, new ZuvLogger()).Init();
 
         game.Run(5.9f);
         Assert.False(model.IsInitialized);
@@ -183,12 +185,7 @@ public sealed class CloudSaveTests : IDisposable
     public void ACloudCopyWithAValueThatCannotBeReadSaysSoAndBringsTheRestBack()
     {
         PublishFromAnotherComputer(42);
-        var copy = JsonNode.Parse(SaveJson.Write(_server.Copy!))!;
-        copy["Levels"]!["CurrentLevelTryCount"] = "abc";
-        var blob = Convert.ToBase64String(Encoding.UTF8.GetBytes(copy.ToJsonString()));
-        _server.Http.Handler = call => call.Path == "saves/request"
-            ? new Reply($$"""{"data":[{"revision":1,"blob":"{{blob}}"}]}""")
-            : _server.Answer(call);
+        SpoilTheCopy(copy => copy["Levels"]!["CurrentLevelTryCount"] = "abc");
 
         using var game = Launch(level: 40, resolved: true);
         game.EnterWorld();
@@ -196,6 +193,33 @@ public sealed class CloudSaveTests : IDisposable
 
         Assert.Equal((42, "other"), (game.Get<LevelsManager>().CurrentLevel, game.Get<UserManager>().Nick));
         Assert.Contains("$.Levels.CurrentLevelTryCount", Assert.Single(game.Host.Errors));
+    }
+
+    /// <summary>Repair brings the level down to the most that any game can hold, so it ties with a player who is there.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACloudCopyCannotWinByALevelThatRepairBringsDown(bool resolved)
+    {
+        const int Most = LevelsDic.MostLevels + 1;
+        PublishFromAnotherComputer(42);
+        SpoilTheCopy(copy => copy["Levels"]!["CurrentLevel"] = JsonNode.Parse("1e20"));
+
+        using var game = Launch(level: Most, resolved);
+        if (!resolved)
+        {
+            game.LoadUntil(() => game.Find<CloudSaveConflictResolverView>() != null, "the chooser");
+            var level = game.Stage.Localizer.Get(Terms.CloudSave.Level.Format(Most));
+            foreach (var copy in game.All<CloudSaveItem>())
+                Assert.Contains(level, copy.Subtree().OfType<Text>().Select(text => text.Shown));
+            Choose(game, 0);
+        }
+
+        game.EnterWorld();
+        game.AwaitWeb();
+
+        Assert.Equal((Most, "here", 1), (game.Get<LevelsManager>().CurrentLevel, game.Get<UserManager>().Nick, _server.Uploads));
+        Assert.Contains(FilesOf(game), text => text.Contains($"\"cloud_save_level\":{Most}"));
     }
 
     [Fact]
@@ -248,6 +272,17 @@ public sealed class CloudSaveTests : IDisposable
 
     private static void Choose(TestGame game, int side) =>
         game.Click(game.All<CloudSaveItem>().ElementAt(side).Subtree().OfType<Button>().Single());
+
+    /// <summary>The server answers with its copy changed so.</summary>
+    private void SpoilTheCopy(Action<JsonNode> spoil)
+    {
+        var copy = JsonNode.Parse(SaveJson.Write(_server.Copy!))!;
+        spoil(copy);
+        var blob = Convert.ToBase64String(Encoding.UTF8.GetBytes(copy.ToJsonString()));
+        _server.Http.Handler = call => call.Path == "saves/request"
+            ? new Reply($$"""{"data":[{"revision":1,"blob":"{{blob}}"}]}""")
+            : _server.Answer(call);
+    }
 
     private void PublishFromAnotherComputer(int level)
     {

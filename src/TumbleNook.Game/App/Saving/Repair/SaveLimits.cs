@@ -1,23 +1,17 @@
-using TumbleNook.Game.StoryBook;
-using TumbleNook.Game.Ui.RateGame;
-
 namespace TumbleNook.Game.App.Saving.Repair;
 
-/// <summary>The largest number that the game itself writes into a field of the save, where its content or rules set it.</summary>
+/// <summary>The bounds that the content and the rest of the save set on a saved count (<see cref="SaveBound"/>).</summary>
 internal sealed class SaveLimits(GameDictionary dictionary, SaveModel save)
 {
-    /// <param name="record">The record that holds the field, whose other fields may matter.</param>
-    public int? Largest(object record, string key) => (record, key) switch
+    /// <param name="record">The record that holds the count, whose other fields may matter.</param>
+    /// <returns>Null where they set none.</returns>
+    public int? Largest(SaveRuleAttribute rule, object record) => ((rule as CountAttribute)?.UpTo, record) switch
     {
-        // The player moves past the last level when winning it, and no further.
-        (LevelsSave, nameof(LevelsSave.CurrentLevel)) => dictionary.LevelsDic.LevelsInfo.Length + 1,
-
         // Every gain of a resource, lives included, stops at its cap.
-        (ResourceData { Resource: var kind }, nameof(ResourceData.Amount)) => Cap(kind),
-        (RateGameSave, nameof(RateGameSave.Stars)) => RateGameWindow.MostStars,
+        (SaveBound.ResourceCap, ResourceData { Resource: var kind }) => Cap(kind),
 
-        // The book starts at the player's level then, which can only have risen since.
-        (StoriesProgressSave, nameof(StoriesProgressSave.startLevel)) => Math.Max(save.Levels.CurrentLevel, 1),
+        // The book starts at the player's level then, which can only have risen since. The level is mended first.
+        (SaveBound.PlayerLevel, _) => Math.Max(save.Levels.CurrentLevel, 1),
         _ => null,
     };
 
