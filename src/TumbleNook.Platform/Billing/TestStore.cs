@@ -50,40 +50,19 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
     }
 
     /// <summary>A receipt that cannot be removed now is delivered again, and consumed again, later.</summary>
-    public void Consume(string sku, string transactionId)
-    {
-        try
-        {
-            File.Delete(ReceiptOf(transactionId));
-        }
-        catch (Exception error) when (error.IsFileFailure())
-        {
-        }
-    }
+    public void Consume(string sku, string transactionId) => Remove(ReceiptOf(transactionId));
 
-    /// <summary>
-    /// Delivers every receipt on disk. One that cannot be read is delivered without a sku, for the game to drop; a file that is
-    /// not named by a transaction is what remains of a receipt whose writing never ended, which was never paid, and it goes.
-    /// </summary>
+    /// <summary>Delivers every receipt on disk; one that cannot be read, without a sku, for the game to drop.</summary>
     public void RestorePurchases()
     {
-        string[] files;
-        try
+        RemoveUnfinished();
+        foreach (var receipt in FilesInFolder().Where(IsReceipt).Order(StringComparer.Ordinal))
         {
-            files = Directory.Exists(_receipts) ? Directory.GetFiles(_receipts) : [];
-        }
-        catch (Exception error) when (error.IsFileFailure())
-        {
-            return;
-        }
-
-        foreach (var file in files.Order(StringComparer.Ordinal))
-        {
-            var transactionId = Path.GetFileName(file);
-            if (!Guid.TryParseExact(transactionId, TransactionFormat, out _))
-                Consume("", transactionId);
-            else if (SkuIn(file) is { } sku)
-                Deliver((catalogue.Find(sku, ProductRequest.Consumable) ?? Unlisted(sku)) with { TransactionId = transactionId });
+            if (SkuIn(receipt) is { } sku)
+            {
+                var product = catalogue.Find(sku, ProductRequest.Consumable) ?? Unlisted(sku);
+                Deliver(product with { TransactionId = Path.GetFileName(receipt) });
+            }
         }
     }
 
@@ -113,7 +92,45 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
         }
     }
 
+    private static bool IsReceipt(string file) => Guid.TryParseExact(Path.GetFileName(file), TransactionFormat, out _);
+
+    private static void Remove(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+        }
+    }
+
     private string ReceiptOf(string transactionId) => Path.Combine(_receipts, Path.GetFileName(transactionId));
+
+    private string[] FilesInFolder()
+    {
+        try
+        {
+            return Directory.Exists(_receipts) ? Directory.GetFiles(_receipts) : [];
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            return [];
+        }
+    }
+
+    /// <summary>
+    /// Removes what is left of receipts whose writing never ended, such as a full disk leaves, which would only take the room
+    /// that the next one needs. Their purchases were never delivered, so never paid.
+    /// </summary>
+    private void RemoveUnfinished()
+    {
+        foreach (var file in FilesInFolder())
+        {
+            if (!IsReceipt(file))
+                Remove(file);
+        }
+    }
 
     private void Pay(StoreProduct product)
     {
@@ -126,6 +143,7 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
         }
         catch (Exception error) when (error.IsFileFailure())
         {
+            RemoveUnfinished();
             Refuse(product, SheetKind.ReceiptNotKept, $"The receipt could not be stored: {error.Message}");
             return;
         }

@@ -130,8 +130,11 @@ public sealed class ReceiptTests : BankGame
         Assert.Equal(0, Coins);
     }
 
-    [Fact]
-    public void AReceiptThatTheDiskCannotHoldLeavesNothingToRestoreAndFailsThePurchase()
+    /// <param name="sku">The store sells it, but the disk is full; or the store has never heard of it.</param>
+    [Theory]
+    [InlineData("pouch", "Purchase ReceiptNotKept")]
+    [InlineData("withdrawn", "PurchaseFailed")]
+    public void APurchaseThatTheStoreCannotCompleteIsFailedAfterItsSheetSaysSoAndLeavesNoFile(string sku, string sheetsShown)
     {
         using var folder = new TempFolder();
         using var host = new HeadlessHost(Repository.Content, folder.Path);
@@ -140,14 +143,14 @@ public sealed class ReceiptTests : BankGame
         var store = new TestStore(host.Stage, sheets, StoreCatalogue.Load(Repository.Content), new FullDisk());
         store.SetListener(listener);
 
-        store.StartPayment("pouch", ProductRequest.Consumable);
+        store.StartPayment(sku, ProductRequest.Consumable);
         host.Step(2);
+        Assert.False(Directory.Exists(folder[ReceiptsFolder]) && Directory.EnumerateFiles(folder[ReceiptsFolder]).Any());
         store.RestorePurchases();
         host.Step();
 
-        Assert.Equal([SheetKind.Purchase, SheetKind.ReceiptNotKept], sheets.Shown);
-        Assert.Equal(["failed pouch"], listener.Calls);
-        Assert.Empty(Directory.GetFiles(folder[ReceiptsFolder]));
+        Assert.Equal(sheetsShown, string.Join(' ', sheets.Shown));
+        Assert.Equal([$"failed {sku}"], listener.Calls);
     }
 
     /// <summary>Takes a file's content and then finds no room for it, as a full disk does.</summary>

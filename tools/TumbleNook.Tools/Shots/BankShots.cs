@@ -166,9 +166,15 @@ public sealed class BankShots : IShotSet
         studio.Snap(game, "unreachable", settleSeconds: 5);
         game.Click(Terms.Common.Ok);
 
-        game.Get<ISheetPresenter>().Show(new Sheet(SheetKind.ReceiptNotKept), _ => { });
-        studio.Snap(game, "receipt-not-kept");
-        game.Click(Terms.Common.Ok);
+        (SheetKind Kind, string Picture)[] failures =
+            [(SheetKind.ReceiptNotKept, "receipt-not-kept"), (SheetKind.PurchaseFailed, "purchase-failed")];
+        foreach (var (kind, picture) in failures)
+        {
+            game.Get<ISheetPresenter>().Show(new Sheet(kind), _ => { });
+            studio.Snap(game, picture);
+            game.Click(Terms.Common.Ok);
+        }
+
         game.Get<ISheetPresenter>().Show(new Sheet(SheetKind.Login), _ => { });
         studio.Snap(game, "login-sheet");
     }
