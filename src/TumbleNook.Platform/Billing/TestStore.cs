@@ -161,7 +161,7 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
 
     /// <summary>Says why nothing was bought on a sheet of its own, as stores do; the failure follows once it is closed.</summary>
     private void Refuse(StoreProduct product, SheetKind why, string description) =>
-        sheets.Show(new Sheet(why, product.Price), _ => Fail(product, description));
+        sheets.Show(new Sheet(why), _ => Fail(product, description));
 
     private void Fail(StoreProduct product, string description) =>
         stage.Post(() => _listener?.onBankPurchaseFailed(product, description));
