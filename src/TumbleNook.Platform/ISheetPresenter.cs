@@ -3,7 +3,10 @@ namespace TumbleNook.Platform;
 /// <summary>Draws the sheets that stand-ins show where a real service would bring up a screen of its own.</summary>
 public interface ISheetPresenter
 {
-    /// <summary>Covers the game until the player accepts or declines. The answer comes once, on a later frame.</summary>
+    /// <summary>
+    /// Covers the game until the player accepts or declines. The answer comes once, on a later frame; a sheet that only tells
+    /// something answers false when closed.
+    /// </summary>
     void Show(Sheet sheet, Action<bool> onAnswer);
 }
 
@@ -16,4 +19,10 @@ public enum SheetKind
     Purchase,
     Video,
     Login,
+
+    /// <summary>Nothing was bought, for a reason that the store keeps to itself. Only closed.</summary>
+    PurchaseFailed,
+
+    /// <summary>Nothing was bought, because the store could not write down the purchase. Only closed.</summary>
+    ReceiptNotKept,
 }

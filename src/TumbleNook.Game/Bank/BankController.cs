@@ -3,6 +3,7 @@ using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Bank.Currency;
 using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Platform.Billing;
 
 namespace TumbleNook.Game.Bank;
@@ -15,6 +16,8 @@ public sealed class BankController : BillingListener
     private readonly UserManager _userManager;
     private readonly CurrencyUtils _currencyUtils;
     private readonly Lazy<SaveManager> _saveManager;
+    private readonly PopupController _popups;
+    private readonly Localizer _localizer;
     private readonly ZuvLogger _logger;
 
     private readonly SaveFile _saveFile;
@@ -29,10 +32,13 @@ public sealed class BankController : BillingListener
         CurrencyUtils currencyUtils,
         Lazy<SaveManager> saveManager,
         SaveFile saveFile,
+        PopupController popups,
+        Localizer localizer,
         ZuvLogger logger)
     {
         (_billing, _model, _userManager) = (billing, model, userManager);
         (_currencyUtils, _saveManager, _saveFile, _logger) = (currencyUtils, saveManager, saveFile, logger);
+        (_popups, _localizer) = (popups, localizer);
         billing.SetListener(this);
     }
 
@@ -52,7 +58,10 @@ public sealed class BankController : BillingListener
 
     public event Action<BankOptionData>? BuyOptionClickedEvent;
 
-    /// <summary>The purchase has been paid out and recorded.</summary>
+    /// <summary>
+    /// The purchase has been paid out, and the save holds it. Once to a purchase: one that is paid out again, because the run
+    /// that paid it ended before a save landed, was never told.
+    /// </summary>
     public event Action<BankOptionData>? BuyOptionSuccessEvent;
 
     /// <summary>Follows a success once it is saved and its price is known in US dollars.</summary>
@@ -128,6 +137,15 @@ public sealed class BankController : BillingListener
 
     public void onBankPurchaseSuccess(StoreProduct product)
     {
+        if (string.IsNullOrWhiteSpace(product.Sku))
+        {
+            // No build could pay it out, so keeping it would only bring it back at every start.
+            _logger.LogWarning("BankController @onBankPurchaseSuccess: transaction {0} names no product, dropped",
+                product.TransactionId);
+            Consume(product);
+            return;
+        }
+
         _logger.LogInfo("BankController: on bank purchase success {0}", product.Sku);
         if (_model.WasPaid(product.TransactionId))
         {
@@ -145,15 +163,23 @@ public sealed class BankController : BillingListener
         }
 
         // One write holds the rewards and the transaction's id, and the store keeps the purchase until then: quitting during a
-        // quest rolls the rewards back. The revenue waits too, or a purchase rolled back so would be reported again.
+        // quest rolls the rewards back, and so does a run that ends while the disk takes no saves. Either way the store delivers
+        // it again, so the purchase is told only once it is on disk, or it would be told twice. The revenue waits too.
         UnreportedPurchaseData? purchase = null;
+        var isSaved = false;
         _saveFile.Gather(() =>
         {
             _userManager.GiveRewards(option.Rewards ?? []);
             purchase = _model.OnBuyOptionSuccess(option, product.TransactionId);
-            _saveManager.Value.WhenSaved(() => Consume(product));
+            _saveManager.Value.WhenSaved(() =>
+            {
+                isSaved = true;
+                Consume(product);
+                BuyOptionSuccessEvent?.Invoke(option);
+            });
         });
-        BuyOptionSuccessEvent?.Invoke(option);
+        if (!isSaved && _saveManager.Value.SaveEnabled)
+            TellNotSaved(product);
         _saveManager.Value.WhenSaved(() => ReportRevenue(purchase!));
     }
 
@@ -175,6 +201,16 @@ public sealed class BankController : BillingListener
     }
 
     private void Consume(StoreProduct purchase) => _billing.Consume(purchase.Sku, purchase.TransactionId);
+
+    /// <summary>The save was tried and failed; a quest that holds saves back is no failure.</summary>
+    private void TellNotSaved(StoreProduct purchase)
+    {
+        _logger.LogWarning(
+            "BankController @TellNotSaved: {0} is paid out but could not be saved; the store keeps it until a save lands",
+            purchase.TransactionId);
+        _popups.ShowPopup<ErrorWindowPopup, ErrorWindowPopupOptions>(
+            new(_localizer.Get(Terms.Bank.NotSaved.Title), _localizer.Get(Terms.Bank.NotSaved.Desc)));
+    }
 
     /// <summary>
     /// Left over from an earlier run, which ended before the rates came, or waiting for them now. Each is on disk by then.

@@ -1,12 +1,18 @@
+using System.Text;
+
 namespace TumbleNook.Platform.Billing;
 
 /// <summary>The stand-in for a store: it asks on a sheet and charges nothing.</summary>
-public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogue catalogue) : IBillingService
+public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogue catalogue, Disk? disk = null) : IBillingService
 {
     private const string ReceiptsFolder = "test-store";
+    private const string TransactionFormat = "N";
+
+    private static readonly UTF8Encoding ReceiptText = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     // One file to each paid, unconsumed purchase. It is named by the transaction and holds the sku.
     private readonly string _receipts = Path.Combine(stage.Host.DataFolder, ReceiptsFolder);
+    private readonly Disk _disk = disk ?? Disk.Local;
     private BillingListener? _listener;
 
     public bool IsAvailable => true;
@@ -30,7 +36,7 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
     {
         if (catalogue.Find(sku, type) is not { } product)
         {
-            Fail(Unlisted(sku), "The store does not sell this product");
+            Refuse(Unlisted(sku), SheetKind.PurchaseFailed, "The store does not sell this product");
             return;
         }
 
@@ -43,21 +49,20 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
         });
     }
 
-    public void Consume(string sku, string transactionId)
-    {
-        if (File.Exists(ReceiptOf(transactionId)))
-            File.Delete(ReceiptOf(transactionId));
-    }
+    /// <summary>A receipt that cannot be removed now is delivered again, and consumed again, later.</summary>
+    public void Consume(string sku, string transactionId) => Remove(ReceiptOf(transactionId));
 
+    /// <summary>Delivers every receipt on disk; one that cannot be read, without a sku, for the game to drop.</summary>
     public void RestorePurchases()
     {
-        if (!Directory.Exists(_receipts))
-            return;
-        foreach (var receipt in Directory.GetFiles(_receipts).Order(StringComparer.Ordinal))
+        RemoveUnfinished();
+        foreach (var receipt in FilesInFolder().Where(IsReceipt).Order(StringComparer.Ordinal))
         {
-            var sku = File.ReadAllText(receipt);
-            var product = catalogue.Find(sku, ProductRequest.Consumable) ?? Unlisted(sku);
-            Deliver(product with { TransactionId = Path.GetFileName(receipt) });
+            if (SkuIn(receipt) is { } sku)
+            {
+                var product = catalogue.Find(sku, ProductRequest.Consumable) ?? Unlisted(sku);
+                Deliver(product with { TransactionId = Path.GetFileName(receipt) });
+            }
         }
     }
 
@@ -69,22 +74,82 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
 
     private static StoreProduct Unlisted(string sku) => new(sku, Price: "", PriceMicros: 0, Currency: "", Type: "");
 
-    private string ReceiptOf(string transactionId) => Path.Combine(_receipts, Path.GetFileName(transactionId));
-
-    private void Pay(StoreProduct product)
+    /// <returns>Blank for a receipt that holds no sku; none for one that cannot be read now, and may be later.</returns>
+    private static string? SkuIn(string receipt)
     {
-        var purchase = product with { TransactionId = Guid.CreateVersion7().ToString("N") };
         try
         {
-            Directory.CreateDirectory(_receipts);
-            File.WriteAllText(ReceiptOf(purchase.TransactionId), purchase.Sku);
-            LastPaid = purchase;
-            Deliver(purchase);
+            var sku = ReceiptText.GetString(File.ReadAllBytes(receipt)).Trim();
+            return sku.Any(char.IsControl) ? "" : sku;
+        }
+        catch (DecoderFallbackException)
+        {
+            return "";
         }
         catch (Exception error) when (error.IsFileFailure())
         {
-            Fail(product, "The receipt could not be stored");
+            return null;
         }
+    }
+
+    private static bool IsReceipt(string file) => Guid.TryParseExact(Path.GetFileName(file), TransactionFormat, out _);
+
+    private static void Remove(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+        }
+    }
+
+    private string ReceiptOf(string transactionId) => Path.Combine(_receipts, Path.GetFileName(transactionId));
+
+    private string[] FilesInFolder()
+    {
+        try
+        {
+            return Directory.Exists(_receipts) ? Directory.GetFiles(_receipts) : [];
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            return [];
+        }
+    }
+
+    /// <summary>
+    /// Removes what is left of receipts whose writing never ended, such as a full disk leaves, which would only take the room
+    /// that the next one needs. Their purchases were never delivered, so never paid.
+    /// </summary>
+    private void RemoveUnfinished()
+    {
+        foreach (var file in FilesInFolder())
+        {
+            if (!IsReceipt(file))
+                Remove(file);
+        }
+    }
+
+    private void Pay(StoreProduct product)
+    {
+        var purchase = product with { TransactionId = Guid.CreateVersion7().ToString(TransactionFormat) };
+        try
+        {
+            // Whole or not at all: a receipt cut short by a full disk would come back at every start, naming nothing.
+            Directory.CreateDirectory(_receipts);
+            Files.WriteAtomically(ReceiptOf(purchase.TransactionId), ReceiptText.GetBytes(purchase.Sku), _disk);
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            RemoveUnfinished();
+            Refuse(product, SheetKind.ReceiptNotKept, $"The receipt could not be stored: {error.Message}");
+            return;
+        }
+
+        LastPaid = purchase;
+        Deliver(purchase);
     }
 
     private void Deliver(StoreProduct purchase) => stage.Post(() =>
@@ -93,6 +158,10 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
         if (File.Exists(ReceiptOf(purchase.TransactionId)))
             _listener?.onBankPurchaseSuccess(purchase);
     });
+
+    /// <summary>Says why nothing was bought on a sheet of its own, as stores do; the failure follows once it is closed.</summary>
+    private void Refuse(StoreProduct product, SheetKind why, string description) =>
+        sheets.Show(new Sheet(why), _ => Fail(product, description));
 
     private void Fail(StoreProduct product, string description) =>
         stage.Post(() => _listener?.onBankPurchaseFailed(product, description));

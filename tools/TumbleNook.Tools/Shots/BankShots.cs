@@ -1,4 +1,5 @@
 using TumbleNook.Game;
+using TumbleNook.Game.App;
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Properties;
@@ -36,6 +37,7 @@ public sealed class BankShots : IShotSet
         ShootOffers(studio, game);
         ShootVideos(studio, game);
         ShootEventOffer(studio, game);
+        ShootPurchaseNotSaved(studio, game);
         ShootTrouble(studio, game);
     }
 
@@ -142,6 +144,18 @@ public sealed class BankShots : IShotSet
         game.Click("Close");
     }
 
+    private static void ShootPurchaseNotSaved(Studio studio, TestGame game)
+    {
+        // A folder where the save's new content is first written leaves it unwritable until the folder goes.
+        var blocker = Directory.CreateDirectory(Path.Combine(game.Host.DataFolder, AppConstants.SaveFileName + ".tmp"));
+        game.OpenBank();
+        game.Buy(game.WaitFor<BonusOptionView>().BankOptionData!.Sku);
+        game.WaitFor<ErrorWindowPopup>();
+        studio.Snap(game, "purchase-not-saved");
+        blocker.Delete();
+        game.Get<PopupController>().CloseAllPopups();
+    }
+
     private static void ShootTrouble(Studio studio, TestGame game)
     {
         // With no options loaded and the store's answer going astray, the bank waits and then gives up.
@@ -151,6 +165,15 @@ public sealed class BankShots : IShotSet
         studio.Snap(game, "loading");
         studio.Snap(game, "unreachable", settleSeconds: 5);
         game.Click(Terms.Common.Ok);
+
+        (SheetKind Kind, string Picture)[] failures =
+            [(SheetKind.ReceiptNotKept, "receipt-not-kept"), (SheetKind.PurchaseFailed, "purchase-failed")];
+        foreach (var (kind, picture) in failures)
+        {
+            game.Get<ISheetPresenter>().Show(new Sheet(kind), _ => { });
+            studio.Snap(game, picture);
+            game.Click(Terms.Common.Ok);
+        }
 
         game.Get<ISheetPresenter>().Show(new Sheet(SheetKind.Login), _ => { });
         studio.Snap(game, "login-sheet");

@@ -24,6 +24,8 @@ public sealed class SheetView : Canvas
         {
             SheetKind.Purchase => Question(Art.Icons.Shop, Terms.Sheets.StoreTitle, sheet.Detail, Terms.Common.Buy),
             SheetKind.Login => Question(Art.Icons.Account, Terms.Sheets.LoginTitle, sheet.Detail, Terms.Sheets.LogIn),
+            SheetKind.PurchaseFailed => StoreNotice(Terms.Sheets.PurchaseFailed),
+            SheetKind.ReceiptNotKept => StoreNotice(Terms.Sheets.ReceiptNotKept),
             _ => Video(sheet.Seconds),
         });
 
@@ -38,6 +40,12 @@ public sealed class SheetView : Canvas
         _kit.Row(
             DeclineButton(Terms.Common.Cancel, ButtonWidth, height: 160),
             _kit.Button(accept, Tone.Go, () => Answer(true), ButtonWidth)));
+
+    private Column StoreNotice(Term why) => _kit.Column(
+        _kit.Icon(Art.Icons.Shop, 200),
+        _kit.Paragraph(Terms.Sheets.StoreTitle),
+        _kit.Well(_kit.Paragraph(why, Kit.ContentWidth - 100)),
+        new TextButton(Terms.Common.Ok, Tone.Go, () => Answer(false), ButtonWidth, height: 160) { Shortcut = Key.Escape });
 
     private Column Video(float seconds)
     {
