@@ -32,7 +32,8 @@ public sealed class CurrencyTests : IDisposable
     [InlineData(0, 0, 2)]
     [InlineData(-1, 1, 4)]
     [InlineData(-365 * Day, 1, 4)]
-    public void OnlyATableOverADayOldOrDatedAheadIsRefreshedAndEveryoneWaitingIsAnsweredInOrder(int ageSeconds, int requests, float rate)
+    public void OnlyATableOverADayOldOrDatedAheadIsRefreshedAndEveryoneWaitingIsAnsweredInOrder(
+        int ageSeconds, int requests, float rate)
     {
         File.WriteAllText(RatesFile, Table(ageSeconds, euro: 2));
         var fresh = Table(ageSeconds: 0, euro: 4);
