@@ -1,5 +1,6 @@
 # The window draws at every shape, and outlives a click, Escape and being minimised.
 start_game
+process=$game
 click 540 60
 press_key Escape
 
@@ -20,3 +21,6 @@ wmctrl -i -a "$window"
 resize 540 960
 picture restored
 close_game
+
+# The process started over once as it began, and neither runtime left its diagnostics socket behind.
+! compgen -G "${TMPDIR:-/tmp}/dotnet-diagnostic-$process-*-socket" || fail "a diagnostics socket outlived the game"

@@ -6,7 +6,8 @@ using TumbleNook.Game.App.Startup;
 using TumbleNook.Game.Config.Loading;
 
 // First of all: the work started below would otherwise give each of its threads a heap of its own.
-NativeHeap.StartOverWithFewHeaps();
+// Should the start-over fail, the reason waits for the game's log.
+var startOverFailure = NativeHeap.StartOverWithFewHeaps();
 NativeHeap.KeepLargeBlocksApart();
 
 var contentFolder = Path.Combine(AppContext.BaseDirectory, "content");
@@ -35,6 +36,7 @@ try
 
     host.Prepare();
     using var game = new GameApp(host.Stage, content.Result.Config);
+    NativeHeap.Report(game.Log, startOverFailure);
     host.Show(new TitlePicture());
     host.Run();
     return 0;

@@ -2,7 +2,8 @@ using TumbleNook.Desktop;
 using TumbleNook.Tools;
 
 // As the game does, before any thread allocates: what is measured should be what a player gets.
-NativeHeap.StartOverWithFewHeaps();
+if (NativeHeap.StartOverWithFewHeaps() is { } startOverFailure)
+    Console.Error.WriteLine($"warning: NativeHeap @StartOverWithFewHeaps: {startOverFailure}");
 NativeHeap.KeepLargeBlocksApart();
 
 var verbs = Discovery.All<IVerb>();

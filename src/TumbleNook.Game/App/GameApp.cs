@@ -41,6 +41,9 @@ public sealed class GameApp : IDisposable
 
     public StartupServices Startup { get; }
 
+    /// <summary>The run's log, open from the start, for what the host knows before the game does.</summary>
+    public ZuvLogger Log => _log.Instance;
+
     public bool IsLoaded => _services != null;
 
     /// <summary>

@@ -29,7 +29,11 @@ public sealed class CurrencyTests : IDisposable
     [Theory]
     [InlineData(Day, 0, 2)]
     [InlineData(Day + 1, 1, 4)]
-    public void OnlyATableOlderThanADayIsRefreshedAndEveryoneWaitingIsAnsweredInOrder(int ageSeconds, int requests, float rate)
+    [InlineData(0, 0, 2)]
+    [InlineData(-1, 1, 4)]
+    [InlineData(-365 * Day, 1, 4)]
+    public void OnlyATableOverADayOldOrDatedAheadIsRefreshedAndEveryoneWaitingIsAnsweredInOrder(
+        int ageSeconds, int requests, float rate)
     {
         File.WriteAllText(RatesFile, Table(ageSeconds, euro: 2));
         var fresh = Table(ageSeconds: 0, euro: 4);

@@ -4,7 +4,8 @@ using TumbleNook.Game.Foundation.Logging;
 namespace TumbleNook.Game.Bank.Currency;
 
 /// <summary>
-/// Gets the run's table of rates: the local file or the built-in table, refreshed once if it is over a day old.
+/// Gets the run's table of rates: the local file or the built-in table, refreshed once if it is over a day old or dated ahead
+/// of the clock.
 /// </summary>
 /// <param name="address">While it is blank, nothing is requested.</param>
 public sealed class CurrencyConverter(string address, string filePath, IHost host, WebClient web, ZuvLogger logger)
@@ -31,7 +32,7 @@ public sealed class CurrencyConverter(string address, string filePath, IHost hos
         logger.LogInfo("CurrencyConverter start init");
         _currencyCode = currencyCode;
         var table = CurrentCurrenciesInfo = ReadFile() is { } stored && stored.Holds(currencyCode) ? stored : SeedFile();
-        if (host.Clock.UtcNow - table.Date.UtcDateTime > ShelfLife && !string.IsNullOrWhiteSpace(address))
+        if (IsStale(table) && !string.IsNullOrWhiteSpace(address))
         {
             logger.LogInfo("CurrencyConverter Request new currencies info {0}", address);
             _isInitializing = true;
@@ -42,6 +43,16 @@ public sealed class CurrencyConverter(string address, string filePath, IHost hos
             logger.LogInfo("CurrencyConverter currencies are valid, init complete");
             Complete();
         }
+    }
+
+    /// <summary>
+    /// Over a day old, or dated ahead of the clock: a table from the future was dated by a wrong clock, the server's or this
+    /// one, and would otherwise never grow old.
+    /// </summary>
+    private bool IsStale(CurrenciesInfo table)
+    {
+        var age = host.Clock.UtcNow - table.Date.UtcDateTime;
+        return age > ShelfLife || age < TimeSpan.Zero;
     }
 
     private CurrenciesInfo? ReadFile()
