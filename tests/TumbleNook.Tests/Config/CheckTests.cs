@@ -183,17 +183,20 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
         copy.WithEdit("text/de.txt", original, edited, () =>
             Assert.Equal([$"text/de.txt, Items/Coins: {expected}"], CheckVerb.Faults(copy.Path)));
 
-    /// <summary>The tool's rules read the tables themselves: one that cannot be read is told once, and the rest run.</summary>
+    /// <summary>
+    /// Every table is read with the rest of the content, where the game starts, so one that cannot be read stops the game with
+    /// the other faults, and is not first met when a text of that language is shown.
+    /// </summary>
     [Fact]
     public void ATableThatCannotBeReadIsOneFaultAmongTheOthers()
     {
         const string Coins = "Items/Coins = Münzen";
         var line = Array.IndexOf(File.ReadAllLines(copy["text/de.txt"]), Coins) + 1;
         copy.WithEdits(
-            [("text/de.txt", Coins, "Items/Coins Münzen"), ("text/ru.txt", "Items/Coins = Монеты", "")],
+            [("text/de.txt", Coins, "Items/Coins Münzen"), ("levels/005.json", "\"TurnLimit\": 24,\n  ", "")],
             () => Assert.Equal(
-                [$"text/de.txt, line {line}: expected Key = text", "text/ru.txt, Items/Coins: the text is missing"],
-                CheckVerb.Faults(copy.Path).Order()));
+                ["levels/005.json, line 1: \"TurnLimit\" is missing", $"text/de.txt, line {line}: expected Key = text"],
+                ConfigLoader.Check(copy.Path).Faults.Select(fault => fault.Message).Order()));
     }
 
     [Theory]

@@ -18,18 +18,43 @@ public static class ConfigLoader
     public static ContentCheck Check(string contentFolder)
     {
         var reader = new ContentReader(contentFolder);
+        var texts = TextFaults(contentFolder);
         try
         {
             Prepare(reader, () => reader.ReadFile<CellsDic>(CellsFile));
             var config = reader.ReadFile<GameDictionary>(RootFile);
             var (content, faults) = Index(config, reader.OriginOf(config)!, reader);
-            return faults.Count > 0 ? new(null, faults) : new(content, [.. ConfigRules.Check(content, contentFolder)]);
+            return faults.Count + texts.Count > 0
+                ? new(null, [.. faults, .. texts])
+                : new(content, [.. ConfigRules.Check(content, contentFolder)]);
         }
         catch (ContentException fault)
         {
             // A fault of the reading is among the reader's; one of a rule that reads files of its own may not be.
-            return new(null, reader.Faults.Contains(fault) ? reader.Faults : [.. reader.Faults, fault]);
+            return new(null, [.. reader.Faults.Contains(fault) ? reader.Faults : [.. reader.Faults, fault], .. texts]);
         }
+    }
+
+    /// <summary>
+    /// Each language's table is read as the game starts, not first when a text of it is shown: a table that cannot be read
+    /// would otherwise fail every text of the player's language, frame after frame.
+    /// </summary>
+    private static List<ContentException> TextFaults(string contentFolder)
+    {
+        List<ContentException> faults = [];
+        foreach (var language in Localizer.Languages)
+        {
+            try
+            {
+                TextTable.Read(contentFolder, language);
+            }
+            catch (ContentException fault)
+            {
+                faults.Add(fault);
+            }
+        }
+
+        return faults;
     }
 
     /// <summary>
