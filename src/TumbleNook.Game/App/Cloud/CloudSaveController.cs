@@ -12,6 +12,7 @@ public sealed class CloudSaveController
 {
     private const int CommonTimeoutSeconds = 6;
     private const string WriteFailed = "The local save cannot be written";
+    private const string KeepFailed = "The local save cannot be kept";
 
     private readonly CloudSaveModel _model;
     private readonly ICloudSaveUi _ui;
@@ -117,9 +118,7 @@ public sealed class CloudSaveController
         else if (result.SaveModel is { } onlyCopy)
         {
             LogDecision("currentLocalSaveModel is invalid - overwrite with remote");
-            if (_model.SaveFile.Exists)
-                _model.SaveFile.KeepDamaged("it cannot be read, and the cloud's copy takes its place");
-            TakeCloud(result, onlyCopy);
+            TakeCloud(result, onlyCopy, "the local save cannot be read, and the cloud's copy takes its place");
         }
         else
         {
@@ -133,7 +132,7 @@ public sealed class CloudSaveController
         LogDecision($"Auto conflict resolution, latest is {(cloudWins ? "cloud" : "local")} save");
         if (cloudWins)
         {
-            TakeCloud(result, cloud);
+            TakeCloud(result, cloud, $"the cloud's copy is further on, at level {cloud.Levels.CurrentLevel}, and takes its place");
         }
         else
         {
@@ -164,7 +163,7 @@ public sealed class CloudSaveController
         var next = _model.IsInitialized ? ", show REBOOT UI" : "";
         LogDecision($"Manual conflict resolution completed: user choose cloud save{next}");
         _ui.RemoveChooser();
-        TakeCloud(result, cloud);
+        TakeCloud(result, cloud, "the player chose the cloud's copy, which takes its place");
     }
 
     private void OnLocalChosen(CloudSaveOperationResult result, SaveModel shown)
@@ -193,10 +192,17 @@ public sealed class CloudSaveController
     }
 
     /// <summary>
-    /// A game that is already running holds the old state, which must reach neither the file nor the cloud again.
+    /// The local file is kept beside the new one first: the rule picks by level alone, and the game it replaces may be another
+    /// player's. A game that is already running holds the old state, which must reach neither the file nor the cloud again.
     /// </summary>
-    private void TakeCloud(CloudSaveOperationResult result, SaveModel cloud)
+    private void TakeCloud(CloudSaveOperationResult result, SaveModel cloud, string why)
     {
+        if (!_model.SaveFile.KeepReplaced(why))
+        {
+            FailInit(KeepFailed);
+            return;
+        }
+
         if (!WriteLocal(cloud))
         {
             FailInit(WriteFailed);
