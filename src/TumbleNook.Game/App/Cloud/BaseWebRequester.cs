@@ -15,7 +15,7 @@ public abstract partial class BaseWebRequester(string operation, ICloudStore sto
     private const int RequestTimeoutSeconds = 5;
     private const string Hidden = "***";
 
-    /// <summary>How much of a failed answer the log and analytics are told: enough for a server's message, not for a save.</summary>
+    /// <summary>How much of a failed answer the log and analytics are told: enough for a message, not for a save.</summary>
     private const int LongestQuotedAnswer = 200;
 
     public event Action<CloudSaveOperationResult>? ResultEvent;
@@ -30,8 +30,8 @@ public abstract partial class BaseWebRequester(string operation, ICloudStore sto
         store.Post(operation, CloudWire.Write(body), TimeSpan.FromSeconds(RequestTimeoutSeconds), answer =>
         {
             // An answer holds a whole save, and so the player's name: only its size is told.
-            logger.LogInfo(
-                "CloudSave base web requester, answer to {0}: status {1}, {2} characters", operation, answer.Status, answer.Text.Length);
+            const string Line = "CloudSave base web requester, answer to {0}: status {1}, {2} characters";
+            logger.LogInfo(Line, operation, answer.Status, answer.Text.Length);
             Finish(Interpret(answer));
         });
     }
@@ -66,8 +66,8 @@ public abstract partial class BaseWebRequester(string operation, ICloudStore sto
         // The copy may become the local file, where what it lost would leave no trace.
         if (unreadable is [_, ..])
             logger.LogError("CloudSave: the cloud copy is damaged: {0}", string.Join("; ", unreadable));
-        logger.LogInfo(
-            "CloudSave: the cloud copy, revision {0}, is at level {1}, in {2} bytes", revision.Value, copy.Levels.CurrentLevel, bytes.Length);
+        const string Line = "CloudSave: the cloud copy, revision {0}, is at level {1}, in {2} bytes";
+        logger.LogInfo(Line, revision.Value, copy.Levels.CurrentLevel, bytes.Length);
         return copy;
     }
 

@@ -132,7 +132,8 @@ public sealed class CloudSaveController
         LogDecision($"Auto conflict resolution, latest is {(cloudWins ? "cloud" : "local")} save");
         if (cloudWins)
         {
-            TakeCloud(result, cloud, $"the cloud's copy is further on, at level {cloud.Levels.CurrentLevel}, and takes its place");
+            var level = cloud.Levels.CurrentLevel;
+            TakeCloud(result, cloud, $"the cloud's copy is further on, at level {level}, and takes its place");
         }
         else
         {
