@@ -104,7 +104,8 @@ public sealed class DamagedSaveTests
         Assert.Contains($"$.{path} is as in a new game", Assert.Single(game.Host.Errors));
         Assert.Equal(config.ResourcesDic.GetResourceInfo(ResourceType.Life).MaxValue, user.GetResourceAmount(ResourceType.Life));
         Assert.False(user.LifeData.IsRestoringNow);
-        foreach (var (resource, amount) in config.MiscDic.StartRewards.Select(RewardsUtils.GetResourceData).OfType<ResourceData>())
+        var started = config.MiscDic.StartRewards.Select(RewardsUtils.GetResourceData).OfType<ResourceData>();
+        foreach (var (resource, amount) in started)
             Assert.Equal(amount, user.GetResourceAmount(resource));
         Assert.Equal(sound.Levels.CurrentLevel, game.Get<LevelsManager>().CurrentLevel);
         Assert.Equal(sound.Quests.CurrentChapterId, game.Get<QuestsManager>().CurrentChapter.Id);

@@ -14,8 +14,8 @@ namespace TumbleNook.Game.App.Saving;
 /// lays the text over a new document, so an absent key keeps its default and an unknown key is ignored. Mark a run-time
 /// property that has a public setter with <see cref="JsonIgnoreAttribute"/>.
 /// A value that cannot be read, because it has another type or shape or is a null where none may be, keeps its default, or
-/// takes a new game's value where one is given, and costs nothing else; an entry of a list that cannot be read is left out. A whole number too big for its field, or one
-/// with a fraction, comes back as the nearest that the field holds.
+/// takes a new game's value where one is given, and costs nothing else; an entry of a list that cannot be read is left out.
+/// A whole number too big for its field, or one with a fraction, comes back as the nearest that the field holds.
 /// </summary>
 public static partial class SaveJson
 {
