@@ -214,7 +214,7 @@ public sealed class CloudSaveController
         {
             _model.SaveFile.Seal();
             SendEvent("reboot ui shown");
-            _ui.ShowReboot();
+            _ui.ShowReboot(_model.SaveFile.Kept.LastOrDefault(kept => kept.Loss == SaveLoss.Replaced)?.FileName);
         }
 
         SuccessInit(result);

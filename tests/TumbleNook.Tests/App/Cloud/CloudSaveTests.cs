@@ -11,6 +11,7 @@ using TumbleNook.Game.App.Social;
 using TumbleNook.Game.App.Startup;
 using TumbleNook.Game.Config.Loading;
 using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Platform.Cloud;
 using TumbleNook.Platform.Login;
 using TumbleNook.Platform.Publisher;
@@ -151,6 +152,8 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal((9, "here"), (kept.Levels.CurrentLevel, NickOf(kept)));
         Assert.Equal(42, game.Get<SaveFile>().Read()!.Levels.CurrentLevel);
         Assert.Contains(FilesOf(game), text => text.Contains("the old save is kept as save.json.replaced-1"));
+        var told = duringPlay ? (Node)game.WaitFor<CloudSaveRebootView>() : game.WaitFor<SaveKeptWindow>();
+        Assert.Contains(told.Subtree().OfType<Text>(), text => text.Shown.Contains("save.json.replaced-1"));
     }
 
     [Fact]
