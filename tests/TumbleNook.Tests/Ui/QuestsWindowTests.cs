@@ -2,7 +2,6 @@ using TumbleNook.Game;
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.Events.BonusBlast;
-using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
@@ -86,7 +85,7 @@ public sealed class QuestsWindowTests() : GameTest(SavedGames.PastTheStory())
         Assert.NotNull(Game.Find<ChapterCompleteView>());
 
         Game.Restart();
-        CloseTheWordOnTheCast();
+        Game.CloseWordOnMendedSave();
         Game.Click<QuestButton>();
         Game.WaitUntilGone<QuestsWindow>();
         Game.Click(Terms.Common.Take);
@@ -106,7 +105,7 @@ public sealed class QuestsWindowTests() : GameTest(SavedGames.PastTheStory())
         Game.WaitUntil(() => Quests.CurrentQuestForAutoPlay == next, "the next quest");
 
         Game.Restart();
-        CloseTheWordOnTheCast();
+        Game.CloseWordOnMendedSave();
 
         var available = Quests.CurrentQuests.Select(quest => quest.Id);
         Assert.Equal((index + 1, true, next.Price.Amount), (Quests.QuestsNumInChapterCompleted, available.Contains(next.Id),
@@ -123,13 +122,6 @@ public sealed class QuestsWindowTests() : GameTest(SavedGames.PastTheStory())
         Game.SkipQuests(index);
         Game.Click<QuestButton>();
         return Game.WaitFor<QuestItem>(row => row.QuestInfo == Chapter[index]);
-    }
-
-    /// <summary>Quests skipped here leave the story's cast out of the save: a restart brings it back, and says so.</summary>
-    private void CloseTheWordOnTheCast()
-    {
-        Assert.True(Game.WaitFor<SaveKeptWindow>().Says(Terms.SaveKept.Damaged));
-        Game.Click(Terms.Common.Ok);
     }
 
     private QuestsWindow FinishAndOpen(int index)
