@@ -22,7 +22,9 @@ public sealed class SaveKeptWindow : BasePopup, IPopup
 
     public void Show()
     {
-        foreach (var kept in _notice.Untold)
+        // A save may be copied twice for one fault, first by the cloud's check and then by the repair: the first is the file as
+        // the player left it.
+        foreach (var kept in _notice.Untold.DistinctBy(kept => kept.Loss))
         {
             _told.Add(
                 _kit.Paragraph(Said(kept.Loss)),
