@@ -11,10 +11,19 @@ public sealed class SaveKeptWindowTests
 {
     private static readonly byte[] Sound = SavedGames.PartWay(0.5f);
 
-    [Fact]
-    public void ASaveThatCannotBeReadIsToldBeforeTheStoryBeginsAgain()
+    public static TheoryData<string> Spoilt => ["cut in half", "empty", "all NUL bytes"];
+
+    [Theory]
+    [MemberData(nameof(Spoilt))]
+    public void ASaveThatCannotBeReadIsToldBeforeTheStoryBeginsAgain(string spoilt)
     {
-        using var game = TestGame.StartStory(prepare: SavedGames.Holding(Sound[..(Sound.Length / 2)]));
+        var file = spoilt switch
+        {
+            "cut in half" => Sound[..(Sound.Length / 2)],
+            "empty" => [],
+            _ => new byte[Sound.Length],
+        };
+        using var game = TestGame.StartStory(prepare: SavedGames.Holding(file));
         var quests = game.Get<QuestsManager>();
 
         var window = game.WaitFor<SaveKeptWindow>();
