@@ -1,5 +1,5 @@
 # A save with one value that cannot be read, in a shape that a later build might write: the player finds everything else,
-# and the file as it was is kept beside the new one.
+# the file as it was is kept beside the new one, and a window says so before the valley is the player's.
 mkdir -p TumbleNook
 echo '{ "Version": 1, "AcceptedTs": 0 }' >TumbleNook/consent.json
 cat >TumbleNook/save.json <<SAVE
@@ -27,7 +27,10 @@ cp TumbleNook/save.json spoilt.json
 start_game
 expect_in log.txt 'the world is on screen'
 click_until 540 1630 holds log.txt 'GameVersionController: Init'
-eventually 'the valley' is_in_the_valley
+expect_in log.txt 'SaveFile @Keep: the old save is kept as save.json.damaged-1'
+eventually 'the word on the mended save' is_in_a_window
+picture told
+click_until 540 1280 is_in_the_valley
 picture valley
 expect_in log.txt '<E> .*\$\.User\.Boosters cannot be'
 cmp -s spoilt.json TumbleNook/save.json.damaged-1 || fail 'the spoilt save was not kept'

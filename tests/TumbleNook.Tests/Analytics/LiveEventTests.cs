@@ -47,7 +47,7 @@ public sealed class LiveEventTests : EventsGame
     [Fact]
     public void AnEndlessLevelHasItsOwnKindAndGroup()
     {
-        Start(level: 1000);
+        Start(level: PastTheLastLevel);
         Game.Click<PlayEndlessButton>();
         Game.EnterBonusLevel();
 

@@ -88,6 +88,30 @@ public sealed class DamagedSaveTests
         Assert.Equal(sound.User.Resources[2].Amount, game.Get<UserManager>().GetResourceAmount(sound.User.Resources[2].Resource));
     }
 
+    /// <summary>What a new player has, not zeros: five lives, and the coins that a new game starts with.</summary>
+    [Theory]
+    [InlineData("User", "[{ \"AvatarId\": 3 }]")]
+    [InlineData("User.Resources", "{ \"Life\": 5 }")]
+    public void AWalletThatCannotBeReadIsANewPlayersAndTheRestOfTheGameIsKept(string path, string spoilt)
+    {
+        var (sound, document) = (SaveJson.Read(Sound), JsonNode.Parse(Sound)!);
+        SaveJsonTests.Put(document, path, JsonNode.Parse(spoilt));
+        var damaged = Encoding.UTF8.GetBytes(document.ToJsonString());
+
+        using var game = TestGame.StartStory(prepare: SavedGames.Holding(damaged));
+
+        var (user, config) = (game.Get<UserManager>(), game.Get<GameDictionary>());
+        Assert.Contains($"$.{path} is as in a new game", Assert.Single(game.Host.Errors));
+        Assert.Equal(config.ResourcesDic.GetResourceInfo(ResourceType.Life).MaxValue, user.GetResourceAmount(ResourceType.Life));
+        Assert.False(user.LifeData.IsRestoringNow);
+        var started = config.MiscDic.StartRewards.Select(RewardsUtils.GetResourceData).OfType<ResourceData>();
+        foreach (var (resource, amount) in started)
+            Assert.Equal(amount, user.GetResourceAmount(resource));
+        Assert.Equal(sound.Levels.CurrentLevel, game.Get<LevelsManager>().CurrentLevel);
+        Assert.Equal(sound.Quests.CurrentChapterId, game.Get<QuestsManager>().CurrentChapter.Id);
+        Assert.Equal(sound.World.Pets.Count, game.Get<WorldModel>().Pets.Count);
+    }
+
     /// <summary>Each is named by what the log must mention, and gives the most that the game holds and what it holds.</summary>
     private static readonly Dictionary<string, (Action<SaveModel> Spoil, Func<TestGame, (int Most, int Held)> Look)> Excesses =
         new()

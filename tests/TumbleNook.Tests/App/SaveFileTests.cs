@@ -30,6 +30,32 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(1, file.Read()?.Levels.CurrentLevel);
     }
 
+    [Fact]
+    public void OnlyTheNewestCopiesOfEachKindAreKept()
+    {
+        File.WriteAllText(_folder["save.json.replaced-1"], "an earlier cloud copy's victim");
+        var file = new SaveFile(SavePath, new ZuvLogger());
+        var copies = SaveFile.KeptCopiesOfAKind + 2;
+        for (var level = 1; level <= copies; level++)
+        {
+            file.Write(AtLevel(level));
+            file.KeepDamaged("a test");
+        }
+
+        File.WriteAllText(SavePath, "torn");
+        Assert.Null(file.Read());
+
+        string[] damaged = [.. Enumerable.Range(3, SaveFile.KeptCopiesOfAKind).Select(n => $"save.json.damaged-{n}")];
+        Assert.Equal(
+            [.. damaged, "save.json.replaced-1", "save.json.unreadable-1"],
+            Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Order());
+        Assert.Equal(copies, SaveJson.Read(File.ReadAllBytes(_folder[damaged[^1]])).Levels.CurrentLevel);
+        Assert.Equal(
+            [.. Enumerable.Repeat(SaveLoss.Damaged, copies), SaveLoss.Unreadable],
+            file.Kept.Select(kept => kept.Loss));
+        Assert.Equal("save.json.unreadable-1", file.Kept[^1].FileName);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -154,7 +154,7 @@ public sealed class BonusRunTests : EventsGame
     [Fact]
     public void PastTheLastLevelThePlayButtonStartsAnEndlessRunThatIsLeftWithoutAsking()
     {
-        Start(level: 1000);
+        Start(level: PastTheLastLevel);
 
         Game.Click<PlayEndlessButton>();
         Assert.Equal(BlastType.Endless, Flow.BlastType);

@@ -1,6 +1,8 @@
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.Config.Loading;
 using TumbleNook.Game.Events;
+using TumbleNook.Tools;
 
 namespace TumbleNook.Tests.Events;
 
@@ -19,6 +21,9 @@ public abstract class EventsGame : GameTest
 
     protected static int CoinsIn(IEnumerable<RewardData> rewards) =>
         rewards.Where(reward => reward.RewardType == RewardType.ResourceCoins).Sum(reward => reward.Value);
+
+    /// <summary>Where a player who has won every level is.</summary>
+    protected static int PastTheLastLevel { get; } = ConfigLoader.Load(Repository.Content).LevelsDic.LevelsInfo.Length + 1;
 
     protected void Start(Action<SaveModel>? change = null, int level = Level)
     {

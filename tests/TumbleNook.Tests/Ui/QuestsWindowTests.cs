@@ -85,6 +85,7 @@ public sealed class QuestsWindowTests() : GameTest(SavedGames.PastTheStory())
         Assert.NotNull(Game.Find<ChapterCompleteView>());
 
         Game.Restart();
+        Game.CloseWordOnMendedSave();
         Game.Click<QuestButton>();
         Game.WaitUntilGone<QuestsWindow>();
         Game.Click(Terms.Common.Take);
@@ -104,6 +105,7 @@ public sealed class QuestsWindowTests() : GameTest(SavedGames.PastTheStory())
         Game.WaitUntil(() => Quests.CurrentQuestForAutoPlay == next, "the next quest");
 
         Game.Restart();
+        Game.CloseWordOnMendedSave();
 
         var available = Quests.CurrentQuests.Select(quest => quest.Id);
         Assert.Equal((index + 1, true, next.Price.Amount), (Quests.QuestsNumInChapterCompleted, available.Contains(next.Id),

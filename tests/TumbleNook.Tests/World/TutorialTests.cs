@@ -148,5 +148,6 @@ public sealed class TutorialTests : GameTest
     {
         Game.SkipQuests(1).OnAutoPlayComplete();
         Game.Restart();
+        Game.CloseWordOnMendedSave();
     }
 }

@@ -4,6 +4,7 @@ using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.App.Social;
 using TumbleNook.Game.App.Startup;
 using TumbleNook.Game.Ui;
+using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tools.Shots;
 
@@ -34,8 +35,13 @@ public sealed class StartupShots : IShotSet
             _ => { });
         studio.Snap(game, "cloud-chooser");
         cloudUi.RemoveChooser();
-        cloudUi.ShowReboot();
+        cloudUi.ShowReboot("save.json.replaced-1");
         studio.Snap(game, "cloud-reboot");
+
+        using (var torn = studio.StartGame(prepare: SavedGames.Holding("{ \"Levels\": { \"Curr"u8.ToArray())))
+            studio.Snap(torn, "save-unreadable");
+        using var mended = studio.StartGame(prepare: SavedGames.PastTheStorySave(level: 12, save => save.User.AvatarId = 77));
+        studio.Snap(mended, "save-damaged");
     }
 
     private static SaveModel Copy(string nick, int avatar, int level, int coins) => new()

@@ -66,6 +66,10 @@ public sealed class RestlessPlayer(TestGame game, IRandom random)
     {
         if (!leaving && OpenBoard is { } board)
             return PlayBoard(board);
+
+        // A lesson holds the board, its way out included, until its pointer is followed.
+        if (OpenBoard != null && game.Get<BlastTutorialController>().CurrentStep is { ShowPointer: true } lesson)
+            return Tap(lesson.PointerCoordinates);
         if (game.Find<BuildingLongTapHandler>(building => building.IsQuestTarget) is { } target)
             return Hold(Label(target), game.Middle(target), LongPressFrames);
         if (game.Find<TextField>() is { Value: "" })

@@ -15,6 +15,9 @@ public abstract partial class BaseWebRequester(string operation, ICloudStore sto
     private const int RequestTimeoutSeconds = 5;
     private const string Hidden = "***";
 
+    /// <summary>How much of a failed answer the log and analytics are told: enough for a message, not for a save.</summary>
+    private const int LongestQuotedAnswer = 200;
+
     public event Action<CloudSaveOperationResult>? ResultEvent;
 
     public string ApiUrl => store.BaseAddress + operation;
@@ -26,7 +29,9 @@ public abstract partial class BaseWebRequester(string operation, ICloudStore sto
         logger.LogInfo("CloudSave base web requester, POST: {0}", ApiUrl);
         store.Post(operation, CloudWire.Write(body), TimeSpan.FromSeconds(RequestTimeoutSeconds), answer =>
         {
-            logger.LogInfo("CloudSave base web requester, answer to {0}: {1}", operation, WithoutToken(answer.Text));
+            // An answer holds a whole save, and so the player's name: only its size is told.
+            const string Line = "CloudSave base web requester, answer to {0}: status {1}, {2} characters";
+            logger.LogInfo(Line, operation, answer.Status, answer.Text.Length);
             Finish(Interpret(answer));
         });
     }
@@ -36,7 +41,7 @@ public abstract partial class BaseWebRequester(string operation, ICloudStore sto
     protected virtual CloudSaveOperationResult Interpret(WebResponse answer)
     {
         if (answer.Error != null)
-            return Fail("Network Error: ", "Network Error: ", $"{answer.Error} - {answer.Text}");
+            return Fail("Network Error: ", "Network Error: ", $"{answer.Error} - {Quoted(answer.Text)}");
         try
         {
             return new CloudSaveOperationResult(Success: true, SaveModel: ReadCopy(answer.Text));
@@ -55,11 +60,14 @@ public abstract partial class BaseWebRequester(string operation, ICloudStore sto
         if (revision == null || blob == null)
             throw new JsonException("The answer has no data.");
         model.Revision = revision.Value;
-        var copy = SaveJson.Read(Convert.FromBase64String(blob), out var unreadable);
+        var bytes = Convert.FromBase64String(blob);
+        var copy = SaveJson.Read(bytes, out var unreadable);
 
         // The copy may become the local file, where what it lost would leave no trace.
         if (unreadable is [_, ..])
             logger.LogError("CloudSave: the cloud copy is damaged: {0}", string.Join("; ", unreadable));
+        const string Line = "CloudSave: the cloud copy, revision {0}, is at level {1}, in {2} bytes";
+        logger.LogInfo(Line, revision.Value, copy.Levels.CurrentLevel, bytes.Length);
         return copy;
     }
 
@@ -72,6 +80,9 @@ public abstract partial class BaseWebRequester(string operation, ICloudStore sto
         logger.LogInfo("CloudSaveController: {0}{1}", logPrefix, detail);
         return CloudSaveOperationResult.Failure(messagePrefix + detail);
     }
+
+    private static string Quoted(string text) =>
+        text.Length <= LongestQuotedAnswer ? text : $"{text[..LongestQuotedAnswer]}… ({text.Length} characters)";
 
     private string WithoutToken(string text)
     {

@@ -13,6 +13,7 @@ public sealed class CloudSaveController
 {
     private const int CommonTimeoutSeconds = 6;
     private const string WriteFailed = "The local save cannot be written";
+    private const string KeepFailed = "The local save cannot be kept";
 
     private readonly CloudSaveModel _model;
     private readonly ICloudSaveUi _ui;
@@ -120,9 +121,7 @@ public sealed class CloudSaveController
         else if (result.SaveModel is { } onlyCopy)
         {
             LogDecision("currentLocalSaveModel is invalid - overwrite with remote");
-            if (_model.SaveFile.Exists)
-                _model.SaveFile.KeepDamaged("it cannot be read, and the cloud's copy takes its place");
-            TakeCloud(result, onlyCopy);
+            TakeCloud(result, onlyCopy, "the local save cannot be read, and the cloud's copy takes its place");
         }
         else
         {
@@ -136,7 +135,8 @@ public sealed class CloudSaveController
         LogDecision($"Auto conflict resolution, latest is {(cloudWins ? "cloud" : "local")} save");
         if (cloudWins)
         {
-            TakeCloud(result, cloud);
+            var level = LevelOf(cloud);
+            TakeCloud(result, cloud, $"the cloud's copy is further on, at level {level}, and takes its place");
         }
         else
         {
@@ -172,7 +172,7 @@ public sealed class CloudSaveController
         var next = _model.IsInitialized ? ", show REBOOT UI" : "";
         LogDecision($"Manual conflict resolution completed: user choose cloud save{next}");
         _ui.RemoveChooser();
-        TakeCloud(result, cloud);
+        TakeCloud(result, cloud, "the player chose the cloud's copy, which takes its place");
     }
 
     private void OnLocalChosen(CloudSaveOperationResult result, SaveModel shown)
@@ -201,10 +201,17 @@ public sealed class CloudSaveController
     }
 
     /// <summary>
-    /// A game that is already running holds the old state, which must reach neither the file nor the cloud again.
+    /// The local file is kept beside the new one first: the rule picks by level alone, and the game it replaces may be another
+    /// player's. A game that is already running holds the old state, which must reach neither the file nor the cloud again.
     /// </summary>
-    private void TakeCloud(CloudSaveOperationResult result, SaveModel cloud)
+    private void TakeCloud(CloudSaveOperationResult result, SaveModel cloud, string why)
     {
+        if (!_model.SaveFile.KeepReplaced(why))
+        {
+            FailInit(KeepFailed);
+            return;
+        }
+
         if (!WriteLocal(cloud))
         {
             FailInit(WriteFailed);
@@ -215,7 +222,7 @@ public sealed class CloudSaveController
         {
             _model.SaveFile.Seal();
             SendEvent("reboot ui shown");
-            _ui.ShowReboot();
+            _ui.ShowReboot(_model.SaveFile.Kept.LastOrDefault(kept => kept.Loss == SaveLoss.Replaced)?.FileName);
         }
 
         SuccessInit(result);

@@ -5,9 +5,13 @@ namespace TumbleNook.Game.App.Cloud;
 
 public sealed class CloudSaveRebootView : BlockingPage
 {
-    public CloudSaveRebootView(Kit kit, IDevice device) =>
+    /// <param name="keptCopy">The name under which the replaced save was kept, if it was.</param>
+    public CloudSaveRebootView(Kit kit, IDevice device, string? keptCopy = null)
+    {
+        Node[] told = keptCopy is null
+            ? [kit.Paragraph(Terms.CloudSave.RebootDesc)]
+            : [kit.Paragraph(Terms.CloudSave.RebootDesc), kit.Caption(Terms.SaveKept.Copy.With("FILE", keptCopy))];
         Present(kit.Dialog(Terms.CloudSave.RebootTitle, onClose: null,
-            kit.Picture(Art.Pictures.CloudSave),
-            kit.Paragraph(Terms.CloudSave.RebootDesc),
-            kit.Button(Terms.CloudSave.Quit, Tone.Go, device.Quit)));
+            [kit.Picture(Art.Pictures.CloudSave), .. told, kit.Button(Terms.CloudSave.Quit, Tone.Go, device.Quit)]));
+    }
 }

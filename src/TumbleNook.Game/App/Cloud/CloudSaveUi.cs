@@ -21,5 +21,5 @@ public sealed class CloudSaveUi(Canvas topLevelCanvas, Kit kit, GameDictionary d
         _chooser = null;
     }
 
-    public void ShowReboot() => topLevelCanvas.Add(new CloudSaveRebootView(kit, device));
+    public void ShowReboot(string? keptCopy = null) => topLevelCanvas.Add(new CloudSaveRebootView(kit, device, keptCopy));
 }

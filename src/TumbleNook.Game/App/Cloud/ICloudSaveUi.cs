@@ -11,5 +11,6 @@ public interface ICloudSaveUi
     void RemoveChooser();
 
     /// <summary>Covers the game for the rest of the run and offers only to quit.</summary>
-    void ShowReboot();
+    /// <param name="keptCopy">The name under which the replaced save was kept, if it was.</param>
+    void ShowReboot(string? keptCopy = null);
 }

@@ -34,6 +34,7 @@ using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.StoryBook;
 using TumbleNook.Game.Ui;
+using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
@@ -131,6 +132,7 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
         bind.Single<GameVersionController>();
         bind.Single<RateGameController>();
         bind.Single<OffersAfterLevel>();
+        bind.Single<SaveKeptNotice>();
 
         // The world
         bind.Single<WorldModel>();

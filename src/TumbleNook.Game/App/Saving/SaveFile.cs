@@ -15,11 +15,19 @@ public sealed class SaveFile : IDisposable
     private const double FirstRetrySeconds = 2;
     private const double LongestRetrySeconds = 30;
 
+    /// <summary>
+    /// How many copies of one kind are kept: the newest few. A copy is made only when something went wrong, and the one that
+    /// matters is the latest; three still hold the game as it was before a fault that came back at the next launches, and
+    /// cost at most a few hundred kilobytes.
+    /// </summary>
+    public const int KeptCopiesOfAKind = 3;
+
     private readonly string _path;
     private readonly ZuvLogger _logger;
     private readonly Disk _disk;
     private readonly SaveWriter _writer;
     private readonly object _gate = new();
+    private readonly List<KeptSave> _kept = [];
     private byte[] _lastWritten = [];
     private byte[]? _unwritten;
     private Exception? _failure;
@@ -62,6 +70,9 @@ public sealed class SaveFile : IDisposable
 
     public void Seal() => IsSealed = true;
 
+    /// <summary>The copies of the file that this run has set aside, oldest first.</summary>
+    public IReadOnlyList<KeptSave> Kept => _kept;
+
     /// <summary>The file as it is; empty when there is none. Throws if the machine refuses.</summary>
     public byte[] ReadBytes()
     {
@@ -98,17 +109,20 @@ public sealed class SaveFile : IDisposable
     public SaveModel? Read() => Read(out _);
 
     /// <param name="unreadable">The values that could not be read, and have their defaults in the document.</param>
-    public SaveModel? Read(out IReadOnlyList<string> unreadable)
+    /// <param name="newGame">
+    /// A new game's document, asked for only if a value cannot be read: that value is then the new game's, not the default.
+    /// </param>
+    public SaveModel? Read(out IReadOnlyList<string> unreadable, Func<SaveModel>? newGame = null)
     {
         unreadable = [];
         try
         {
-            return Exists ? SaveJson.Read(File.ReadAllBytes(_path), out unreadable) : null;
+            return Exists ? SaveJson.Read(File.ReadAllBytes(_path), out unreadable, newGame) : null;
         }
         catch (Exception error) when (error is JsonException || error.IsFileFailure())
         {
             _logger.LogError("SaveFile @Read: the save is unreadable, starting a new game: {0}", error.Message);
-            Keep("unreadable", File.Move);
+            Keep(SaveLoss.Unreadable, File.Move);
             return null;
         }
     }
@@ -224,7 +238,18 @@ public sealed class SaveFile : IDisposable
     {
         _logger.LogError("SaveFile @KeepDamaged: the save is damaged: {0}", problem);
         Finish();
-        Keep("damaged", File.Copy);
+        Keep(SaveLoss.Damaged, File.Copy);
+    }
+
+    /// <summary>Keeps a copy of the file as it is, before another game is written over it.</summary>
+    /// <returns>Whether the copy was made, or there was no file to copy. If not, this run writes nothing more.</returns>
+    public bool KeepReplaced(string why)
+    {
+        Finish();
+        if (!File.Exists(_path))
+            return true;
+        _logger.LogInfo("SaveFile @KeepReplaced: {0}", why);
+        return Keep(SaveLoss.Replaced, File.Copy);
     }
 
     private bool IsLastWritten(byte[] content)
@@ -294,18 +319,58 @@ public sealed class SaveFile : IDisposable
         save?.Invoke();
     }
 
-    private void Keep(string suffix, Action<string, string> transfer)
+    /// <summary>
+    /// Sets the file aside under its kind's next number, so that the highest is the newest, and lets the oldest copies of that
+    /// kind go. If the copy cannot be made, nothing more is written in this run, which would lose the file.
+    /// </summary>
+    private bool Keep(SaveLoss loss, Action<string, string> transfer)
     {
-        var freeName = Enumerable.Range(1, int.MaxValue).Select(n => $"{_path}.{suffix}-{n}").First(name => !Path.Exists(name));
+        var kind = loss.ToString().ToLowerInvariant();
+        var copies = CopiesOf(kind);
+        var name = $"{_path}.{kind}-{(copies is [.., var newest] ? newest.Number + 1 : 1)}";
         try
         {
-            transfer(_path, freeName);
-            _logger.LogInfo("SaveFile @Keep: the old save is kept as {0}", Path.GetFileName(freeName));
+            transfer(_path, name);
+            _kept.Add(new KeptSave(loss, Path.GetFileName(name)));
+            _logger.LogInfo("SaveFile @Keep: the old save is kept as {0}", Path.GetFileName(name));
         }
         catch (Exception error) when (error.IsFileFailure())
         {
             Seal();
             _logger.LogError("SaveFile @Keep: the old save cannot be kept, so this run is not saved: {0}", error.Message);
+            return false;
+        }
+
+        foreach (var (_, oldest) in copies.SkipLast(KeptCopiesOfAKind - 1))
+        {
+            try
+            {
+                File.Delete(oldest);
+                _logger.LogInfo("SaveFile @Keep: the oldest copy, {0}, goes", Path.GetFileName(oldest));
+            }
+            catch (Exception error) when (error.IsFileFailure())
+            {
+                _logger.LogWarning("SaveFile @Keep: the old copy {0} stays: {1}", Path.GetFileName(oldest), error.Message);
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The copies of one kind beside the file, by their numbers, lowest first.</summary>
+    private List<(int Number, string Path)> CopiesOf(string kind)
+    {
+        var prefix = $"{Path.GetFileName(_path)}.{kind}-";
+        try
+        {
+            return [.. Directory.EnumerateFiles(Path.GetDirectoryName(_path)!, prefix + "*")
+                .Select(path => (Number: int.TryParse(Path.GetFileName(path)[prefix.Length..], out var n) ? n : 0, Path: path))
+                .Where(copy => copy.Number > 0)
+                .OrderBy(copy => copy.Number)];
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            return [];
         }
     }
 }

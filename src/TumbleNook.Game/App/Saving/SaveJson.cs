@@ -13,9 +13,9 @@ namespace TumbleNook.Game.App.Saving;
 /// base class's first; enums as integers; never a null, but an empty text, an empty list or a record of defaults. Reading
 /// lays the text over a new document, so an absent key keeps its default and an unknown key is ignored. Mark a run-time
 /// property that has a public setter with <see cref="JsonIgnoreAttribute"/>.
-/// A value that cannot be read, because it has another type or shape or is a null where none may be, keeps its default and
-/// costs nothing else; an entry of a list that cannot be read is left out. A whole number too big for its field, or one
-/// with a fraction, comes back as the nearest that the field holds.
+/// A value that cannot be read, because it has another type or shape or is a null where none may be, keeps its default, or
+/// takes a new game's value where one is given, and costs nothing else; an entry of a list that cannot be read is left out.
+/// A whole number too big for its field, or one with a fraction, comes back as the nearest that the field holds.
 /// </summary>
 public static partial class SaveJson
 {
@@ -39,8 +39,12 @@ public static partial class SaveJson
     public static SaveModel Read(ReadOnlySpan<byte> utf8) => Read(utf8, out _);
 
     /// <param name="unreadable">Where a value could not be read, and what it was, a line each.</param>
+    /// <param name="newGame">
+    /// A new game's document, asked for only if a value cannot be read. Such a value takes the new game's, where the new game
+    /// has one, so that a record that cannot be read is as a new player's (five lives, say), not all zeros.
+    /// </param>
     /// <exception cref="JsonException">The text is empty or is not a save document.</exception>
-    public static SaveModel Read(ReadOnlySpan<byte> utf8, out IReadOnlyList<string> unreadable)
+    public static SaveModel Read(ReadOnlySpan<byte> utf8, out IReadOnlyList<string> unreadable, Func<SaveModel>? newGame = null)
     {
         var byteOrderMark = Encoding.UTF8.Preamble;
         var json = utf8.StartsWith(byteOrderMark) ? utf8[byteOrderMark.Length..] : utf8;
@@ -52,7 +56,8 @@ public static partial class SaveJson
         catch (JsonException) when (Tree(json) is JsonObject document)
         {
             var faults = new List<string>();
-            MakeReadable(document, typeof(SaveModel), "$", isEntry: false, faults);
+            var fresh = new Lazy<JsonNode?>(() => newGame is null ? null : JsonSerializer.SerializeToNode(newGame(), Options));
+            MakeReadable(document, typeof(SaveModel), "$", () => fresh.Value, isEntry: false, faults);
             unreadable = faults;
             return document.Deserialize<SaveModel>(Options)!;
         }
@@ -83,10 +88,13 @@ public static partial class SaveJson
 
     /// <summary>
     /// Leaves out of the node what cannot be read as the type, keeping all that can: a record loses its unreadable members,
-    /// a list its unreadable entries. An entry whose kind cannot be read is unreadable as a whole.
+    /// or has the new game's in their place, a list its unreadable entries. An entry whose kind cannot be read is unreadable
+    /// as a whole.
     /// </summary>
+    /// <param name="fresh">The new game's node in the same place; none within a list, whose entries have no match.</param>
     /// <returns>Whether the node can be read now.</returns>
-    private static bool MakeReadable(JsonNode? node, Type type, string path, bool isEntry, List<string> faults)
+    private static bool MakeReadable(
+        JsonNode? node, Type type, string path, Func<JsonNode?>? fresh, bool isEntry, List<string> faults)
     {
         if (Reads(node, type))
             return true;
@@ -98,15 +106,24 @@ public static partial class SaveJson
                 foreach (var member in shape.Properties)
                 {
                     var place = $"{path}.{member.Name}";
+                    Func<JsonNode?>? freshMember = fresh is null ? null : () => (fresh() as JsonObject)?[member.Name];
                     if (!record.TryGetPropertyValue(member.Name, out var value)
-                        || MakeReadable(value, member.PropertyType, place, isEntry: false, faults))
+                        || MakeReadable(value, member.PropertyType, place, freshMember, isEntry: false, faults))
                     {
                         continue;
                     }
 
                     if (isEntry && member.PropertyType.IsEnum)
                         return false;
-                    record.Remove(member.Name);
+                    if (freshMember?.Invoke() is { } newGame)
+                    {
+                        record[member.Name] = newGame.DeepClone();
+                        faults.Add($"{place} is as in a new game");
+                    }
+                    else
+                    {
+                        record.Remove(member.Name);
+                    }
                 }
 
                 return true;
@@ -114,7 +131,7 @@ public static partial class SaveJson
                 var entryType = shape.ElementType!;
                 for (var i = list.Count - 1; i >= 0; i--)
                 {
-                    if (MakeReadable(list[i], entryType, $"{path}[{i}]", isEntry: true, faults))
+                    if (MakeReadable(list[i], entryType, $"{path}[{i}]", fresh: null, isEntry: true, faults))
                         continue;
 
                     // An array's entries are known by their place.

@@ -85,7 +85,7 @@ public sealed class SaveManager
 
     private void Load(SaveRepair repair)
     {
-        if (_file.Read(out var unreadable) is { } stored)
+        if (_file.Read(out var unreadable, NewGame) is { } stored)
         {
             if ((IReadOnlyList<string>)[.. unreadable, .. repair.Mend(stored)] is [_, ..] faults)
             {
@@ -102,6 +102,17 @@ public sealed class SaveManager
         }
 
         ForEachSavable(savable => savable.ActivateAfterLoad());
+    }
+
+    /// <summary>What a new player's save holds, for values that cannot be read. The services are loaded over it after.</summary>
+    private SaveModel NewGame()
+    {
+        var newGame = new SaveModel();
+        ForEachSavable(savable => savable.NeedToSaveEvent -= Save);
+        ForEachSavable(savable => savable.InitWithDefaultValues());
+        ForEachSavable(savable => savable.Save(newGame));
+        ForEachSavable(savable => savable.NeedToSaveEvent += Save);
+        return newGame;
     }
 
     private void SetDefaults()

@@ -28,6 +28,7 @@ public sealed class ShowEventOnAwake(
     RateGameController rateGameController,
     EventViewServices events,
     EventActionsObserver actionsObserver,
+    SaveKeptNotice saveNotice,
     Localizer localizer,
     ZuvLogger logger) : Node
 {
@@ -68,6 +69,10 @@ public sealed class ShowEventOnAwake(
 
     private void RunPass()
     {
+        // What became of the save comes before any gift, which would otherwise seem to make up for it.
+        if (TrySaveNotice())
+            return;
+
         if (rateGameModel.NeedGiveReward)
         {
             Await(rateGameController.GiveRewardForRate());
@@ -81,6 +86,8 @@ public sealed class ShowEventOnAwake(
             return;
         TryRating();
     }
+
+    private bool TrySaveNotice() => saveNotice.Untold.Count > 0 && Await(popups.ShowPopup<SaveKeptWindow>());
 
     private bool TryVersion()
     {

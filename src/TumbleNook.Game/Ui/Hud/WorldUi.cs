@@ -1,6 +1,7 @@
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.Foundation;
+using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Quests;
@@ -44,6 +45,7 @@ public sealed class WorldUi : Canvas
     private readonly ChooseWorldObjectView _chooseWorldObjectView;
     private readonly TapIndicator _tapIndicator;
     private readonly Widget _lockUi;
+    private readonly SaveKeptNotice _saveNotice;
     private FeedPetView? _feedPetViewPopup;
     private Routine? _keepingMade;
 
@@ -57,9 +59,11 @@ public sealed class WorldUi : Canvas
         WorldTutorialController tutorialController,
         WorldController worldController,
         WorldView worldView,
-        WorldCameraController worldCameraController)
+        WorldCameraController worldCameraController,
+        SaveKeptNotice saveNotice)
         : base(Depths.SceneUi)
     {
+        _saveNotice = saveNotice;
         (_popupController, _questsManager, _gameManager) = (popupController, questsManager, gameManager);
         (_levelEntrance, _gameDictionary, _tutorialController) = (levelEntrance, gameDictionary, tutorialController);
         (_worldController, _worldView, _worldCameraController) = (worldController, worldView, worldCameraController);
@@ -135,7 +139,20 @@ public sealed class WorldUi : Canvas
             ShowQuestWindow();
     }
 
-    protected override void OnStarted() => _questsManager.CheckAutoStart();
+    protected override void OnStarted()
+    {
+        // A player told that the save was lost reads it before the story begins again, not over it.
+        if (_saveNotice.IsPending)
+            _saveNotice.ToldEvent += StartStoryOnceTold;
+        else
+            _questsManager.CheckAutoStart();
+    }
+
+    private void StartStoryOnceTold()
+    {
+        _saveNotice.ToldEvent -= StartStoryOnceTold;
+        _questsManager.CheckAutoStart();
+    }
 
     private void Subscribe()
     {
@@ -151,6 +168,7 @@ public sealed class WorldUi : Canvas
         _questsManager.QuestStartFailEvent -= OnQuestStartFailed;
         _questsManager.QuestCompletedEvent -= OnQuestCompleted;
         _worldController.ShowFeedPetWindowEvent -= ShowFeedPetWindow;
+        _saveNotice.ToldEvent -= StartStoryOnceTold;
         ForgetFeedPopup();
     }
 

@@ -12,6 +12,7 @@ using TumbleNook.Game.App.Social;
 using TumbleNook.Game.App.Startup;
 using TumbleNook.Game.Config.Loading;
 using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Platform.Cloud;
 using TumbleNook.Platform.Login;
 using TumbleNook.Platform.Publisher;
@@ -119,6 +120,69 @@ public sealed class CloudSaveTests : IDisposable
         game.Restart();
         game.EnterWorld();
         Assert.Equal((42, "other"), (game.Get<LevelsManager>().CurrentLevel, game.Get<UserManager>().Nick));
+    }
+
+    /// <summary>The rule goes by level alone, and the game that it replaces may well be another player's.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void ALocalSaveThatTheCloudCopyReplacesIsKeptBesideIt(bool resolved, bool duringPlay)
+    {
+        PublishFromAnotherComputer(42);
+        using var game = Launch(level: 9, resolved, loggedIn: !duringPlay);
+        if (duringPlay)
+        {
+            game.Click(Terms.EntryPoint.LogIn);
+            game.Click(Terms.Sheets.LogIn);
+            game.AwaitWeb();
+        }
+        else if (!resolved)
+        {
+            game.LoadUntil(() => game.Find<CloudSaveConflictResolverView>() != null, "the chooser");
+        }
+
+        if (!resolved)
+            Choose(game, 1);
+        if (!duringPlay)
+            game.EnterWorld();
+        game.AwaitWeb();
+
+        var kept = SaveJson.Read(File.ReadAllBytes(Path.Combine(game.Host.DataFolder, "save.json.replaced-1")));
+        Assert.Equal((9, "here"), (kept.Levels.CurrentLevel, NickOf(kept)));
+        Assert.Equal(42, game.Get<SaveFile>().Read()!.Levels.CurrentLevel);
+        Assert.Contains(FilesOf(game), text => text.Contains("the old save is kept as save.json.replaced-1"));
+        var told = duringPlay ? (Node)game.WaitFor<CloudSaveRebootView>() : game.WaitFor<SaveKeptWindow>();
+        Assert.Contains(told.Subtree().OfType<Text>(), text => text.Shown.Contains("save.json.replaced-1"));
+    }
+
+    [Fact]
+    public void ALocalSaveThatWinsIsNotCopied()
+    {
+        PublishFromAnotherComputer(8);
+        using var game = Launch(level: 9, resolved: true);
+        game.EnterWorld();
+        game.AwaitWeb();
+
+        Assert.Equal(1, _server.Uploads);
+        Assert.DoesNotContain(Directory.GetFiles(game.Host.DataFolder), file => Path.GetFileName(file).StartsWith("save.json."));
+    }
+
+    /// <summary>A copy holds the player's name, and is some 20 kB of Base64.</summary>
+    [Fact]
+    public void ACloudAnswerIsLoggedByItsSizeAndLevelAndNeverWhole()
+    {
+        PublishFromAnotherComputer(42);
+        var blob = _server.Blob!;
+        using var game = Launch(level: 9, resolved: true);
+        game.EnterWorld();
+        game.AwaitWeb();
+
+        var log = File.ReadAllText(Path.Combine(game.Host.DataFolder, "log.txt"));
+        Assert.Contains("answer to request: status 200", log);
+        Assert.Contains("is at level 42", log);
+        Assert.DoesNotContain(blob[..100], log);
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public sealed class CloudServer : IDisposable
 
     public int Uploads => Http.Calls.Count(call => call.Path == "saves/replace");
 
+    /// <summary>The stored copy as it travels, in Base64.</summary>
+    public string? Blob => (string?)_stored?["blob"];
+
     public SaveModel? Copy => _stored == null ? null : SaveJson.Read(Convert.FromBase64String((string)_stored["blob"]!));
 
     public Reply Answer(WebCall call)
