@@ -208,6 +208,7 @@ public sealed class BankController : BillingListener
         _logger.LogWarning(
             "BankController @TellNotSaved: {0} is paid out but could not be saved; the store keeps it until a save lands",
             purchase.TransactionId);
+        _saveFile.TroubleIsTold();
         _popups.ShowPopup<ErrorWindowPopup, ErrorWindowPopupOptions>(
             new(_localizer.Get(Terms.Bank.NotSaved.Title), _localizer.Get(Terms.Bank.NotSaved.Desc)));
     }

@@ -1,5 +1,6 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App;
+using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Bank.Views.Cards;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Sheets;
@@ -46,6 +47,10 @@ public sealed class ReceiptTests : BankGame
 
         Game.WaitFor<ErrorWindowPopup>();
         Assert.Contains(Game.Stage.Localizer.Get(Terms.Bank.NotSaved.Desc), Game.Texts());
+
+        // One window tells it: the purchase's own words say that the game cannot save.
+        Game.Step(2);
+        Assert.Null(Game.Find<SaveTroubleWindow>());
         Assert.Equal((CoinsIn("basket"), 1), (Coins, Receipts.Length));
         Assert.Empty(Game.Reported("[bank] buy success"));
         if (savesComeBackFirst)

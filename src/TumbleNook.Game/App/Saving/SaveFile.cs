@@ -53,6 +53,12 @@ public sealed class SaveFile : IDisposable
     /// <summary>Raised on the game's thread when saving stops working, stops for another reason, and works again.</summary>
     public event Action? TroubleChanged;
 
+    /// <summary>The player has been told of the present <see cref="Trouble"/> in words of its own, as a purchase's.</summary>
+    public bool IsTroubleTold { get; private set; }
+
+    /// <summary>Says that the present trouble has been told in other words, so that it need not be told again.</summary>
+    public void TroubleIsTold() => IsTroubleTold = Trouble != null;
+
     public bool Exists
     {
         get
@@ -308,7 +314,7 @@ public sealed class SaveFile : IDisposable
             (_retrySeconds, _retryAt) = (FirstRetrySeconds, null);
         }
 
-        Trouble = trouble;
+        (Trouble, IsTroubleTold) = (trouble, false);
         TroubleChanged?.Invoke();
     }
 

@@ -14,6 +14,7 @@ public sealed class SaveTroubleNotice : Widget
     private readonly SaveFile _file;
     private readonly ZuvLogger _logger;
     private SaveTroubleWindow? _window;
+    private bool _isDue;
 
     public SaveTroubleNotice(Kit kit, SaveFile file, ZuvLogger logger)
     {
@@ -21,13 +22,31 @@ public sealed class SaveTroubleNotice : Widget
         UntilDestroyed(() => file.TroubleChanged += OnTroubleChanged, () => file.TroubleChanged -= OnTroubleChanged);
     }
 
-    protected override void Update() => _file.Tend(Stage.Time);
+    protected override void Update()
+    {
+        _file.Tend(Stage.Time);
+
+        // A failure is shown a frame after it is found, so that what caused the save, as a purchase, may tell it its own way.
+        if (_file.IsTroubleTold)
+        {
+            _isDue = false;
+            Dismiss();
+        }
+        else if (_isDue && _file.Trouble is { } trouble)
+        {
+            _isDue = false;
+            Show(trouble);
+        }
+    }
 
     private void OnTroubleChanged()
     {
         Dismiss();
-        if (_file.Trouble is not { } trouble)
-            return;
+        _isDue = _file.Trouble != null;
+    }
+
+    private void Show(FileFailure trouble)
+    {
         _window = Add(new SaveTroubleWindow(_kit, trouble, Dismiss));
         BringToFront();
         _logger.LogInfo("SaveTroubleNotice: the player is told that the game cannot be saved ({0})", Enum.GetName(trouble)!);
