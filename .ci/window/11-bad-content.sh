@@ -20,3 +20,14 @@ game=
 rm -r broken
 [ "$status" -eq 1 ] || fail "expected status 1, not $status"
 [ "$(grep -c 'audio.json' output.txt)" -eq 1 ] && ! grep -q '^ *at ' output.txt || fail 'expected one clear message'
+
+# A picture that the window itself needs is missing, which only the window meets: the run ends, and the log says why.
+cp -r "$(dirname "$GAME")" broken
+rm broken/content/art/brand/app-icon.svg
+mv output.txt output-bad-config.txt
+status=0
+timeout "$PATIENCE_SECONDS" dotnet "$PWD/broken/$(basename "$GAME")" >output.txt 2>&1 || status=$?
+rm -r broken
+[ "$status" -eq 1 ] || fail "expected status 1, not $status"
+holds log.txt '<E> .*app-icon.svg: expected an SVG picture' || fail 'the log does not tell why the game ended'
+[ "$(grep -c 'app-icon.svg' output.txt)" -eq 1 ] && ! grep -q '^ *at ' output.txt || fail 'expected one clear message'

@@ -74,7 +74,7 @@ expect_in log.txt 'BankController @TellNotSaved'
 picture purchase-not-saved
 has_receipts receipts 1 || fail 'the store did not keep the purchase that could not be saved'
 escape_to_the_valley
-close_game 'SaveFile @Write: the game was not saved, and it will be tried again: Read-only file system'
+close_game 'SaveFile @Write: the game was not saved.*Read-only file system'
 $as_root umount TumbleNook
 mv output.txt output-read-only.txt
 saves_purchases 1 || fail 'the save holds a purchase that it could not have saved'

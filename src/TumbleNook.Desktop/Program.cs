@@ -4,6 +4,7 @@ using TumbleNook.Desktop;
 using TumbleNook.Game.App;
 using TumbleNook.Game.App.Startup;
 using TumbleNook.Game.Config.Loading;
+using TumbleNook.Game.Foundation.Logging;
 
 // First of all: the work started below would otherwise give each of its threads a heap of its own.
 // Should the start-over fail, the reason waits for the game's log.
@@ -37,9 +38,7 @@ try
     host.Prepare();
     using var game = new GameApp(host.Stage, content.Result.Config);
     NativeHeap.Report(game.Log, startOverFailure);
-    host.Show(new TitlePicture());
-    host.Run();
-    return 0;
+    return ShowAndRun(host, game.Log) ? 0 : 1;
 }
 catch (Exception problem) when (problem.GetBaseException() is ContentException or NoDisplayException)
 {
@@ -52,7 +51,23 @@ catch (Exception problem) when (problem.GetBaseException() is ContentException o
 static int TellOfBrokenContent(DesktopHost host, ContentCheck content)
 {
     using var log = ContentFaultPage.Tell(host.Stage, content);
-    host.Show(new TitlePicture());
-    host.Run();
+    ShowAndRun(host, log.Instance);
     return 1;
+}
+
+// What the window meets for itself, as its icon, is no part of the content's check, and ends the run as it is met: the log
+// tells it, and the console as far as the log does.
+static bool ShowAndRun(DesktopHost host, ZuvLogger log)
+{
+    try
+    {
+        host.Show(new TitlePicture());
+        host.Run();
+        return true;
+    }
+    catch (Exception problem) when (problem.GetBaseException() is ContentException fault)
+    {
+        log.LogError("Program: the game cannot go on with its content: {0}", fault.Message);
+        return false;
+    }
 }

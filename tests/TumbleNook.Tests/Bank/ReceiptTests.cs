@@ -32,11 +32,19 @@ public sealed class ReceiptTests : BankGame
 
     private static string NewTransaction() => Guid.CreateVersion7().ToString("N");
 
-    /// <param name="savesComeBackFirst">Saving works again before the game is closed; otherwise only after.</param>
+    /// <summary>When the disk takes saves again: before the game is closed, just as it is closed, or only after.</summary>
+    public enum SavesComeBack
+    {
+        WhileItRuns,
+        AsItCloses,
+        AfterItClosed,
+    }
+
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void APurchaseThatCannotBeSavedIsToldKeptByTheStoreAndPaidAndReportedOnce(bool savesComeBackFirst)
+    [InlineData(SavesComeBack.WhileItRuns)]
+    [InlineData(SavesComeBack.AsItCloses)]
+    [InlineData(SavesComeBack.AfterItClosed)]
+    public void APurchaseThatCannotBeSavedIsToldKeptByTheStoreAndPaidAndReportedOnce(SavesComeBack savesComeBack)
     {
         Start();
         Game.OpenBank();
@@ -53,17 +61,24 @@ public sealed class ReceiptTests : BankGame
         Assert.Null(Game.Find<SaveTroubleWindow>());
         Assert.Equal((CoinsIn("basket"), 1), (Coins, Receipts.Length));
         Assert.Empty(Game.Reported("[bank] buy success"));
-        if (savesComeBackFirst)
+        switch (savesComeBack)
         {
-            blocker.Delete();
-            Set(UserProperty.PetsFed, 1);
-            Assert.Empty(Receipts);
-            Assert.Single(Game.Reported("[bank] buy success"));
-            Game.Restart();
-        }
-        else
-        {
-            Game.Restart(whileClosed: blocker.Delete);
+            case SavesComeBack.WhileItRuns:
+                blocker.Delete();
+                Set(UserProperty.PetsFed, 1);
+                Assert.Empty(Receipts);
+                Assert.Single(Game.Reported("[bank] buy success"));
+                Game.Restart();
+                break;
+
+            // No frame runs in between, so the save that lands is the one made as the game closes.
+            case SavesComeBack.AsItCloses:
+                blocker.Delete();
+                Game.Restart();
+                break;
+            default:
+                Game.Restart(whileClosed: blocker.Delete);
+                break;
         }
 
         Game.WaitForPrices();

@@ -190,12 +190,20 @@ public sealed class CheckTests(CheckTests.ContentCopy copy) : IClassFixture<Chec
     [Fact]
     public void ATableThatCannotBeReadIsOneFaultAmongTheOthers()
     {
+        // Two lines of the table are broken, each in its own way: each is a fault of its own.
         const string Coins = "Items/Coins = Münzen";
         var line = Array.IndexOf(File.ReadAllLines(copy["text/de.txt"]), Coins) + 1;
         copy.WithEdits(
-            [("text/de.txt", Coins, "Items/Coins Münzen"), ("levels/005.json", "\"TurnLimit\": 24,\n  ", "")],
+            [
+                ("text/de.txt", $"{Coins}\nItems/Food = Futter", "Items/Coins Münzen\nItems/Stars = Futter"),
+                ("levels/005.json", "\"TurnLimit\": 24,\n  ", ""),
+            ],
             () => Assert.Equal(
-                ["levels/005.json, line 1: \"TurnLimit\" is missing", $"text/de.txt, line {line}: expected Key = text"],
+                [
+                    "levels/005.json, line 1: \"TurnLimit\" is missing",
+                    $"text/de.txt, line {line}: expected Key = text",
+                    $"text/de.txt, line {line + 1}: \"Items/Stars\" is already defined",
+                ],
                 ConfigLoader.Check(copy.Path).Faults.Select(fault => fault.Message).Order()));
     }
 

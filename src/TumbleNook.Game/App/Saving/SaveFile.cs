@@ -218,13 +218,13 @@ public sealed class SaveFile : IDisposable
         TellOutcome();
     }
 
-    /// <summary>Finishes, and tries once more to write a document that could not be written, so that a quit keeps it.</summary>
-    public void Dispose()
+    /// <summary>
+    /// Tries the document that could not be written once more, now and waiting for it. Made as the game closes, while what waits
+    /// for a save is still there to hear that one landed: the last try, as the file is let go, is heard by nothing.
+    /// </summary>
+    public void TryAgainNow()
     {
         Finish();
-
-        // Nothing is left to tell on screen, and what waits for a save has gone with the game.
-        TroubleChanged = null;
         byte[]? content;
         lock (_gate)
             content = _unwritten;
@@ -237,6 +237,16 @@ public sealed class SaveFile : IDisposable
         }
 
         TellOutcome();
+    }
+
+    /// <summary>Finishes, and tries once more to write a document that could not be written, so that a quit keeps it.</summary>
+    public void Dispose()
+    {
+        Finish();
+
+        // Nothing is left to tell on screen, and what waits for a save has gone with the game.
+        TroubleChanged = null;
+        TryAgainNow();
     }
 
     /// <summary>Says what is wrong with the file, and keeps a copy of it as it is, before it is written over.</summary>

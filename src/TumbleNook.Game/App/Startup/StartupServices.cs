@@ -39,6 +39,9 @@ public sealed class StartupServices : IDisposable
         UserId = UserId.LoadOrCreate(host.DataFolder, logger);
         SaveFile = new SaveFile(Path.Combine(host.DataFolder, AppConstants.SaveFileName), logger);
         topLevelCanvas.Add(new SaveTroubleNotice(Kit, SaveFile, logger));
+
+        // A payout that waits for its save is told, and its receipt consumed, only while the game is whole.
+        stage.Quitting += SaveFile.TryAgainNow;
         Sheets = new SheetPresenter(stage);
         Login = new LocalLogin(stage, Sheets);
         Notifications = stage.Root.Add(new LocalNotifications(host, banner.Show));

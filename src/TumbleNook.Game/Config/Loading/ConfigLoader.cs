@@ -39,23 +39,8 @@ public static class ConfigLoader
     /// Each language's table is read as the game starts, not first when a text of it is shown: a table that cannot be read
     /// would otherwise fail every text of the player's language, frame after frame.
     /// </summary>
-    private static List<ContentException> TextFaults(string contentFolder)
-    {
-        List<ContentException> faults = [];
-        foreach (var language in Localizer.Languages)
-        {
-            try
-            {
-                TextTable.Read(contentFolder, language);
-            }
-            catch (ContentException fault)
-            {
-                faults.Add(fault);
-            }
-        }
-
-        return faults;
-    }
+    private static List<ContentException> TextFaults(string contentFolder) =>
+        [.. Localizer.Languages.SelectMany(language => TextTable.Faults(contentFolder, language))];
 
     /// <summary>
     /// Reads a downloaded <see cref="LevelsDic"/>, <see cref="MiscDic"/> or <see cref="PetsFeedingRewardsDic"/> and proves
