@@ -131,7 +131,11 @@ public sealed class SaveFile : IDisposable
     }
 
     /// <returns>Whether the file now holds the document.</returns>
-    public bool Write(SaveModel saveModel)
+    public bool Write(SaveModel saveModel) => WriteBytes(SaveJson.Write(saveModel));
+
+    /// <summary>Writes a document as it came, which may hold what this build cannot read.</summary>
+    /// <returns>Whether the file now holds it.</returns>
+    public bool WriteBytes(byte[] content)
     {
         if (IsSealed)
             return false;
@@ -139,7 +143,6 @@ public sealed class SaveFile : IDisposable
         Finish();
 
         // Most requests follow a counter being set to the value it had, and the disk is by far the slowest step.
-        var content = SaveJson.Write(saveModel);
         if (_unkept != null && !KeepAgain())
         {
             Hold(content);
