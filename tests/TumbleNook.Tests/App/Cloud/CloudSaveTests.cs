@@ -158,6 +158,23 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void ALocalSaveThatCannotBeKeptIsNotReplacedAndGoesOnBeingSaved()
+    {
+        PublishFromAnotherComputer(42);
+        using var game = Launch(level: 9, resolved: true, prepare: host =>
+            Directory.CreateDirectory(Path.Combine(host.DataFolder, "save.json.replaced-1")));
+        game.EnterWorld();
+        game.AwaitWeb();
+        Assert.Equal((9, "here"), (game.Get<LevelsManager>().CurrentLevel, game.Get<UserManager>().Nick));
+
+        game.Get<LevelsManager>().HandleLevelWon();
+        game.AwaitWeb();
+        Assert.Equal(10, game.Get<SaveFile>().Read()!.Levels.CurrentLevel);
+        Assert.Contains("cannot be kept", Assert.Single(game.Host.Errors));
+        game.Host.Errors.Clear();
+    }
+
+    [Fact]
     public void ALocalSaveThatWinsIsNotCopied()
     {
         PublishFromAnotherComputer(8);
@@ -381,8 +398,14 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     /// <param name="spoil">Changes the local file, as text, before the game starts.</param>
+    /// <param name="prepare">Readies the data folder further before the game starts.</param>
     private TestGame Launch(
-        int level, bool resolved, bool loggedIn = true, string nick = "here", Action<JsonNode>? spoil = null) =>
+        int level,
+        bool resolved,
+        bool loggedIn = true,
+        string nick = "here",
+        Action<JsonNode>? spoil = null,
+        Action<HeadlessHost>? prepare = null) =>
         TestGame.FirstLaunch(_server.Build, host =>
         {
             LocalConsent.Remember(host, agreementVersion: 1);
@@ -393,6 +416,7 @@ public sealed class CloudSaveTests : IDisposable
                 save.CloudInfoSave.ConflictsResolved = resolved;
                 save.Localization.Localizations.Add(new() { Key = UserManager.NickParameter, Value = nick });
             })(host);
+            prepare?.Invoke(host);
             if (spoil == null)
                 return;
             var path = Path.Combine(host.DataFolder, "save.json");
