@@ -188,6 +188,72 @@ public sealed class SaveFileTests : IDisposable
         Assert.False(File.Exists(SavePath + ".tmp"));
     }
 
+    /// <summary>How a copy is set aside: the damaged file is copied, the unreadable one moved.</summary>
+    public static TheoryData<string, Func<SaveFile, bool>, string> CopiesThatMustBeMade => new()
+    {
+        {
+            "damaged",
+            file =>
+            {
+                file.KeepDamaged("a test");
+                return file.Read() != null;
+            },
+            """{ "Levels": { "CurrentLevel": 7 } }"""
+        },
+        { "unreadable", file => file.Read() == null, "torn in ha" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CopiesThatMustBeMade))]
+    public void ASaveWhoseCopyTheFolderRefusesIsToldAndHeldUntilTheCopyIsMadeThenSaved(
+        string kind, Func<SaveFile, bool> readAsTheGameDoes, string stored)
+    {
+        File.WriteAllText(SavePath, stored);
+        var obstacle = Directory.CreateDirectory($"{SavePath}.{kind}-1");
+        var file = new SaveFile(SavePath, new ZuvLogger());
+        List<FileFailure?> told = [];
+        file.TroubleChanged += () => told.Add(file.Trouble);
+
+        Assert.True(readAsTheGameDoes(file));
+        file.WriteSoon(AtLevel(8));
+        Assert.False(file.Write(AtLevel(9)));
+        PlayFor(file, from: 0, seconds: 30);
+
+        Assert.Equal(stored, File.ReadAllText(SavePath));
+        Assert.NotNull(file.Trouble);
+        Assert.Single(told);
+        Assert.Empty(file.Kept);
+
+        obstacle.Delete();
+        PlayFor(file, from: 30, seconds: 60);
+
+        Assert.Equal([told[0], null], told);
+        Assert.Equal(stored, File.ReadAllText($"{SavePath}.{kind}-1"));
+        Assert.Equal($"save.json.{kind}-1", Assert.Single(file.Kept).FileName);
+        Assert.Equal(9, file.Read()?.Levels.CurrentLevel);
+    }
+
+    [Fact]
+    public void ASaveWhoseCopyIsStillRefusedAtTheEndIsLeftAsItWas()
+    {
+        const string Stored = """{ "Levels": { "CurrentLevel": 7 } }""";
+        File.WriteAllText(SavePath, Stored);
+        var obstacle = Directory.CreateDirectory(SavePath + ".damaged-1");
+        var file = new SaveFile(SavePath, new ZuvLogger());
+        file.KeepDamaged("a test");
+        file.WriteSoon(AtLevel(8));
+        file.Dispose();
+        Assert.Equal(Stored, File.ReadAllText(SavePath));
+
+        obstacle.Delete();
+        var next = new SaveFile(SavePath, new ZuvLogger());
+        next.KeepDamaged("a test");
+        next.WriteSoon(AtLevel(8));
+        next.Dispose();
+        Assert.Equal(Stored, File.ReadAllText(SavePath + ".damaged-1"));
+        Assert.Equal(8, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+    }
+
     [Fact]
     public void ATemporaryFileThatAnEarlierRunLeftIsRemoved()
     {

@@ -1,6 +1,8 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App.Levels;
+using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.Ui.Arrival;
 
 namespace TumbleNook.Tests.App;
 
@@ -37,6 +39,36 @@ public sealed class SaveTroubleTests
         game.Restart();
         Assert.Equal(4, game.Get<LevelsManager>().CurrentLevel);
         Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void AMendedSaveWhoseCopyTheFolderRefusesIsToldAndSavedOnceTheCopyIsMade()
+    {
+        var damaged = SavedGames.PastTheStorySave(level: 30, save => save.User.AvatarId = 77);
+        using var game = TestGame.Start(prepare: host =>
+        {
+            damaged(host);
+            Directory.CreateDirectory(Path.Combine(host.DataFolder, "save.json.damaged-1"));
+        });
+        var folder = game.Host.DataFolder;
+        var stored = File.ReadAllBytes(Path.Combine(folder, "save.json"));
+
+        Assert.NotEqual(FileFailure.DiskFull, game.WaitFor<SaveTroubleWindow>().Trouble);
+        game.Run(LongestRetrySeconds);
+        Assert.Equal(stored, File.ReadAllBytes(Path.Combine(folder, "save.json")));
+        Assert.Null(game.Find<SaveKeptWindow>());
+
+        Directory.Delete(Path.Combine(folder, "save.json.damaged-1"));
+        game.Run(LongestRetrySeconds + 1);
+        Assert.Null(game.Find<SaveTroubleWindow>());
+        Assert.Equal(stored, File.ReadAllBytes(Path.Combine(folder, "save.json.damaged-1")));
+        var saved = SaveJson.Read(File.ReadAllBytes(Path.Combine(folder, "save.json")));
+        Assert.Equal((30, 0), (saved.Levels.CurrentLevel, saved.User.AvatarId));
+
+        game.Get<SceneLoader>().LoadScene(SceneNames.World);
+        Assert.True(game.WaitFor<SaveKeptWindow>().Says(Terms.SaveKept.Damaged));
+        Assert.Contains(game.Texts(), text => text.Contains("save.json.damaged-1"));
+        game.Host.Errors.Clear();
     }
 
     [Fact]

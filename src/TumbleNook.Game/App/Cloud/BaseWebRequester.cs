@@ -65,7 +65,11 @@ public abstract partial class BaseWebRequester(string operation, ICloudStore sto
 
         // The copy may become the local file, where what it lost would leave no trace.
         if (unreadable is [_, ..])
+        {
             logger.LogError("CloudSave: the cloud copy is damaged: {0}", string.Join("; ", unreadable));
+            model.Unreadable.AddOrUpdate(copy, bytes);
+        }
+
         const string Line = "CloudSave: the cloud copy, revision {0}, is at level {1}, in {2} bytes";
         logger.LogInfo(Line, revision.Value, copy.Levels.CurrentLevel, bytes.Length);
         return copy;

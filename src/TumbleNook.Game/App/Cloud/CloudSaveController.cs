@@ -230,7 +230,10 @@ public sealed class CloudSaveController
 
     private bool WriteLocal(SaveModel document)
     {
-        var written = _model.SaveFile.Write(document);
+        var content = _model.Unreadable.TryGetValue(document, out var asItCame)
+            ? SaveJson.WithConflictsResolved(asItCame, document.CloudInfoSave.ConflictsResolved)
+            : null;
+        var written = _model.SaveFile.WriteBytes(content ?? SaveJson.Write(document));
         if (written)
             LocalSaveReplacedEvent?.Invoke(document);
         return written;
@@ -251,7 +254,10 @@ public sealed class CloudSaveController
 
             // The check may write over the file before the save manager reads it.
             if (unreadable is [_, ..])
+            {
                 _model.SaveFile.KeepDamaged(string.Join("; ", unreadable));
+                _model.Unreadable.AddOrUpdate(local, bytes);
+            }
         }
         catch (JsonException problem)
         {

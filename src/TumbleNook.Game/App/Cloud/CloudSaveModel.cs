@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Platform.Cloud;
@@ -28,6 +29,12 @@ public sealed class CloudSaveModel(SaveFile saveFile, BuildConfig buildConfig, I
 
     /// <summary>The server's revision as last seen.</summary>
     public int Revision { get; set; }
+
+    /// <summary>
+    /// The bytes of the copies read in this check that hold values which could not be read. Written as they came, they let
+    /// loading give those values a new game's, where the copy as read holds bare defaults, such as no lives.
+    /// </summary>
+    public ConditionalWeakTable<SaveModel, byte[]> Unreadable { get; } = [];
 
     /// <summary>A check has finished, well or badly, so the game has gone on with the local save.</summary>
     public bool IsInitialized { get; set; }

@@ -37,6 +37,9 @@ public sealed class SaveFile : IDisposable
     private double _retrySeconds = FirstRetrySeconds;
     private double? _retryAt;
 
+    /// <summary>A copy that the folder refused, and which must be made before anything is written over the file.</summary>
+    private (SaveLoss Loss, Action<string, string> Transfer)? _unkept;
+
     public SaveFile(string path, ZuvLogger logger, Disk? disk = null)
     {
         (_path, _logger, _disk) = (path, logger, disk ?? Disk.Local);
@@ -134,7 +137,11 @@ public sealed class SaveFile : IDisposable
     }
 
     /// <returns>Whether the file now holds the document.</returns>
-    public bool Write(SaveModel saveModel)
+    public bool Write(SaveModel saveModel) => WriteBytes(SaveJson.Write(saveModel));
+
+    /// <summary>Writes a document as it came, which may hold what this build cannot read.</summary>
+    /// <returns>Whether the file now holds it.</returns>
+    public bool WriteBytes(byte[] content)
     {
         if (IsSealed)
             return false;
@@ -142,7 +149,12 @@ public sealed class SaveFile : IDisposable
         Finish();
 
         // Most requests follow a counter being set to the value it had, and the disk is by far the slowest step.
-        var content = SaveJson.Write(saveModel);
+        if (_unkept != null && !KeepAgain())
+        {
+            Hold(content);
+            return false;
+        }
+
         if (IsLastWritten(content) && File.Exists(_path))
             return true;
 
@@ -169,6 +181,14 @@ public sealed class SaveFile : IDisposable
 
         TellOutcome();
         var content = SaveJson.Write(saveModel);
+
+        // The copy is tried again on the game's clock, not at every save.
+        if (_unkept != null)
+        {
+            Hold(content);
+            return;
+        }
+
         if (IsLastWritten(content) && (_writer.IsBusy || File.Exists(_path)))
             return;
 
@@ -198,17 +218,24 @@ public sealed class SaveFile : IDisposable
         if (now < due || _writer.IsBusy)
             return;
 
+        _retrySeconds = Math.Min(_retrySeconds * 2, LongestRetrySeconds);
+        _retryAt = now + _retrySeconds;
+        if (_unkept != null && !KeepAgain())
+            return;
+
         byte[]? content;
         lock (_gate)
         {
             if ((content = _unwritten) != null)
                 _lastWritten = content;
+            else if (_failure != null)
+                (_failure, _hasOutcome) = (null, true);
         }
 
-        _retrySeconds = Math.Min(_retrySeconds * 2, LongestRetrySeconds);
-        _retryAt = now + _retrySeconds;
         if (content != null)
             _writer.Hand(content);
+        else
+            TellOutcome();
     }
 
     /// <summary>Returns once every document written soon is on the disk, or has failed to get there.</summary>
@@ -228,7 +255,7 @@ public sealed class SaveFile : IDisposable
         byte[]? content;
         lock (_gate)
             content = _unwritten;
-        if (content == null || IsSealed)
+        if (content == null || IsSealed || (_unkept != null && !KeepAgain()))
             return;
         if (WriteInPlace(content))
         {
@@ -258,7 +285,7 @@ public sealed class SaveFile : IDisposable
     }
 
     /// <summary>Keeps a copy of the file as it is, before another game is written over it.</summary>
-    /// <returns>Whether the copy was made, or there was no file to copy. If not, this run writes nothing more.</returns>
+    /// <returns>Whether the copy was made, or there was no file to copy. If not, the other game must not be written.</returns>
     public bool KeepReplaced(string why)
     {
         Finish();
@@ -337,7 +364,8 @@ public sealed class SaveFile : IDisposable
 
     /// <summary>
     /// Sets the file aside under its kind's next number, so that the highest is the newest, and lets the oldest copies of that
-    /// kind go. If the copy cannot be made, nothing more is written in this run, which would lose the file.
+    /// kind go. A damaged or unreadable file whose copy cannot be made is not written over: saving stops, is told as a
+    /// failure, and the copy is tried again with the saves, which go on once it is made.
     /// </summary>
     private bool Keep(SaveLoss loss, Action<string, string> transfer)
     {
@@ -349,11 +377,26 @@ public sealed class SaveFile : IDisposable
             transfer(_path, name);
             _kept.Add(new KeptSave(loss, Path.GetFileName(name)));
             _logger.LogInfo("SaveFile @Keep: the old save is kept as {0}", Path.GetFileName(name));
+            _unkept = null;
         }
         catch (Exception error) when (error.IsFileFailure())
         {
-            Seal();
-            _logger.LogError("SaveFile @Keep: the old save cannot be kept, so this run is not saved: {0}", error.Message);
+            // A full disk leaves a part of the copy, which would count as one and push a whole one out.
+            Files.RemoveLeftover(name);
+
+            // The cloud's copy is then not taken, and the game goes on with the file as it is.
+            if (loss == SaveLoss.Replaced)
+            {
+                _logger.LogError("SaveFile @Keep: the old save cannot be kept, so it stays: {0}", error.Message);
+                return false;
+            }
+
+            if (_unkept == null)
+                _logger.LogError("SaveFile @Keep: the old save cannot be kept, so nothing is saved over it: {0}", error.Message);
+            _unkept = (loss, transfer);
+            lock (_gate)
+                (_failure, _hasOutcome) = (error, true);
+            TellOutcome();
             return false;
         }
 
@@ -371,6 +414,16 @@ public sealed class SaveFile : IDisposable
         }
 
         return true;
+    }
+
+    /// <summary>Tries the copy that the folder refused once more.</summary>
+    private bool KeepAgain() => _unkept is not { } unkept || Keep(unkept.Loss, unkept.Transfer);
+
+    /// <summary>Keeps the newest document until the file may be written over.</summary>
+    private void Hold(byte[] content)
+    {
+        lock (_gate)
+            (_lastWritten, _unwritten) = ([], content);
     }
 
     /// <summary>The copies of one kind beside the file, by their numbers, lowest first.</summary>

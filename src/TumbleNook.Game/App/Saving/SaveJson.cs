@@ -35,6 +35,21 @@ public static partial class SaveJson
     /// <summary>The document as UTF-8 text.</summary>
     public static byte[] Write(SaveModel saveModel) => JsonSerializer.SerializeToUtf8Bytes(saveModel, Options);
 
+    /// <summary>
+    /// The document as it is, but for whether the player has settled which of it and the cloud's copy stays; null where that
+    /// part cannot be set.
+    /// </summary>
+    public static byte[]? WithConflictsResolved(byte[] utf8, bool resolved)
+    {
+        if (JsonNode.Parse(utf8) is not JsonObject document)
+            return null;
+        document[nameof(SaveModel.CloudInfoSave)] ??= new JsonObject();
+        if (document[nameof(SaveModel.CloudInfoSave)] is not JsonObject info)
+            return null;
+        info[nameof(CloudInfoSave.ConflictsResolved)] = resolved;
+        return JsonSerializer.SerializeToUtf8Bytes(document, Options);
+    }
+
     /// <exception cref="JsonException">The text is empty or is not a save document.</exception>
     public static SaveModel Read(ReadOnlySpan<byte> utf8) => Read(utf8, out _);
 

@@ -158,6 +158,23 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void ALocalSaveThatCannotBeKeptIsNotReplacedAndGoesOnBeingSaved()
+    {
+        PublishFromAnotherComputer(42);
+        using var game = Launch(level: 9, resolved: true, prepare: host =>
+            Directory.CreateDirectory(Path.Combine(host.DataFolder, "save.json.replaced-1")));
+        game.EnterWorld();
+        game.AwaitWeb();
+        Assert.Equal((9, "here"), (game.Get<LevelsManager>().CurrentLevel, game.Get<UserManager>().Nick));
+
+        game.Get<LevelsManager>().HandleLevelWon();
+        game.AwaitWeb();
+        Assert.Equal(10, game.Get<SaveFile>().Read()!.Levels.CurrentLevel);
+        Assert.Contains("cannot be kept", Assert.Single(game.Host.Errors));
+        game.Host.Errors.Clear();
+    }
+
+    [Fact]
     public void ALocalSaveThatWinsIsNotCopied()
     {
         PublishFromAnotherComputer(8);
@@ -256,7 +273,31 @@ public sealed class CloudSaveTests : IDisposable
         game.AwaitWeb();
 
         Assert.Equal((42, "other"), (game.Get<LevelsManager>().CurrentLevel, game.Get<UserManager>().Nick));
-        Assert.Contains("$.Levels.CurrentLevelTryCount", Assert.Single(game.Host.Errors));
+
+        // The file takes the copy as it came, which loading mends, keeps and reports as any other.
+        Assert.Equal(2, game.Host.Errors.Count(error => error.Contains("$.Levels.CurrentLevelTryCount")));
+        Assert.Contains(game.Get<SaveFile>().Kept, kept => kept.Loss == SaveLoss.Damaged);
+    }
+
+    /// <summary>Whichever copy wins, the game loads a new player's values where the record was unreadable.</summary>
+    [Theory]
+    [InlineData("cloud", 42, 42)]
+    [InlineData("local", 8, 40)]
+    public void ARecordThatCannotBeReadTakesANewGamesValuesWhicheverCopyWins(string spoilt, int cloudLevel, int levelAfter)
+    {
+        static void Spoil(JsonNode copy) => copy["User"] = new JsonArray(copy["User"]!.DeepClone());
+        PublishFromAnotherComputer(cloudLevel);
+        if (spoilt == "cloud")
+            SpoilTheCopy(Spoil);
+
+        using var game = Launch(level: 40, resolved: true, spoil: spoilt == "local" ? Spoil : null);
+        game.EnterWorld();
+        game.AwaitWeb();
+
+        var user = game.Get<UserManager>();
+        Assert.Equal((levelAfter, 5), (game.Get<LevelsManager>().CurrentLevel, user.GetResourceAmount(ResourceType.Life)));
+        Assert.Contains(game.Host.Errors, error => error.Contains("$.User cannot be"));
+        game.Host.Errors.Clear();
     }
 
     /// <summary>Repair brings the level down to the most that any game can hold, so it ties with a player who is there.</summary>
@@ -356,7 +397,15 @@ public sealed class CloudSaveTests : IDisposable
         _server.Http.Calls.Clear();
     }
 
-    private TestGame Launch(int level, bool resolved, bool loggedIn = true, string nick = "here") =>
+    /// <param name="spoil">Changes the local file, as text, before the game starts.</param>
+    /// <param name="prepare">Readies the data folder further before the game starts.</param>
+    private TestGame Launch(
+        int level,
+        bool resolved,
+        bool loggedIn = true,
+        string nick = "here",
+        Action<JsonNode>? spoil = null,
+        Action<HeadlessHost>? prepare = null) =>
         TestGame.FirstLaunch(_server.Build, host =>
         {
             LocalConsent.Remember(host, agreementVersion: 1);
@@ -367,6 +416,13 @@ public sealed class CloudSaveTests : IDisposable
                 save.CloudInfoSave.ConflictsResolved = resolved;
                 save.Localization.Localizations.Add(new() { Key = UserManager.NickParameter, Value = nick });
             })(host);
+            prepare?.Invoke(host);
+            if (spoil == null)
+                return;
+            var path = Path.Combine(host.DataFolder, "save.json");
+            var file = JsonNode.Parse(File.ReadAllText(path))!;
+            spoil(file);
+            File.WriteAllText(path, file.ToJsonString());
         });
 
     /// <summary>Outlasts the check's time limit, which a request with a shorter limit of its own cannot.</summary>
