@@ -14,7 +14,6 @@ public sealed class SaveTroubleNotice : Widget
     private readonly SaveFile _file;
     private readonly ZuvLogger _logger;
     private SaveTroubleWindow? _window;
-    private bool _isDue;
 
     public SaveTroubleNotice(Kit kit, SaveFile file, ZuvLogger logger)
     {
@@ -26,23 +25,16 @@ public sealed class SaveTroubleNotice : Widget
     {
         _file.Tend(Stage.Time);
 
-        // A failure is shown a frame after it is found, so that what caused the save, as a purchase, may tell it its own way.
+        // What caused the save, as a purchase, may have told the failure its own way; updates run before the frame is drawn.
         if (_file.IsTroubleTold)
-        {
-            _isDue = false;
             Dismiss();
-        }
-        else if (_isDue && _file.Trouble is { } trouble)
-        {
-            _isDue = false;
-            Show(trouble);
-        }
     }
 
     private void OnTroubleChanged()
     {
         Dismiss();
-        _isDue = _file.Trouble != null;
+        if (_file.Trouble is { } trouble && !_file.IsTroubleTold)
+            Show(trouble);
     }
 
     private void Show(FileFailure trouble)
