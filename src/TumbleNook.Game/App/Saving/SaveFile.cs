@@ -329,6 +329,11 @@ public sealed class SaveFile : IDisposable
     /// </summary>
     private void TellOutcome()
     {
+        // Called at every frame: most have nothing to tell, and need not take the lock to know it. One that misses an outcome
+        // set just now tells it at the next.
+        if (!Volatile.Read(ref _hasOutcome))
+            return;
+
         Exception? failure;
         lock (_gate)
         {
