@@ -4,6 +4,7 @@ using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Bank.Currency;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Game.Ui.Saving;
 using TumbleNook.Platform.Billing;
 
 namespace TumbleNook.Game.Bank;
@@ -21,6 +22,7 @@ public sealed class BankController : BillingListener
     private readonly ZuvLogger _logger;
 
     private readonly SaveFile _saveFile;
+    private readonly SaveTroubleTold _troubleTold;
 
     // Purchases whose price is being converted, so that none is reported twice.
     private readonly HashSet<UnreportedPurchaseData> _converting = [];
@@ -32,13 +34,14 @@ public sealed class BankController : BillingListener
         CurrencyUtils currencyUtils,
         Lazy<SaveManager> saveManager,
         SaveFile saveFile,
+        SaveTroubleTold troubleTold,
         PopupController popups,
         Localizer localizer,
         ZuvLogger logger)
     {
         (_billing, _model, _userManager) = (billing, model, userManager);
         (_currencyUtils, _saveManager, _saveFile, _logger) = (currencyUtils, saveManager, saveFile, logger);
-        (_popups, _localizer) = (popups, localizer);
+        (_troubleTold, _popups, _localizer) = (troubleTold, popups, localizer);
         billing.SetListener(this);
     }
 
@@ -208,7 +211,7 @@ public sealed class BankController : BillingListener
         _logger.LogWarning(
             "BankController @TellNotSaved: {0} is paid out but could not be saved; the store keeps it until a save lands",
             purchase.TransactionId);
-        _saveFile.TroubleIsTold();
+        _troubleTold.ToldInOwnWords();
         _popups.ShowPopup<ErrorWindowPopup, ErrorWindowPopupOptions>(
             new(_localizer.Get(Terms.Bank.NotSaved.Title), _localizer.Get(Terms.Bank.NotSaved.Desc)));
     }

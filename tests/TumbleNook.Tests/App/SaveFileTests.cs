@@ -1,15 +1,25 @@
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Tools;
 
 namespace TumbleNook.Tests.App;
 
 public sealed class SaveFileTests : IDisposable
 {
     private readonly TempFolder _folder = new();
+    private readonly HeadlessHost _host;
+
+    public SaveFileTests() => _host = new HeadlessHost(Repository.Content, _folder["host"]);
 
     private string SavePath => _folder["save.json"];
 
-    public void Dispose() => _folder.Dispose();
+    private Stage Stage => _host.Stage;
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _folder.Dispose();
+    }
 
     [Theory]
     [InlineData("")]
@@ -20,7 +30,7 @@ public sealed class SaveFileTests : IDisposable
     {
         File.WriteAllText(_folder["save.json.unreadable-1"], "an earlier accident");
         File.WriteAllText(SavePath, text);
-        var file = new SaveFile(SavePath, new ZuvLogger());
+        var file = new SaveFile(SavePath, Stage, new ZuvLogger());
 
         Assert.Null(file.Read());
         file.Write(AtLevel(1));
@@ -34,8 +44,8 @@ public sealed class SaveFileTests : IDisposable
     public void OnlyTheNewestCopiesOfEachKindAreKept()
     {
         File.WriteAllText(_folder["save.json.replaced-1"], "an earlier cloud copy's victim");
-        var file = new SaveFile(SavePath, new ZuvLogger());
-        var copies = SaveFile.KeptCopiesOfAKind + 2;
+        var file = new SaveFile(SavePath, Stage, new ZuvLogger());
+        var copies = KeptCopies.OfAKind + 2;
         for (var level = 1; level <= copies; level++)
         {
             file.Write(AtLevel(level));
@@ -45,7 +55,7 @@ public sealed class SaveFileTests : IDisposable
         File.WriteAllText(SavePath, "torn");
         Assert.Null(file.Read());
 
-        string[] damaged = [.. Enumerable.Range(3, SaveFile.KeptCopiesOfAKind).Select(n => $"save.json.damaged-{n}")];
+        string[] damaged = [.. Enumerable.Range(3, KeptCopies.OfAKind).Select(n => $"save.json.damaged-{n}")];
         Assert.Equal(
             [.. damaged, "save.json.replaced-1", "save.json.unreadable-1"],
             Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Order());
@@ -61,7 +71,7 @@ public sealed class SaveFileTests : IDisposable
     [InlineData(true)]
     public void AFailedWriteLeavesTheOldFileAndIsTriedAgain(bool soon)
     {
-        var file = new SaveFile(SavePath, new ZuvLogger());
+        var file = new SaveFile(SavePath, Stage, new ZuvLogger());
         Action<SaveModel> write = soon ? file.WriteSoon : model => file.Write(model);
         file.Write(AtLevel(1));
 
@@ -77,7 +87,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void TheSameContentIsWrittenAgainOnlyIfTheFileHasGone()
     {
-        var file = new SaveFile(_folder["data/save.json"], new ZuvLogger());
+        var file = new SaveFile(_folder["data/save.json"], Stage, new ZuvLogger());
         file.Write(AtLevel(1));
         file.Write(AtLevel(1));
         Assert.Equal(1, file.WriteCount);
@@ -90,7 +100,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void DocumentsWrittenSoonAreWholeOnTheDiskOnceTheFileIsReadOrLetGo()
     {
-        var file = new SaveFile(SavePath, new ZuvLogger());
+        var file = new SaveFile(SavePath, Stage, new ZuvLogger());
         for (var level = 1; level <= 20; level++)
             file.WriteSoon(AtLevel(level));
         Assert.Equal(20, file.Read()?.Levels.CurrentLevel);
@@ -105,7 +115,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void AWriteNowIsNeverOvertakenByOneHandedOverBeforeIt()
     {
-        var file = new SaveFile(SavePath, new ZuvLogger());
+        var file = new SaveFile(SavePath, Stage, new ZuvLogger());
         for (var level = 1; level <= 20; level++)
         {
             file.WriteSoon(AtLevel(level));
@@ -118,7 +128,7 @@ public sealed class SaveFileTests : IDisposable
     public void ADocumentThatGoesBackToAnEarlierOneIsWrittenAgainWhileANewerOneWaits()
     {
         using var disk = new HeldDisk();
-        var file = new SaveFile(SavePath, new ZuvLogger(), disk);
+        var file = new SaveFile(SavePath, Stage, new ZuvLogger(), disk);
 
         file.WriteSoon(AtLevel(1));
         disk.Flushing.Wait();
@@ -147,7 +157,7 @@ public sealed class SaveFileTests : IDisposable
     public void AFailedSaveIsToldOnceAndTriedAgainWithLongerWaitsUntilItLands(Exception refusal, FileFailure trouble)
     {
         var (console, disk) = (new RecordingConsole(), new RefusingDisk());
-        var file = new SaveFile(SavePath, Logging(console), disk);
+        var file = new SaveFile(SavePath, Stage, Logging(console), disk);
         List<FileFailure?> told = [];
         file.TroubleChanged += () => told.Add(file.Trouble);
         file.Write(AtLevel(3));
@@ -155,7 +165,7 @@ public sealed class SaveFileTests : IDisposable
         disk.Refusal = refusal;
         file.WriteSoon(AtLevel(4));
         file.WriteSoon(AtLevel(5));
-        PlayFor(file, from: 0, seconds: 60);
+        PlayFor(file, seconds: 60);
 
         Assert.Equal([trouble], told);
         Assert.Single(console.Lines, line => line.StartsWith("E ", StringComparison.Ordinal));
@@ -164,7 +174,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.False(File.Exists(SavePath + ".tmp"));
 
         disk.Refusal = null;
-        PlayFor(file, from: 60, seconds: 30);
+        PlayFor(file, seconds: 30);
 
         Assert.Equal([trouble, null], told);
         Assert.Equal(5, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
@@ -175,7 +185,7 @@ public sealed class SaveFileTests : IDisposable
     public void ASaveThatCouldNotBeWrittenIsTriedOnceMoreWhenTheFileIsLetGo()
     {
         var disk = new RefusingDisk();
-        var file = new SaveFile(SavePath, new ZuvLogger(), disk);
+        var file = new SaveFile(SavePath, Stage, new ZuvLogger(), disk);
         file.Write(AtLevel(3));
         disk.Refusal = new IOException("No space left on device", 28);
         file.WriteSoon(AtLevel(4));
@@ -210,14 +220,14 @@ public sealed class SaveFileTests : IDisposable
     {
         File.WriteAllText(SavePath, stored);
         var obstacle = Directory.CreateDirectory($"{SavePath}.{kind}-1");
-        var file = new SaveFile(SavePath, new ZuvLogger());
+        var file = new SaveFile(SavePath, Stage, new ZuvLogger());
         List<FileFailure?> told = [];
         file.TroubleChanged += () => told.Add(file.Trouble);
 
         Assert.True(readAsTheGameDoes(file));
         file.WriteSoon(AtLevel(8));
         Assert.False(file.Write(AtLevel(9)));
-        PlayFor(file, from: 0, seconds: 30);
+        PlayFor(file, seconds: 30);
 
         Assert.Equal(stored, File.ReadAllText(SavePath));
         Assert.NotNull(file.Trouble);
@@ -225,7 +235,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.Empty(file.Kept);
 
         obstacle.Delete();
-        PlayFor(file, from: 30, seconds: 60);
+        PlayFor(file, seconds: 60);
 
         Assert.Equal([told[0], null], told);
         Assert.Equal(stored, File.ReadAllText($"{SavePath}.{kind}-1"));
@@ -239,14 +249,14 @@ public sealed class SaveFileTests : IDisposable
         const string Stored = """{ "Levels": { "CurrentLevel": 7 } }""";
         File.WriteAllText(SavePath, Stored);
         var obstacle = Directory.CreateDirectory(SavePath + ".damaged-1");
-        var file = new SaveFile(SavePath, new ZuvLogger());
+        var file = new SaveFile(SavePath, Stage, new ZuvLogger());
         file.KeepDamaged("a test");
         file.WriteSoon(AtLevel(8));
         file.Dispose();
         Assert.Equal(Stored, File.ReadAllText(SavePath));
 
         obstacle.Delete();
-        var next = new SaveFile(SavePath, new ZuvLogger());
+        var next = new SaveFile(SavePath, Stage, new ZuvLogger());
         next.KeepDamaged("a test");
         next.WriteSoon(AtLevel(8));
         next.Dispose();
@@ -259,18 +269,17 @@ public sealed class SaveFileTests : IDisposable
     {
         File.WriteAllText(SavePath + ".tmp", "{ \"Levels\": { \"Curr");
 
-        using var file = new SaveFile(SavePath, new ZuvLogger());
+        using var file = new SaveFile(SavePath, Stage, new ZuvLogger());
 
         Assert.False(File.Exists(SavePath + ".tmp"));
     }
 
-    /// <summary>The game's frames, each of which lets the file's writer finish.</summary>
-    private static void PlayFor(SaveFile file, double from, double seconds)
+    /// <summary>The game's frames, each of which lets the file's writer finish, and one more to bring its last outcome.</summary>
+    private void PlayFor(SaveFile file, float seconds)
     {
-        const double FrameSeconds = 1 / 60.0;
-        for (var now = from; now < from + seconds; now += FrameSeconds)
+        for (var frames = (int)MathF.Round(seconds / HeadlessHost.FrameSeconds) + 1; frames > 0; frames--)
         {
-            file.Tend(now);
+            _host.Step();
             file.Finish();
         }
     }

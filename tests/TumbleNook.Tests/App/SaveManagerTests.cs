@@ -10,7 +10,7 @@ public sealed class SaveManagerTests : IDisposable
     private readonly List<string> _calls = [];
     private readonly SaveFile _file;
 
-    public SaveManagerTests() => _file = new SaveFile(_folder["save.json"], new ZuvLogger());
+    public SaveManagerTests() => _file = new SaveFile(_folder["save.json"], _player.Host.Stage, new ZuvLogger());
 
     public void Dispose()
     {
@@ -103,7 +103,7 @@ public sealed class SaveManagerTests : IDisposable
     public void WhatWaitsForASaveThatFailedRunsInOrderAndOnceWhenATryAgainLands()
     {
         var disk = new RefusingDisk();
-        using var file = new SaveFile(_folder["refused/save.json"], new ZuvLogger(), disk);
+        using var file = new SaveFile(_folder["refused/save.json"], _player.Host.Stage, new ZuvLogger(), disk);
         var level = new Level();
         var manager = Manage(file, level);
         disk.Refusal = new IOException("No space left on device", 28);
@@ -113,14 +113,13 @@ public sealed class SaveManagerTests : IDisposable
         manager.WhenSaved(() => seen.Add(1));
         level.Value = 5;
         manager.WhenSaved(() => seen.Add(SaveJson.Read(File.ReadAllBytes(_folder["refused/save.json"])).Levels.CurrentLevel));
-        for (var now = 0.0; now < 20; now += 0.5)
-            file.Tend(now);
+        _player.Host.Run(20);
         Assert.Empty(seen);
 
         disk.Refusal = null;
-        for (var now = 20.0; now < 60; now += 0.5)
+        for (var frames = 40 / HeadlessHost.FrameSeconds; frames > 0; frames--)
         {
-            file.Tend(now);
+            _player.Host.Step();
             file.Finish();
         }
 

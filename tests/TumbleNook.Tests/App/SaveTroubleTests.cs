@@ -2,7 +2,7 @@ using TumbleNook.Game;
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Saving;
-using TumbleNook.Game.Ui.Arrival;
+using TumbleNook.Game.Ui.Saving;
 
 namespace TumbleNook.Tests.App;
 
@@ -60,6 +60,10 @@ public sealed class SaveTroubleTests
 
         Directory.Delete(Path.Combine(folder, "save.json.damaged-1"));
         game.Run(LongestRetrySeconds + 1);
+
+        // The write that the copy lets through may still be on the writer's thread, whose outcome a frame brings.
+        game.Get<SaveFile>().Finish();
+        game.Step();
         Assert.Null(game.Find<SaveTroubleWindow>());
         Assert.Equal(stored, File.ReadAllBytes(Path.Combine(folder, "save.json.damaged-1")));
         var saved = SaveJson.Read(File.ReadAllBytes(Path.Combine(folder, "save.json")));

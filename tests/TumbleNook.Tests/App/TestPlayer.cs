@@ -110,7 +110,7 @@ public sealed class TestPlayer : IDisposable
         CloudSave = new StartupServices(Host.Stage, _dictionary, logger).CloudSave;
         Quests = new QuestsManager(_dictionary, User, new EveryReward(), CloudSave);
         AutoPlay = new AutoPlayQuestsManager(Quests, logger);
-        File = new SaveFile(_folder["save.json"], logger);
+        File = new SaveFile(_folder["save.json"], Host.Stage, logger);
         beforeLoad?.Invoke(User);
         _ = new SaveManager([User, Quests, names], File, Repair, Quests, AutoPlay, CloudSave, logger);
     }

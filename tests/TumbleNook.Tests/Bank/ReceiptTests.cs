@@ -1,8 +1,8 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App;
-using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Bank.Views.Cards;
 using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Game.Ui.Saving;
 using TumbleNook.Game.Ui.Sheets;
 using TumbleNook.Platform;
 using TumbleNook.Platform.Billing;

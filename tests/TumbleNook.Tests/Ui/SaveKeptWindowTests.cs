@@ -4,6 +4,7 @@ using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Game.Ui.Saving;
 
 namespace TumbleNook.Tests.Ui;
 

@@ -1,6 +1,6 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App.Quests;
-using TumbleNook.Game.Ui.Arrival;
+using TumbleNook.Game.Ui.Saving;
 using TumbleNook.Game.World.Tutorials;
 
 namespace TumbleNook.Tools.Driving;

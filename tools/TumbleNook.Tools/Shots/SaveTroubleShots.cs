@@ -1,5 +1,5 @@
-using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Ui;
+using TumbleNook.Game.Ui.Saving;
 using TumbleNook.Tools.Driving;
 
 namespace TumbleNook.Tools.Shots;

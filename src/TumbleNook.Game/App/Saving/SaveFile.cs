@@ -5,45 +5,37 @@ namespace TumbleNook.Game.App.Saving;
 
 /// <summary>
 /// The save on disk. Reading and writing the document never throw, and never destroy what the file held. A document may be
-/// written soon instead of now; reading the file, or writing it now, first waits for what was to be written soon. A document
-/// that could not be written is tried again, as the game's clock is given to <see cref="Tend"/>, until it or a newer one
-/// lands, and once more when the file is let go.
+/// written soon instead of now, on the writer's thread, whose outcome the stage brings to the game's; reading the file, or
+/// writing it now, first waits for what was to be written soon. A document that could not be written is tried again on the
+/// run's clock (<see cref="RetrySchedule"/>) until it or a newer one lands, once more as the game closes, and once more when
+/// the file is let go.
 /// </summary>
 public sealed class SaveFile : IDisposable
 {
-    /// <summary>The first try again after a failure; each further one waits twice as long, up to the longest.</summary>
-    private const double FirstRetrySeconds = 2;
-    private const double LongestRetrySeconds = 30;
-
-    /// <summary>
-    /// How many copies of one kind are kept: the newest few. A copy is made only when something went wrong, and the one that
-    /// matters is the latest; three still hold the game as it was before a fault that came back at the next launches, and
-    /// cost at most a few hundred kilobytes.
-    /// </summary>
-    public const int KeptCopiesOfAKind = 3;
-
     private readonly string _path;
     private readonly ZuvLogger _logger;
     private readonly Disk _disk;
     private readonly SaveWriter _writer;
-    private readonly object _gate = new();
-    private readonly List<KeptSave> _kept = [];
-    private byte[] _lastWritten = [];
-    private byte[]? _unwritten;
-    private Exception? _failure;
-    private bool _hasOutcome;
+    private readonly SaveOutcome _outcome = new();
+    private readonly KeptCopies _copies;
+    private readonly RetrySchedule _retries;
     private bool _isGathering;
     private Action? _gatheredSave;
-    private double _retrySeconds = FirstRetrySeconds;
-    private double? _retryAt;
 
-    /// <summary>A copy that the folder refused, and which must be made before anything is written over the file.</summary>
-    private (SaveLoss Loss, Action<string, string> Transfer)? _unkept;
-
-    public SaveFile(string path, ZuvLogger logger, Disk? disk = null)
+    public SaveFile(string path, Stage stage, ZuvLogger logger, Disk? disk = null)
     {
         (_path, _logger, _disk) = (path, logger, disk ?? Disk.Local);
-        _writer = new SaveWriter(content => WriteInPlace(content));
+        _copies = new KeptCopies(path, logger);
+        _retries = new RetrySchedule(stage, TryAgain);
+        Action tellOutcome = TellOutcome;
+        _writer = new SaveWriter(content =>
+        {
+            WriteInPlace(content);
+            stage.Post(tellOutcome);
+        });
+
+        // A payout that waits for its save is told, and its receipt consumed, only while the game is whole.
+        stage.Quitting += TryAgainNow;
 
         // A run that ended in the middle of a write left it; nothing would ever read it.
         if (Files.RemoveLeftover(Files.TemporaryOf(path)))
@@ -55,12 +47,6 @@ public sealed class SaveFile : IDisposable
 
     /// <summary>Raised on the game's thread when saving stops working, stops for another reason, and works again.</summary>
     public event Action? TroubleChanged;
-
-    /// <summary>The player has been told of the present <see cref="Trouble"/> in words of its own, as a purchase's.</summary>
-    public bool IsTroubleTold { get; private set; }
-
-    /// <summary>Says that the present trouble has been told in other words, so that it need not be told again.</summary>
-    public void TroubleIsTold() => IsTroubleTold = Trouble != null;
 
     public bool Exists
     {
@@ -80,7 +66,7 @@ public sealed class SaveFile : IDisposable
     public void Seal() => IsSealed = true;
 
     /// <summary>The copies of the file that this run has set aside, oldest first.</summary>
-    public IReadOnlyList<KeptSave> Kept => _kept;
+    public IReadOnlyList<KeptSave> Kept => _copies.Kept;
 
     /// <summary>The file as it is; empty when there is none. Throws if the machine refuses.</summary>
     public byte[] ReadBytes()
@@ -147,24 +133,20 @@ public sealed class SaveFile : IDisposable
             return false;
 
         Finish();
-
-        // Most requests follow a counter being set to the value it had, and the disk is by far the slowest step.
-        if (_unkept != null && !KeepAgain())
+        if (!IsCopyMade(_copies.KeepAgain()))
         {
-            Hold(content);
+            _outcome.Held(content);
             return false;
         }
 
-        if (IsLastWritten(content) && File.Exists(_path))
+        // Most requests follow a counter being set to the value it had, and the disk is by far the slowest step.
+        if (_outcome.IsLast(content) && File.Exists(_path))
             return true;
 
+        _outcome.Handed(content);
         var written = WriteInPlace(content);
         if (written)
-        {
-            lock (_gate)
-                _lastWritten = content;
             WriteCount++;
-        }
 
         TellOutcome();
         return written;
@@ -172,95 +154,45 @@ public sealed class SaveFile : IDisposable
 
     /// <summary>
     /// Writes the document as it is now, on another thread: the bytes are made here, and only the disk is left to wait for.
-    /// A write that fails is told at the next call on the game's thread, and tried again.
+    /// A write that fails is told on a later frame, and tried again.
     /// </summary>
     public void WriteSoon(SaveModel saveModel)
     {
         if (IsSealed)
             return;
 
-        TellOutcome();
         var content = SaveJson.Write(saveModel);
 
-        // The copy is tried again on the game's clock, not at every save.
-        if (_unkept != null)
+        // The copy is tried again on the run's clock, not at every save.
+        if (_copies.IsOwed)
         {
-            Hold(content);
+            _outcome.Held(content);
             return;
         }
 
-        if (IsLastWritten(content) && (_writer.IsBusy || File.Exists(_path)))
+        if (_outcome.IsLast(content) && (_writer.IsBusy || File.Exists(_path)))
             return;
 
-        lock (_gate)
-            _lastWritten = content;
+        _outcome.Handed(content);
         WriteCount++;
         _writer.Hand(content);
     }
 
-    /// <summary>
-    /// Given the game's clock, in seconds, on every frame: tells what became of the writes since the last call, and tries the
-    /// document that could not be written again when its time has come. Waits for nothing.
-    /// </summary>
-    public void Tend(double now)
-    {
-        TellOutcome();
-        if (Trouble == null || IsSealed)
-            return;
-
-        if (_retryAt is not { } due)
-        {
-            _retryAt = now + _retrySeconds;
-            return;
-        }
-
-        // A write under way, or waiting, tells by itself whether the disk takes saves again.
-        if (now < due || _writer.IsBusy)
-            return;
-
-        _retrySeconds = Math.Min(_retrySeconds * 2, LongestRetrySeconds);
-        _retryAt = now + _retrySeconds;
-        if (_unkept != null && !KeepAgain())
-            return;
-
-        byte[]? content;
-        lock (_gate)
-        {
-            if ((content = _unwritten) != null)
-                _lastWritten = content;
-            else if (_failure != null)
-                (_failure, _hasOutcome) = (null, true);
-        }
-
-        if (content != null)
-            _writer.Hand(content);
-        else
-            TellOutcome();
-    }
-
     /// <summary>Returns once every document written soon is on the disk, or has failed to get there.</summary>
-    public void Finish()
-    {
-        _writer.Finish();
-        TellOutcome();
-    }
+    public void Finish() => _writer.Finish();
 
     /// <summary>
     /// Tries the document that could not be written once more, now and waiting for it. Made as the game closes, while what waits
-    /// for a save is still there to hear that one landed: the last try, as the file is let go, is heard by nothing.
+    /// for a save is still there to hear that one landed: the last try, as the file is let go, is heard by nothing. No frame
+    /// follows to bring the writer's outcome, so it is told here.
     /// </summary>
     public void TryAgainNow()
     {
         Finish();
-        byte[]? content;
-        lock (_gate)
-            content = _unwritten;
-        if (content == null || IsSealed || (_unkept != null && !KeepAgain()))
-            return;
-        if (WriteInPlace(content))
+        if (_outcome.Unwritten is { } content && !IsSealed && IsCopyMade(_copies.KeepAgain()))
         {
-            lock (_gate)
-                _lastWritten = content;
+            _outcome.Handed(content);
+            WriteInPlace(content);
         }
 
         TellOutcome();
@@ -274,6 +206,7 @@ public sealed class SaveFile : IDisposable
         // Nothing is left to tell on screen, and what waits for a save has gone with the game.
         TroubleChanged = null;
         TryAgainNow();
+        _retries.Stop();
     }
 
     /// <summary>Says what is wrong with the file, and keeps a copy of it as it is, before it is written over.</summary>
@@ -295,15 +228,9 @@ public sealed class SaveFile : IDisposable
         return Keep(SaveLoss.Replaced, File.Copy);
     }
 
-    private bool IsLastWritten(byte[] content)
-    {
-        lock (_gate)
-            return content.AsSpan().SequenceEqual(_lastWritten);
-    }
-
     /// <summary>
     /// Puts the bytes in the file in one step. It runs on the writer's thread as well, where newer bytes may already wait: so it
-    /// only notes the outcome, and a failure has the next document written whatever it holds.
+    /// only notes the outcome.
     /// </summary>
     private bool WriteInPlace(byte[] content)
     {
@@ -311,15 +238,33 @@ public sealed class SaveFile : IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
             Files.WriteAtomically(_path, content, _disk);
-            lock (_gate)
-                (_unwritten, _failure, _hasOutcome) = (null, null, true);
+            _outcome.Landed();
             return true;
         }
         catch (Exception error) when (error.IsFileFailure())
         {
-            lock (_gate)
-                (_lastWritten, _unwritten, _failure, _hasOutcome) = ([], content, error, true);
+            _outcome.Refused(content, error);
             return false;
+        }
+    }
+
+    /// <summary>On the schedule: tries the document that could not be written again, or the copy that must come first.</summary>
+    private void TryAgain()
+    {
+        // A write under way tells by itself whether the disk takes saves again.
+        if (Trouble == null || IsSealed || _writer.IsBusy || !IsCopyMade(_copies.KeepAgain()))
+            return;
+
+        if (_outcome.Unwritten is { } content)
+        {
+            _outcome.Handed(content);
+            _writer.Hand(content);
+        }
+        else
+        {
+            // Only the copy stood in the way, and nothing has been saved since.
+            _outcome.Blocked(null);
+            TellOutcome();
         }
     }
 
@@ -329,18 +274,8 @@ public sealed class SaveFile : IDisposable
     /// </summary>
     private void TellOutcome()
     {
-        // Called at every frame: most have nothing to tell, and need not take the lock to know it. One that misses an outcome
-        // set just now tells it at the next.
-        if (!Volatile.Read(ref _hasOutcome))
+        if (!_outcome.TakeNews(out var failure))
             return;
-
-        Exception? failure;
-        lock (_gate)
-        {
-            if (!_hasOutcome)
-                return;
-            (failure, _hasOutcome) = (_failure, false);
-        }
 
         var trouble = failure?.KindOf();
         if (trouble == Trouble)
@@ -349,14 +284,15 @@ public sealed class SaveFile : IDisposable
         if (failure != null)
         {
             _logger.LogError("SaveFile @Write: the game was not saved, and it will be tried again: {0}", failure.Message);
+            _retries.Start();
         }
         else
         {
             _logger.LogInfo("SaveFile @Write: the game is saved again");
-            (_retrySeconds, _retryAt) = (FirstRetrySeconds, null);
+            _retries.Stop();
         }
 
-        (Trouble, IsTroubleTold) = (trouble, false);
+        Trouble = trouble;
         TroubleChanged?.Invoke();
     }
 
@@ -368,83 +304,20 @@ public sealed class SaveFile : IDisposable
     }
 
     /// <summary>
-    /// Sets the file aside under its kind's next number, so that the highest is the newest, and lets the oldest copies of that
-    /// kind go. A damaged or unreadable file whose copy cannot be made is not written over: saving stops, is told as a
-    /// failure, and the copy is tried again with the saves, which go on once it is made.
+    /// A damaged or unreadable file whose copy cannot be made is not written over: saving stops, is told as a failure, and the
+    /// copy is tried again on the schedule, and saving goes on once it is made.
     /// </summary>
-    private bool Keep(SaveLoss loss, Action<string, string> transfer)
+    private bool Keep(SaveLoss loss, Action<string, string> transfer) =>
+        loss == SaveLoss.Replaced ? _copies.Keep(loss, transfer) == null : IsCopyMade(_copies.Keep(loss, transfer));
+
+    /// <returns>Whether the copy that must come before any write is made, or none was owed.</returns>
+    private bool IsCopyMade(Exception? refusal)
     {
-        var kind = loss.ToString().ToLowerInvariant();
-        var copies = CopiesOf(kind);
-        var name = $"{_path}.{kind}-{(copies is [.., var newest] ? newest.Number + 1 : 1)}";
-        try
-        {
-            transfer(_path, name);
-            _kept.Add(new KeptSave(loss, Path.GetFileName(name)));
-            _logger.LogInfo("SaveFile @Keep: the old save is kept as {0}", Path.GetFileName(name));
-            _unkept = null;
-        }
-        catch (Exception error) when (error.IsFileFailure())
-        {
-            // A full disk leaves a part of the copy, which would count as one and push a whole one out.
-            Files.RemoveLeftover(name);
+        if (refusal == null)
+            return true;
 
-            // The cloud's copy is then not taken, and the game goes on with the file as it is.
-            if (loss == SaveLoss.Replaced)
-            {
-                _logger.LogError("SaveFile @Keep: the old save cannot be kept, so it stays: {0}", error.Message);
-                return false;
-            }
-
-            if (_unkept == null)
-                _logger.LogError("SaveFile @Keep: the old save cannot be kept, so nothing is saved over it: {0}", error.Message);
-            _unkept = (loss, transfer);
-            lock (_gate)
-                (_failure, _hasOutcome) = (error, true);
-            TellOutcome();
-            return false;
-        }
-
-        foreach (var (_, oldest) in copies.SkipLast(KeptCopiesOfAKind - 1))
-        {
-            try
-            {
-                File.Delete(oldest);
-                _logger.LogInfo("SaveFile @Keep: the oldest copy, {0}, goes", Path.GetFileName(oldest));
-            }
-            catch (Exception error) when (error.IsFileFailure())
-            {
-                _logger.LogWarning("SaveFile @Keep: the old copy {0} stays: {1}", Path.GetFileName(oldest), error.Message);
-            }
-        }
-
-        return true;
-    }
-
-    /// <summary>Tries the copy that the folder refused once more.</summary>
-    private bool KeepAgain() => _unkept is not { } unkept || Keep(unkept.Loss, unkept.Transfer);
-
-    /// <summary>Keeps the newest document until the file may be written over.</summary>
-    private void Hold(byte[] content)
-    {
-        lock (_gate)
-            (_lastWritten, _unwritten) = ([], content);
-    }
-
-    /// <summary>The copies of one kind beside the file, by their numbers, lowest first.</summary>
-    private List<(int Number, string Path)> CopiesOf(string kind)
-    {
-        var prefix = $"{Path.GetFileName(_path)}.{kind}-";
-        try
-        {
-            return [.. Directory.EnumerateFiles(Path.GetDirectoryName(_path)!, prefix + "*")
-                .Select(path => (Number: int.TryParse(Path.GetFileName(path)[prefix.Length..], out var n) ? n : 0, Path: path))
-                .Where(copy => copy.Number > 0)
-                .OrderBy(copy => copy.Number)];
-        }
-        catch (Exception error) when (error.IsFileFailure())
-        {
-            return [];
-        }
+        _outcome.Blocked(refusal);
+        TellOutcome();
+        return false;
     }
 }

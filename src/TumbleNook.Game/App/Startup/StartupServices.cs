@@ -9,6 +9,7 @@ using TumbleNook.Game.App.Saving.Repair;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.Ui;
 using TumbleNook.Game.Ui.Look;
+using TumbleNook.Game.Ui.Saving;
 using TumbleNook.Game.Ui.Sheets;
 using TumbleNook.Platform;
 using TumbleNook.Platform.Analytics;
@@ -37,11 +38,9 @@ public sealed class StartupServices : IDisposable
 
         Web = new WebClient(stage);
         UserId = UserId.LoadOrCreate(host.DataFolder, logger);
-        SaveFile = new SaveFile(Path.Combine(host.DataFolder, AppConstants.SaveFileName), logger);
-        topLevelCanvas.Add(new SaveTroubleNotice(Kit, SaveFile, logger));
-
-        // A payout that waits for its save is told, and its receipt consumed, only while the game is whole.
-        stage.Quitting += SaveFile.TryAgainNow;
+        SaveFile = new SaveFile(Path.Combine(host.DataFolder, AppConstants.SaveFileName), stage, logger);
+        SaveTroubleTold = new SaveTroubleTold(SaveFile);
+        topLevelCanvas.Add(new SaveTroubleNotice(Kit, SaveTroubleTold, logger));
         Sheets = new SheetPresenter(stage);
         Login = new LocalLogin(stage, Sheets);
         Notifications = stage.Root.Add(new LocalNotifications(host, banner.Show));
@@ -75,6 +74,8 @@ public sealed class StartupServices : IDisposable
     public UserId UserId { get; }
 
     public SaveFile SaveFile { get; }
+
+    public SaveTroubleTold SaveTroubleTold { get; }
 
     public ISheetPresenter Sheets { get; }
 

@@ -8,6 +8,7 @@ using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.RateGame;
 using TumbleNook.Game.Ui.Rewards;
+using TumbleNook.Game.Ui.Saving;
 using TumbleNook.Game.Ui.Updates;
 
 namespace TumbleNook.Game.Ui.Arrival;

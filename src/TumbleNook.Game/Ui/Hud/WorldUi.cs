@@ -1,10 +1,10 @@
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.Foundation;
-using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Quests;
+using TumbleNook.Game.Ui.Saving;
 using TumbleNook.Game.World;
 using TumbleNook.Game.World.Cameras;
 using TumbleNook.Game.World.Pets;

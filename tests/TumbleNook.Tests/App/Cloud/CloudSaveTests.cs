@@ -12,7 +12,7 @@ using TumbleNook.Game.App.Social;
 using TumbleNook.Game.App.Startup;
 using TumbleNook.Game.Config.Loading;
 using TumbleNook.Game.Foundation.Logging;
-using TumbleNook.Game.Ui.Arrival;
+using TumbleNook.Game.Ui.Saving;
 using TumbleNook.Platform.Cloud;
 using TumbleNook.Platform.Login;
 using TumbleNook.Platform.Publisher;

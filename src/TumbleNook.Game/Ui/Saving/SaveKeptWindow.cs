@@ -2,7 +2,7 @@ using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.Ui.Popups;
 
-namespace TumbleNook.Game.Ui.Arrival;
+namespace TumbleNook.Game.Ui.Saving;
 
 /// <summary>Tells the player, once, what became of a save that could not be kept as it was, and where the copy is.</summary>
 public sealed class SaveKeptWindow : BasePopup, IPopup

@@ -1,7 +1,7 @@
 using TumbleNook.Game.App.Startup;
 using TumbleNook.Game.Ui.Look;
 
-namespace TumbleNook.Game.App.Saving;
+namespace TumbleNook.Game.Ui.Saving;
 
 /// <summary>Says that the game cannot be saved, why, and that it keeps trying.</summary>
 public sealed class SaveTroubleWindow : BlockingPage

@@ -1,6 +1,6 @@
 using TumbleNook.Game.App.Saving;
 
-namespace TumbleNook.Game.Ui.Arrival;
+namespace TumbleNook.Game.Ui.Saving;
 
 /// <summary>
 /// What the player has yet to be told of the save: the copies that this run set aside when the save could not be read, was

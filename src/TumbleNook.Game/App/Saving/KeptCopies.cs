@@ -1,0 +1,98 @@
+using TumbleNook.Game.Foundation.Logging;
+
+namespace TumbleNook.Game.App.Saving;
+
+/// <summary>
+/// The copies of the save that this run set aside beside it, numbered by kind, and the one copy that the folder refused and
+/// that is owed before the file may be written over.
+/// </summary>
+public sealed class KeptCopies(string path, ZuvLogger logger)
+{
+    /// <summary>
+    /// How many copies of one kind are kept: the newest few. A copy is made only when something went wrong, and the one that
+    /// matters is the latest; three still hold the game as it was before a fault that came back at the next launches, and
+    /// cost at most a few hundred kilobytes.
+    /// </summary>
+    public const int OfAKind = 3;
+
+    private readonly List<KeptSave> _kept = [];
+    private (SaveLoss Loss, Action<string, string> Transfer)? _owed;
+
+    /// <summary>The copies that this run has set aside, oldest first.</summary>
+    public IReadOnlyList<KeptSave> Kept => _kept;
+
+    /// <summary>A damaged or unreadable file could not be copied, and must be before anything is written over it.</summary>
+    public bool IsOwed => _owed != null;
+
+    /// <summary>
+    /// Sets the file aside under its kind's next number, so that the highest is the newest, and lets the oldest copies of that
+    /// kind go. A damaged or unreadable file whose copy cannot be made is owed, and tried again by <see cref="KeepAgain"/>.
+    /// </summary>
+    /// <returns>Why the folder refused the copy; none once it is made.</returns>
+    public Exception? Keep(SaveLoss loss, Action<string, string> transfer)
+    {
+        var kind = loss.ToString().ToLowerInvariant();
+        var copies = CopiesOf(kind);
+        var name = $"{path}.{kind}-{(copies is [.., var newest] ? newest.Number + 1 : 1)}";
+        try
+        {
+            transfer(path, name);
+            _kept.Add(new KeptSave(loss, Path.GetFileName(name)));
+            logger.LogInfo("SaveFile @Keep: the old save is kept as {0}", Path.GetFileName(name));
+            _owed = null;
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            // A full disk leaves a part of the copy, which would count as one and push a whole one out.
+            Files.RemoveLeftover(name);
+
+            // The cloud's copy is then not taken, and the game goes on with the file as it is.
+            if (loss == SaveLoss.Replaced)
+            {
+                logger.LogError("SaveFile @Keep: the old save cannot be kept, so it stays: {0}", error.Message);
+                return error;
+            }
+
+            if (_owed == null)
+                logger.LogError("SaveFile @Keep: the old save cannot be kept, so nothing is saved over it: {0}", error.Message);
+            _owed = (loss, transfer);
+            return error;
+        }
+
+        foreach (var (_, oldest) in copies.SkipLast(OfAKind - 1))
+        {
+            try
+            {
+                File.Delete(oldest);
+                logger.LogInfo("SaveFile @Keep: the oldest copy, {0}, goes", Path.GetFileName(oldest));
+            }
+            catch (Exception error) when (error.IsFileFailure())
+            {
+                logger.LogWarning("SaveFile @Keep: the old copy {0} stays: {1}", Path.GetFileName(oldest), error.Message);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Tries the copy that the folder refused once more, if one is owed.</summary>
+    /// <returns>Why the folder still refuses it; none when nothing is owed any more.</returns>
+    public Exception? KeepAgain() => _owed is { } owed ? Keep(owed.Loss, owed.Transfer) : null;
+
+    /// <summary>The copies of one kind beside the file, by their numbers, lowest first.</summary>
+    private List<(int Number, string Path)> CopiesOf(string kind)
+    {
+        var prefix = $"{Path.GetFileName(path)}.{kind}-";
+        try
+        {
+            return [.. Directory.EnumerateFiles(Path.GetDirectoryName(path)!, prefix + "*")
+                .Select(file => (Number: int.TryParse(Path.GetFileName(file)[prefix.Length..], out var n) ? n : 0, Path: file))
+                .Where(copy => copy.Number > 0)
+                .OrderBy(copy => copy.Number)];
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            return [];
+        }
+    }
+}

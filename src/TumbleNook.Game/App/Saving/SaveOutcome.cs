@@ -1,0 +1,78 @@
+namespace TumbleNook.Game.App.Saving;
+
+/// <summary>
+/// What became of the documents handed to the disk: all that the writer's thread and the game's share. Either may note what
+/// happened; only the game's takes the news, to tell it.
+/// </summary>
+public sealed class SaveOutcome
+{
+    private readonly object _gate = new();
+    private byte[] _last = [];
+    private byte[]? _unwritten;
+    private Exception? _failure;
+    private bool _hasNews;
+
+    /// <summary>The newest document that could not be written yet; none once one lands.</summary>
+    public byte[]? Unwritten
+    {
+        get
+        {
+            lock (_gate)
+                return _unwritten;
+        }
+    }
+
+    /// <summary>The content is what was last handed to the disk, and not refused since.</summary>
+    public bool IsLast(byte[] content)
+    {
+        lock (_gate)
+            return content.AsSpan().SequenceEqual(_last);
+    }
+
+    /// <summary>The content goes to the disk, and counts as written unless it is refused.</summary>
+    public void Handed(byte[] content)
+    {
+        lock (_gate)
+            _last = content;
+    }
+
+    public void Landed()
+    {
+        lock (_gate)
+            (_unwritten, _failure, _hasNews) = (null, null, true);
+    }
+
+    /// <summary>
+    /// The disk refused the content, which waits to be tried again; the next document is written whatever it holds.
+    /// </summary>
+    public void Refused(byte[] content, Exception error)
+    {
+        lock (_gate)
+            (_last, _unwritten, _failure, _hasNews) = ([], content, error, true);
+    }
+
+    /// <summary>Keeps the newest document, unwritten, until the file may be written over.</summary>
+    public void Held(byte[] content)
+    {
+        lock (_gate)
+            (_last, _unwritten) = ([], content);
+    }
+
+    /// <summary>Something that must come before any write failed, or no longer stands in the way (none).</summary>
+    public void Blocked(Exception? error)
+    {
+        lock (_gate)
+            (_failure, _hasNews) = (error, true);
+    }
+
+    /// <returns>Whether anything happened since the news was last taken.</returns>
+    /// <param name="failure">Why the newest document is not on the disk; none when it is.</param>
+    public bool TakeNews(out Exception? failure)
+    {
+        lock (_gate)
+        {
+            (failure, var hadNews, _hasNews) = (_failure, _hasNews, false);
+            return hadNews;
+        }
+    }
+}
