@@ -40,30 +40,48 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(1, file.Read()?.Levels.CurrentLevel);
     }
 
-    [Fact]
-    public void OnlyTheNewestCopiesOfEachKindAreKept()
+    /// <summary>Each kind of copy: of a mended file, of one that cannot be read, of one that the cloud's replaces.</summary>
+    public static TheoryData<SaveLoss> Losses => [SaveLoss.Damaged, SaveLoss.Unreadable, SaveLoss.Replaced];
+
+    /// <summary>A fault that comes back at every launch: the first copy holds the game from before it.</summary>
+    [Theory]
+    [MemberData(nameof(Losses))]
+    public void TheFirstCopyOfEachKindIsKeptBesideTheNewest(SaveLoss loss)
     {
-        File.WriteAllText(_folder["save.json.replaced-1"], "an earlier cloud copy's victim");
+        var other = loss == SaveLoss.Replaced ? "save.json.unreadable-1" : "save.json.replaced-1";
+        File.WriteAllText(_folder[other], "an earlier accident of another kind");
         var file = new SaveFile(SavePath, Stage, new ZuvLogger());
-        var copies = KeptCopies.OfAKind + 2;
+        var copies = KeptCopies.NewestOfAKind + 2;
         for (var level = 1; level <= copies; level++)
         {
             file.Write(AtLevel(level));
-            file.KeepDamaged("a test");
+            switch (loss)
+            {
+                case SaveLoss.Damaged:
+                    file.KeepDamaged("a test");
+                    break;
+                case SaveLoss.Replaced:
+                    Assert.True(file.KeepReplaced("a test"));
+                    break;
+                default:
+                    File.AppendAllText(SavePath, "torn");
+                    Assert.Null(file.Read());
+                    break;
+            }
         }
 
-        File.WriteAllText(SavePath, "torn");
-        Assert.Null(file.Read());
+        var kind = $"save.json.{loss.ToString().ToLowerInvariant()}-";
+        string[] kept = [kind + 1, .. Enumerable.Range(3, KeptCopies.NewestOfAKind).Select(n => kind + n)];
+        Assert.Equal(
+            [.. kept.Append(other).Order()],
+            Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Where(name => name != "save.json").Order());
+        Assert.Equal([1, copies], [LevelIn(kept[0]), LevelIn(kept[^1])]);
+        Assert.Equal(Enumerable.Repeat(loss, copies), file.Kept.Select(copy => copy.Loss));
+        Assert.Equal(kind + copies, file.Kept[^1].FileName);
 
-        string[] damaged = [.. Enumerable.Range(3, KeptCopies.OfAKind).Select(n => $"save.json.damaged-{n}")];
-        Assert.Equal(
-            [.. damaged, "save.json.replaced-1", "save.json.unreadable-1"],
-            Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Order());
-        Assert.Equal(copies, SaveJson.Read(File.ReadAllBytes(_folder[damaged[^1]])).Levels.CurrentLevel);
-        Assert.Equal(
-            [.. Enumerable.Repeat(SaveLoss.Damaged, copies), SaveLoss.Unreadable],
-            file.Kept.Select(kept => kept.Loss));
-        Assert.Equal("save.json.unreadable-1", file.Kept[^1].FileName);
+        // An unreadable copy is the written document with something after it.
+        int LevelIn(string copy) =>
+            SaveJson.Read(File.ReadAllBytes(_folder[copy])[..SaveJson.Write(AtLevel(1)).Length]).Levels.CurrentLevel;
     }
 
     [Theory]

@@ -9,11 +9,11 @@ namespace TumbleNook.Game.App.Saving;
 public sealed class KeptCopies(string path, ZuvLogger logger)
 {
     /// <summary>
-    /// How many copies of one kind are kept: the newest few. A copy is made only when something went wrong, and the one that
-    /// matters is the latest; three still hold the game as it was before a fault that came back at the next launches, and
-    /// cost at most a few hundred kilobytes.
+    /// How many of the newest copies of one kind are kept beside the first. A copy is made only when something went wrong. The
+    /// first holds the game from before the fault, which a fault that comes back at every launch would otherwise push out;
+    /// the newest hold what came after, and all of them cost at most a few hundred kilobytes.
     /// </summary>
-    public const int OfAKind = 3;
+    public const int NewestOfAKind = 3;
 
     private readonly List<KeptSave> _kept = [];
     private (SaveLoss Loss, Action<string, string> Transfer)? _owed;
@@ -25,8 +25,9 @@ public sealed class KeptCopies(string path, ZuvLogger logger)
     public bool IsOwed => _owed != null;
 
     /// <summary>
-    /// Sets the file aside under its kind's next number, so that the highest is the newest, and lets the oldest copies of that
-    /// kind go. A damaged or unreadable file whose copy cannot be made is owed, and tried again by <see cref="KeepAgain"/>.
+    /// Sets the file aside under its kind's next number, so that the highest is the newest, and lets the copies of that kind
+    /// between the first and the newest go. A damaged or unreadable file whose copy cannot be made is owed, and tried again by
+    /// <see cref="KeepAgain"/>.
     /// </summary>
     /// <returns>Why the folder refused the copy; none once it is made.</returns>
     public Exception? Keep(SaveLoss loss, Action<string, string> transfer)
@@ -59,16 +60,16 @@ public sealed class KeptCopies(string path, ZuvLogger logger)
             return error;
         }
 
-        foreach (var (_, oldest) in copies.SkipLast(OfAKind - 1))
+        foreach (var (_, old) in copies.Skip(1).SkipLast(NewestOfAKind - 1))
         {
             try
             {
-                File.Delete(oldest);
-                logger.LogInfo("SaveFile @Keep: the oldest copy, {0}, goes", Path.GetFileName(oldest));
+                File.Delete(old);
+                logger.LogInfo("SaveFile @Keep: an old copy, {0}, goes", Path.GetFileName(old));
             }
             catch (Exception error) when (error.IsFileFailure())
             {
-                logger.LogWarning("SaveFile @Keep: the old copy {0} stays: {1}", Path.GetFileName(oldest), error.Message);
+                logger.LogWarning("SaveFile @Keep: the old copy {0} stays: {1}", Path.GetFileName(old), error.Message);
             }
         }
 
