@@ -2,22 +2,22 @@ namespace TumbleNook.Tests.App;
 
 /// <summary>
 /// A disk that, while it is given a refusal, takes part of each write and then refuses it, as a full disk does, and counts
-/// the writes it refused.
+/// the writes it refused, and on which thread.
 /// </summary>
 public sealed class RefusingDisk : Disk
 {
     private const int BytesTaken = 100;
 
     private readonly object _gate = new();
+    private readonly List<Thread> _refusedOn = [];
     private Exception? _refusal;
-    private int _refused;
 
     public int Refused
     {
         get
         {
             lock (_gate)
-                return _refused;
+                return _refusedOn.Count;
         }
     }
 
@@ -37,6 +37,12 @@ public sealed class RefusingDisk : Disk
         }
     }
 
+    public int RefusedOn(Thread thread)
+    {
+        lock (_gate)
+            return _refusedOn.Count(refused => refused == thread);
+    }
+
     public override void Flush(FileStream file)
     {
         if (Refusal is not { } refusal)
@@ -48,7 +54,7 @@ public sealed class RefusingDisk : Disk
         file.SetLength(BytesTaken);
         base.Flush(file);
         lock (_gate)
-            _refused++;
+            _refusedOn.Add(Thread.CurrentThread);
         throw refusal;
     }
 }

@@ -117,16 +117,70 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Empty(seen);
 
         disk.Refusal = null;
-        for (var frames = 40 / HeadlessHost.FrameSeconds; frames > 0; frames--)
-        {
-            _player.Host.Step();
-            file.Finish();
-        }
+        PlayFor(file, seconds: 40);
 
         Assert.Equal([1, 5], seen);
     }
 
+    [Fact]
+    public void WhileTheDiskRefusesAChangeWritesNothingOnTheGameThreadAndWhatWaitsRunsOnceWhenASaveLands()
+    {
+        var disk = new RefusingDisk();
+        using var file = new SaveFile(_folder["refused/save.json"], _player.Host.Stage, new ZuvLogger(), disk);
+        var level = new Level();
+        var manager = Manage(file, level);
+        disk.Refusal = new IOException("No space left on device", 28);
+        level.Value = 1;
+        var told = 0;
+
+        // Only the first write, which finds the disk full, is made on the game's thread.
+        manager.WhenSaved(() => told++);
+        Assert.Equal(1, disk.RefusedOn(Thread.CurrentThread));
+        for (var change = 1; change <= 50; change++)
+            level.Change(change);
+        file.Finish();
+        Assert.Equal((1, 0), (disk.RefusedOn(Thread.CurrentThread), told));
+
+        disk.Refusal = null;
+        PlayFor(file, RetrySchedule.FirstWaitSeconds + 1);
+        Assert.Equal((1, 50), (told, SaveJson.Read(File.ReadAllBytes(_folder["refused/save.json"])).Levels.CurrentLevel));
+    }
+
+    [Fact]
+    public void ACopyThatTheFolderRefusedIsTriedOnTheScheduleNotAtEachChange()
+    {
+        const string Stored = """{ "Levels": { "CurrentLevel": 7 } }""";
+        Directory.CreateDirectory(_folder["held"]);
+        File.WriteAllText(_folder["held/save.json"], Stored);
+        var obstacle = Directory.CreateDirectory(_folder["held/save.json.damaged-1"]);
+        using var file = new SaveFile(_folder["held/save.json"], _player.Host.Stage, new ZuvLogger());
+        var level = new Level();
+        var manager = Manage(file, level);
+        file.KeepDamaged("a test");
+        var told = 0;
+        manager.WhenSaved(() => told++);
+
+        obstacle.Delete();
+        for (var change = 1; change <= 50; change++)
+            level.Change(change);
+        Assert.Equal((0, 0, Stored), (file.Kept.Count, told, File.ReadAllText(_folder["held/save.json"])));
+
+        PlayFor(file, RetrySchedule.FirstWaitSeconds + 1);
+        Assert.Equal("save.json.damaged-1", Assert.Single(file.Kept).FileName);
+        Assert.Equal((1, 50), (told, SaveJson.Read(File.ReadAllBytes(_folder["held/save.json"])).Levels.CurrentLevel));
+    }
+
     private SaveManager Manage(params ISavable[] services) => Manage(_file, services);
+
+    /// <summary>The game's frames, each of which lets the file's writer finish.</summary>
+    private void PlayFor(SaveFile file, float seconds)
+    {
+        for (var frames = seconds / HeadlessHost.FrameSeconds; frames > 0; frames--)
+        {
+            _player.Host.Step();
+            file.Finish();
+        }
+    }
 
     private SaveManager Manage(SaveFile file, params ISavable[] services) =>
         new(services, file, _player.Repair, _player.Quests, _player.AutoPlay, _player.CloudSave, new ZuvLogger());
@@ -161,5 +215,11 @@ public sealed class SaveManagerTests : IDisposable
         public void Save(SaveModel saveModel) => saveModel.Levels.CurrentLevel = Value;
 
         public void InitWithDefaultValues() => NeedToSaveEvent?.Invoke();
+
+        public void Change(int value)
+        {
+            Value = value;
+            NeedToSaveEvent?.Invoke();
+        }
     }
 }

@@ -1,5 +1,6 @@
 using TumbleNook.Game;
 using TumbleNook.Game.App;
+using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Bank.Views.Cards;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Saving;
@@ -66,6 +67,10 @@ public sealed class ReceiptTests : BankGame
             case SavesComeBack.WhileItRuns:
                 blocker.Delete();
                 Set(UserProperty.PetsFed, 1);
+
+                // While saves fail, the change is written on the writer's thread, whose outcome a frame brings.
+                Game.Get<SaveFile>().Finish();
+                Game.Step();
                 Assert.Empty(Receipts);
                 Assert.Single(Game.Reported("[bank] buy success"));
                 Game.Restart();

@@ -66,7 +66,8 @@ public sealed class SaveManager
 
     /// <summary>
     /// For what cannot be taken back: runs the action once the file holds the present state. That is inside the call, unless a
-    /// quest is playing or the file cannot be written, and then when a save lands; if the run ends first, it is never.
+    /// quest is playing or the file cannot be written, and then on the frame after a save lands, or as the game closes; if the
+    /// run ends first, it is never.
     /// </summary>
     public void WhenSaved(Action action)
     {
@@ -156,8 +157,10 @@ public sealed class SaveManager
 
         ForEachSavable(savable => savable.Save(_saveModel));
 
-        // The disk's flushes take milliseconds, which a frame cannot spare; only what waits for the file waits for them.
-        if (_awaitingWrite.Count == 0)
+        // The disk's flushes take milliseconds, which a frame cannot spare; only what waits for the file waits for them, and
+        // only while saves land. While they fail, the tries are the writer's and the schedule's, and what waits hears of the
+        // one that lands.
+        if (_awaitingWrite.Count == 0 || _file.Trouble != null)
         {
             _file.WriteSoon(_saveModel);
             return;
