@@ -216,6 +216,38 @@ public sealed class SaveFileTests : IDisposable
         Assert.False(File.Exists(SavePath + ".tmp"));
     }
 
+    /// <param name="diskComesBack">The disk takes the last try, made as the game closes.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClosingWhileTheDiskRefusesSavesSaysOnceWhatIsLost(bool diskComesBack)
+    {
+        var (console, disk) = (new RecordingConsole(), new RefusingDisk());
+        var file = new SaveFile(SavePath, Stage, Logging(console), disk);
+        file.Write(AtLevel(3, coins: 120));
+        disk.Refusal = new IOException("No space left on device", 28);
+        file.WriteSoon(AtLevel(4, coins: 370));
+        file.Finish();
+
+        if (diskComesBack)
+            disk.Refusal = null;
+        _host.Dispose();
+        file.Dispose();
+        file.Dispose();
+
+        var lost = console.Lines.Where(line => line.Contains("lost")).ToList();
+        if (diskComesBack)
+        {
+            Assert.Empty(lost);
+            return;
+        }
+
+        Assert.StartsWith("E ", Assert.Single(lost));
+        Assert.Contains("level 4 and 370 coins", lost[0]);
+        Assert.Contains("level 3 and 120 coins", lost[0]);
+        Assert.Contains("No space left on device", lost[0]);
+    }
+
     /// <summary>How a copy is set aside: the damaged file is copied, the unreadable one moved.</summary>
     public static TheoryData<string, Func<SaveFile, bool>, string> CopiesThatMustBeMade => new()
     {
@@ -309,7 +341,8 @@ public sealed class SaveFileTests : IDisposable
         return logger;
     }
 
-    private static SaveModel AtLevel(int level) => new() { Levels = { CurrentLevel = level } };
+    private static SaveModel AtLevel(int level, int coins = 0) =>
+        new() { Levels = { CurrentLevel = level }, User = { Resources = [new(ResourceType.Coins, coins)] } };
 
     /// <summary>Holds each write to the disk at its flush until the test lets it through.</summary>
     private sealed class HeldDisk : Disk, IDisposable

@@ -21,6 +21,7 @@ public sealed class SaveFile : IDisposable
     private readonly RetrySchedule _retries;
     private bool _isGathering;
     private Action? _gatheredSave;
+    private bool _isDisposed;
 
     public SaveFile(string path, Stage stage, ZuvLogger logger, Disk? disk = null)
     {
@@ -198,15 +199,30 @@ public sealed class SaveFile : IDisposable
         TellOutcome();
     }
 
-    /// <summary>Finishes, and tries once more to write a document that could not be written, so that a quit keeps it.</summary>
+    /// <summary>
+    /// Finishes, and tries once more to write a document that could not be written, so that a quit keeps it; if it still
+    /// cannot be written, the log says what is lost.
+    /// </summary>
     public void Dispose()
     {
+        if (_isDisposed)
+            return;
+        _isDisposed = true;
         Finish();
 
         // Nothing is left to tell on screen, and what waits for a save has gone with the game.
         TroubleChanged = null;
         TryAgainNow();
         _retries.Stop();
+
+        // A sealed file holds the cloud's game, which the player chose to restart with.
+        if (_outcome.Unwritten is { } lost && !IsSealed)
+        {
+            _logger.LogError(
+                "SaveFile @Dispose: the game closes without its newest save, so what was done since the last one is lost: {0}, " +
+                "where the file holds {1} ({2})",
+                Summary(lost), StoredSummary(), _outcome.Failure?.Message ?? "the old save's copy could not be made");
+        }
     }
 
     /// <summary>Says what is wrong with the file, and keeps a copy of it as it is, before it is written over.</summary>
@@ -294,6 +310,25 @@ public sealed class SaveFile : IDisposable
 
         Trouble = trouble;
         TroubleChanged?.Invoke();
+    }
+
+    private static string Summary(SaveModel document) =>
+        $"level {document.Levels.CurrentLevel} and " +
+        $"{document.User.Resources.Where(held => held.Resource == ResourceType.Coins).Sum(held => held.Amount)} coins";
+
+    private static string Summary(byte[] content) => Summary(SaveJson.Read(content));
+
+    /// <summary>What the file holds, read as every read of it is, so that it never waits on a file that never ends.</summary>
+    private string StoredSummary()
+    {
+        try
+        {
+            return ReadBytes() is { Length: > 0 } stored ? Summary(stored) : "nothing";
+        }
+        catch (Exception error) when (error is JsonException || error.IsFileFailure())
+        {
+            return "what cannot be read";
+        }
     }
 
     private void RunGatheredSave()

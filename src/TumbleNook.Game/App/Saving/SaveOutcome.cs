@@ -22,6 +22,16 @@ public sealed class SaveOutcome
         }
     }
 
+    /// <summary>Why the newest document is not on the disk; none when it is.</summary>
+    public Exception? Failure
+    {
+        get
+        {
+            lock (_gate)
+                return _failure;
+        }
+    }
+
     /// <summary>The content is what was last handed to the disk, and not refused since.</summary>
     public bool IsLast(byte[] content)
     {
