@@ -30,6 +30,49 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(1, file.Read()?.Levels.CurrentLevel);
     }
 
+    public static TheoryData<HostileFile> HostileKinds => [.. Enum.GetValues<HostileFile>()];
+
+    /// <summary>Each reader of the file: the cloud's check, the copy kept before the cloud's, and the game's own.</summary>
+    [Theory]
+    [MemberData(nameof(HostileKinds))]
+    public void WhatIsNotASaveFileIsNeverWaitedOnOrCopiedButMovedAsideForANewGame(HostileFile kind)
+    {
+        if (!HostileFiles.CanMakeAll)
+            return;
+        HostileFiles.Make(kind, SavePath, SaveFileReader.LargestSaveBytes);
+        var before = Describe(SavePath);
+        var file = new SaveFile(SavePath, new ZuvLogger());
+
+        Assert.True(file.Exists);
+        Assert.IsType<NotARegularFileException>(HostileFiles.Within(() => Record.Exception(file.ReadBytes), () => SavePath));
+        Assert.False(HostileFiles.Within(() => file.KeepReplaced("a test"), () => SavePath));
+        Assert.Null(HostileFiles.Within(file.Read, () => SavePath));
+
+        Assert.Equal(before, Describe(_folder["save.json.unreadable-1"]));
+        Assert.Equal(["save.json.unreadable-1"], file.Kept.Select(kept => kept.FileName));
+        Assert.True(file.Write(AtLevel(1)));
+        Assert.Equal(1, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+    }
+
+    [Fact]
+    public void ASaveFarLargerThanTheGameWritesStillLoads()
+    {
+        const int Bytes = 50_000_000;
+        var save = SaveJson.Write(AtLevel(7));
+        using (var stream = File.Create(SavePath))
+        {
+            stream.Write(save);
+            stream.Write(Enumerable.Repeat((byte)' ', Bytes - save.Length).ToArray());
+        }
+
+        var file = new SaveFile(SavePath, new ZuvLogger());
+
+        Assert.Equal(Bytes, file.ReadBytes().Length);
+        Assert.Equal(7, file.Read()?.Levels.CurrentLevel);
+        Assert.True(file.KeepReplaced("a test"));
+        Assert.Equal(Bytes, new FileInfo(_folder["save.json.replaced-1"]).Length);
+    }
+
     [Fact]
     public void OnlyTheNewestCopiesOfEachKindAreKept()
     {
@@ -281,6 +324,14 @@ public sealed class SaveFileTests : IDisposable
         logger.AddLogTarget(new EngineConsoleLogTarget(console), LogTypes.All);
         return logger;
     }
+
+    /// <summary>What is at the path, by what a rename keeps: the link's target, a folder's names, the file's length.</summary>
+    private static string Describe(string path) => new FileInfo(path) switch
+    {
+        { LinkTarget: { } target } => $"a link to {target}",
+        _ when Directory.Exists(path) => $"a folder of {string.Join(", ", Directory.GetFiles(path).Select(Path.GetFileName))}",
+        var entry => $"something of {entry.Length} bytes",
+    };
 
     private static SaveModel AtLevel(int level) => new() { Levels = { CurrentLevel = level } };
 

@@ -62,12 +62,13 @@ public sealed class SaveFile : IDisposable
     /// <summary>Says that the present trouble has been told in other words, so that it need not be told again.</summary>
     public void TroubleIsTold() => IsTroubleTold = Trouble != null;
 
+    /// <summary>Something is at the file's path, whether or not it can be read as a save.</summary>
     public bool Exists
     {
         get
         {
             Finish();
-            return File.Exists(_path);
+            return File.Exists(_path) || Directory.Exists(_path);
         }
     }
 
@@ -82,11 +83,11 @@ public sealed class SaveFile : IDisposable
     /// <summary>The copies of the file that this run has set aside, oldest first.</summary>
     public IReadOnlyList<KeptSave> Kept => _kept;
 
-    /// <summary>The file as it is; empty when there is none. Throws if the machine refuses.</summary>
+    /// <summary>The file as it is; empty when there is none. Throws if the machine refuses, or it is not a save file.</summary>
     public byte[] ReadBytes()
     {
         RunGatheredSave();
-        return Exists ? File.ReadAllBytes(_path) : [];
+        return Exists ? SaveFileReader.Read(_path) : [];
     }
 
     /// <summary>
@@ -126,12 +127,12 @@ public sealed class SaveFile : IDisposable
         unreadable = [];
         try
         {
-            return Exists ? SaveJson.Read(File.ReadAllBytes(_path), out unreadable, newGame) : null;
+            return Exists ? SaveJson.Read(SaveFileReader.Read(_path), out unreadable, newGame) : null;
         }
         catch (Exception error) when (error is JsonException || error.IsFileFailure())
         {
             _logger.LogError("SaveFile @Read: the save is unreadable, starting a new game: {0}", error.Message);
-            Keep(SaveLoss.Unreadable, File.Move);
+            Keep(SaveLoss.Unreadable, SaveFileReader.MoveAside);
             return null;
         }
     }
@@ -281,18 +282,17 @@ public sealed class SaveFile : IDisposable
     {
         _logger.LogError("SaveFile @KeepDamaged: the save is damaged: {0}", problem);
         Finish();
-        Keep(SaveLoss.Damaged, File.Copy);
+        Keep(SaveLoss.Damaged, SaveFileReader.Copy);
     }
 
     /// <summary>Keeps a copy of the file as it is, before another game is written over it.</summary>
     /// <returns>Whether the copy was made, or there was no file to copy. If not, the other game must not be written.</returns>
     public bool KeepReplaced(string why)
     {
-        Finish();
-        if (!File.Exists(_path))
+        if (!Exists)
             return true;
         _logger.LogInfo("SaveFile @KeepReplaced: {0}", why);
-        return Keep(SaveLoss.Replaced, File.Copy);
+        return Keep(SaveLoss.Replaced, SaveFileReader.Copy);
     }
 
     private bool IsLastWritten(byte[] content)
