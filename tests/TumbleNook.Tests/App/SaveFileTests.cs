@@ -45,7 +45,7 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.True(file.Exists);
         Assert.IsType<NotARegularFileException>(HostileFiles.Within(() => Record.Exception(file.ReadBytes), () => SavePath));
-        Assert.False(HostileFiles.Within(() => file.KeepReplaced("a test"), () => SavePath));
+        Assert.False(HostileFiles.Within(() => file.Replace(SaveJson.Write(AtLevel(2)), "a test"), () => SavePath));
         Assert.Null(HostileFiles.Within(file.Read, () => SavePath));
 
         Assert.Equal(before, Describe(_folder["save.json.unreadable-1"]));
@@ -69,7 +69,7 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.Equal(Bytes, file.ReadBytes().Length);
         Assert.Equal(7, file.Read()?.Levels.CurrentLevel);
-        Assert.True(file.KeepReplaced("a test"));
+        Assert.True(file.Replace(SaveJson.Write(AtLevel(8)), "a test"));
         Assert.Equal(Bytes, new FileInfo(_folder["save.json.replaced-1"]).Length);
     }
 
@@ -229,6 +229,39 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.Equal(4, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
         Assert.False(File.Exists(SavePath + ".tmp"));
+    }
+
+    /// <summary>The game on the disk goes on: the other one's bytes would overwrite all that is played from now on.</summary>
+    [Fact]
+    public void AnotherGameThatCannotTakeTheFilesPlaceIsNeverWrittenLaterAndItsCopyGoes()
+    {
+        string[] earlier = [.. Enumerable.Range(1, SaveFile.KeptCopiesOfAKind).Select(n => $"save.json.replaced-{n}")];
+        foreach (var copy in earlier)
+            File.WriteAllText(_folder[copy], "an earlier cloud copy's victim");
+        var disk = new RefusingDisk();
+        var file = new SaveFile(SavePath, new ZuvLogger(), disk);
+        List<FileFailure?> told = [];
+        file.TroubleChanged += () => told.Add(file.Trouble);
+        file.Write(AtLevel(3));
+
+        disk.Refusal = new IOException("No space left on device", 28);
+        Assert.False(file.Replace(SaveJson.Write(AtLevel(42)), "a test"));
+        disk.Refusal = null;
+        PlayFor(file, from: 0, seconds: 60);
+        file.TryAgainNow();
+
+        Assert.Equal(3, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+        Assert.Equal(["save.json", .. earlier], Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Order());
+        Assert.Empty(file.Kept);
+        Assert.Empty(told);
+
+        // Once it lands, the oldest copy makes room for the new one.
+        Assert.True(file.Replace(SaveJson.Write(AtLevel(42)), "a test"));
+        file.Dispose();
+        Assert.Equal(42, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+        var newest = $"save.json.replaced-{earlier.Length + 1}";
+        Assert.Equal(["save.json", .. earlier[1..], newest], Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Order());
+        Assert.Equal(3, SaveJson.Read(File.ReadAllBytes(_folder[newest])).Levels.CurrentLevel);
     }
 
     /// <summary>How a copy is set aside: the damaged file is copied, the unreadable one moved.</summary>

@@ -285,14 +285,54 @@ public sealed class SaveFile : IDisposable
         Keep(SaveLoss.Damaged, SaveFileReader.Copy);
     }
 
-    /// <summary>Keeps a copy of the file as it is, before another game is written over it.</summary>
-    /// <returns>Whether the copy was made, or there was no file to copy. If not, the other game must not be written.</returns>
-    public bool KeepReplaced(string why)
+    /// <summary>
+    /// Puts another game in the file's place, now or not at all, and keeps the file as it was beside it first. If the copy or
+    /// the write is refused, the file, its copies and its saving stay as they were: the other game's bytes are not held for a
+    /// later try, which would land them over whatever is played from now on, and the copy of the file that stays goes again.
+    /// </summary>
+    /// <returns>Whether the file now holds the other game.</returns>
+    public bool Replace(byte[] content, string why)
     {
-        if (!Exists)
+        Finish();
+        if (IsSealed)
+            return false;
+
+        var (copies, unkept) = (_kept.Count, _unkept);
+        if (Exists)
+        {
+            _logger.LogInfo("SaveFile @Replace: {0}", why);
+            if (!Keep(SaveLoss.Replaced, SaveFileReader.Copy))
+                return false;
+        }
+
+        byte[] lastWritten;
+        byte[]? unwritten;
+        Exception? failure;
+        lock (_gate)
+            (lastWritten, unwritten, failure) = (_lastWritten, _unwritten, _failure);
+        if (WriteInPlace(content))
+        {
+            lock (_gate)
+                _lastWritten = content;
+            WriteCount++;
+            if (_kept.Count > copies)
+                LetOldestGo(SaveLoss.Replaced);
+            TellOutcome();
             return true;
-        _logger.LogInfo("SaveFile @KeepReplaced: {0}", why);
-        return Keep(SaveLoss.Replaced, SaveFileReader.Copy);
+        }
+
+        Exception refusal;
+        lock (_gate)
+        {
+            refusal = _failure!;
+            (_lastWritten, _unwritten, _failure, _hasOutcome) = (lastWritten, unwritten, failure, false);
+        }
+
+        _logger.LogError("SaveFile @Replace: the other game cannot be written, so the save stays: {0}", refusal.Message);
+        _unkept = unkept;
+        if (_kept.Count > copies)
+            TakeBack(_kept[^1]);
+        return false;
     }
 
     private bool IsLastWritten(byte[] content)
@@ -405,7 +445,16 @@ public sealed class SaveFile : IDisposable
             return false;
         }
 
-        foreach (var (_, oldest) in copies.SkipLast(KeptCopiesOfAKind - 1))
+        // The copy before a replacement is let go again if the replacement fails, and must not have pushed a copy out.
+        if (loss != SaveLoss.Replaced)
+            LetOldestGo(loss);
+        return true;
+    }
+
+    /// <summary>Lets the oldest copies of a kind go, beyond the newest few.</summary>
+    private void LetOldestGo(SaveLoss loss)
+    {
+        foreach (var (_, oldest) in CopiesOf(loss.ToString().ToLowerInvariant()).SkipLast(KeptCopiesOfAKind))
         {
             try
             {
@@ -417,8 +466,21 @@ public sealed class SaveFile : IDisposable
                 _logger.LogWarning("SaveFile @Keep: the old copy {0} stays: {1}", Path.GetFileName(oldest), error.Message);
             }
         }
+    }
 
-        return true;
+    /// <summary>Removes a copy of the file as it still is, which holds nothing that the file does not.</summary>
+    private void TakeBack(KeptSave copy)
+    {
+        _kept.Remove(copy);
+        try
+        {
+            File.Delete(Path.Combine(Path.GetDirectoryName(_path)!, copy.FileName));
+            _logger.LogInfo("SaveFile @Replace: the copy {0} goes, as the save it holds stays", copy.FileName);
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            _logger.LogWarning("SaveFile @Replace: the copy {0} stays, as the save does: {1}", copy.FileName, error.Message);
+        }
     }
 
     /// <summary>Tries the copy that the folder refused once more.</summary>
