@@ -64,9 +64,9 @@ public sealed class DataFolderLockTests : IDisposable
         none.Report(logger);
 
         Assert.False(none.HeldElsewhere);
-        Assert.NotNull(none.Failure);
-        Assert.Equal([$"W DataFolderLock @Take: another copy of the game could play this data folder too: {none.Failure}"],
-            console.Lines);
+        Assert.Contains(folder, none.Failure);
+        Assert.StartsWith("W DataFolderLock @Take: ", Assert.Single(console.Lines));
+        Assert.EndsWith(none.Failure, console.Lines[0]);
     }
 
     public void Dispose()
