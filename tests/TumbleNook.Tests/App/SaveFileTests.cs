@@ -40,6 +40,49 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(1, file.Read()?.Levels.CurrentLevel);
     }
 
+    public static TheoryData<HostileFile> HostileKinds => [.. Enum.GetValues<HostileFile>()];
+
+    /// <summary>Each reader of the file: the cloud's check, the copy kept before the cloud's, and the game's own.</summary>
+    [Theory]
+    [MemberData(nameof(HostileKinds))]
+    public void WhatIsNotASaveFileIsNeverWaitedOnOrCopiedButMovedAsideForANewGame(HostileFile kind)
+    {
+        if (!HostileFiles.CanMakeAll)
+            return;
+        HostileFiles.Make(kind, SavePath, SaveFileReader.LargestSaveBytes);
+        var before = Describe(SavePath);
+        var file = new SaveFile(SavePath, Stage, new ZuvLogger());
+
+        Assert.True(file.Exists);
+        Assert.IsType<NotARegularFileException>(HostileFiles.Within(() => Record.Exception(file.ReadBytes), () => SavePath));
+        Assert.False(HostileFiles.Within(() => file.Replace(SaveJson.Write(AtLevel(2)), "a test"), () => SavePath));
+        Assert.Null(HostileFiles.Within(file.Read, () => SavePath));
+
+        Assert.Equal(before, Describe(_folder["save.json.unreadable-1"]));
+        Assert.Equal(["save.json.unreadable-1"], file.Kept.Select(kept => kept.FileName));
+        Assert.True(file.Write(AtLevel(1)));
+        Assert.Equal(1, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+    }
+
+    [Fact]
+    public void ASaveFarLargerThanTheGameWritesStillLoads()
+    {
+        const int Bytes = 50_000_000;
+        var save = SaveJson.Write(AtLevel(7));
+        using (var stream = File.Create(SavePath))
+        {
+            stream.Write(save);
+            stream.Write(Enumerable.Repeat((byte)' ', Bytes - save.Length).ToArray());
+        }
+
+        var file = new SaveFile(SavePath, Stage, new ZuvLogger());
+
+        Assert.Equal(Bytes, file.ReadBytes().Length);
+        Assert.Equal(7, file.Read()?.Levels.CurrentLevel);
+        Assert.True(file.Replace(SaveJson.Write(AtLevel(8)), "a test"));
+        Assert.Equal(Bytes, new FileInfo(_folder["save.json.replaced-1"]).Length);
+    }
+
     /// <summary>Each kind of copy: of a mended file, of one that cannot be read, of one that the cloud's replaces.</summary>
     public static TheoryData<SaveLoss> Losses => [SaveLoss.Damaged, SaveLoss.Unreadable, SaveLoss.Replaced];
 
@@ -61,7 +104,7 @@ public sealed class SaveFileTests : IDisposable
                     file.KeepDamaged("a test");
                     break;
                 case SaveLoss.Replaced:
-                    Assert.True(file.KeepReplaced("a test"));
+                    Assert.True(file.Replace(SaveJson.Write(AtLevel(100 + level)), "a test"));
                     break;
                 default:
                     File.AppendAllText(SavePath, "torn");
@@ -248,6 +291,41 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains("No space left on device", lost[0]);
     }
 
+    /// <summary>The game on the disk goes on: the other one's bytes would overwrite all that is played from now on.</summary>
+    [Fact]
+    public void AnotherGameThatCannotTakeTheFilesPlaceIsNeverWrittenLaterAndItsCopyGoes()
+    {
+        string[] earlier = [.. Enumerable.Range(1, KeptCopies.NewestOfAKind + 1).Select(n => $"save.json.replaced-{n}")];
+        foreach (var copy in earlier)
+            File.WriteAllText(_folder[copy], "an earlier cloud copy's victim");
+        var disk = new RefusingDisk();
+        var file = new SaveFile(SavePath, Stage, new ZuvLogger(), disk);
+        List<FileFailure?> told = [];
+        file.TroubleChanged += () => told.Add(file.Trouble);
+        file.Write(AtLevel(3));
+
+        disk.Refusal = new IOException("No space left on device", 28);
+        Assert.False(file.Replace(SaveJson.Write(AtLevel(42)), "a test"));
+        disk.Refusal = null;
+        PlayFor(file, seconds: 60);
+        file.TryAgainNow();
+
+        Assert.Equal(3, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+        Assert.Equal(["save.json", .. earlier], Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Order());
+        Assert.Empty(file.Kept);
+        Assert.Empty(told);
+
+        // Once it lands, a copy between the first and the newest makes room for the new one.
+        Assert.True(file.Replace(SaveJson.Write(AtLevel(42)), "a test"));
+        file.Dispose();
+        Assert.Equal(42, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+        var newest = $"save.json.replaced-{earlier.Length + 1}";
+        Assert.Equal(
+            ["save.json", earlier[0], .. earlier[2..], newest],
+            Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Order());
+        Assert.Equal(3, SaveJson.Read(File.ReadAllBytes(_folder[newest])).Levels.CurrentLevel);
+    }
+
     /// <summary>How a copy is set aside: the damaged file is copied, the unreadable one moved.</summary>
     public static TheoryData<string, Func<SaveFile, bool>, string> CopiesThatMustBeMade => new()
     {
@@ -340,6 +418,14 @@ public sealed class SaveFileTests : IDisposable
         logger.AddLogTarget(new EngineConsoleLogTarget(console), LogTypes.All);
         return logger;
     }
+
+    /// <summary>What is at the path, by what a rename keeps: the link's target, a folder's names, the file's length.</summary>
+    private static string Describe(string path) => new FileInfo(path) switch
+    {
+        { LinkTarget: { } target } => $"a link to {target}",
+        _ when Directory.Exists(path) => $"a folder of {string.Join(", ", Directory.GetFiles(path).Select(Path.GetFileName))}",
+        var entry => $"something of {entry.Length} bytes",
+    };
 
     private static SaveModel AtLevel(int level, int coins = 0) =>
         new() { Levels = { CurrentLevel = level }, User = { Resources = [new(ResourceType.Coins, coins)] } };

@@ -26,8 +26,8 @@ public sealed class KeptCopies(string path, ZuvLogger logger)
 
     /// <summary>
     /// Sets the file aside under its kind's next number, so that the highest is the newest, and lets the copies of that kind
-    /// between the first and the newest go. A damaged or unreadable file whose copy cannot be made is owed, and tried again by
-    /// <see cref="KeepAgain"/>.
+    /// between the first and the newest go, except before a replacement, which may still be taken back. A damaged or
+    /// unreadable file whose copy cannot be made is owed, and tried again by <see cref="KeepAgain"/>.
     /// </summary>
     /// <returns>Why the folder refused the copy; none once it is made.</returns>
     public Exception? Keep(SaveLoss loss, Action<string, string> transfer)
@@ -40,7 +40,6 @@ public sealed class KeptCopies(string path, ZuvLogger logger)
             transfer(path, name);
             _kept.Add(new KeptSave(loss, Path.GetFileName(name)));
             logger.LogInfo("SaveFile @Keep: the old save is kept as {0}", Path.GetFileName(name));
-            _owed = null;
         }
         catch (Exception error) when (error.IsFileFailure())
         {
@@ -60,7 +59,45 @@ public sealed class KeptCopies(string path, ZuvLogger logger)
             return error;
         }
 
-        foreach (var (_, old) in copies.Skip(1).SkipLast(NewestOfAKind - 1))
+        if (loss != SaveLoss.Replaced)
+        {
+            _owed = null;
+            LetOldGo(loss);
+        }
+
+        return null;
+    }
+
+    /// <summary>The file as it was is kept as the copy before a replacement, which landed: no other copy of it is owed.</summary>
+    public void Replaced()
+    {
+        _owed = null;
+        LetOldGo(SaveLoss.Replaced);
+    }
+
+    /// <summary>Removes a copy of the file as it still is, which holds nothing that the file does not.</summary>
+    public void TakeBack(KeptSave copy)
+    {
+        _kept.Remove(copy);
+        try
+        {
+            File.Delete(Path.Combine(Path.GetDirectoryName(path)!, copy.FileName));
+            logger.LogInfo("SaveFile @Replace: the copy {0} goes, as the save it holds stays", copy.FileName);
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            logger.LogWarning("SaveFile @Replace: the copy {0} stays, as the save does: {1}", copy.FileName, error.Message);
+        }
+    }
+
+    /// <summary>Tries the copy that the folder refused once more, if one is owed.</summary>
+    /// <returns>Why the folder still refuses it; none when nothing is owed any more.</returns>
+    public Exception? KeepAgain() => _owed is { } owed ? Keep(owed.Loss, owed.Transfer) : null;
+
+    /// <summary>Lets the copies of a kind go that are neither the first nor among the newest.</summary>
+    private void LetOldGo(SaveLoss loss)
+    {
+        foreach (var (_, old) in CopiesOf(loss.ToString().ToLowerInvariant()).Skip(1).SkipLast(NewestOfAKind))
         {
             try
             {
@@ -72,13 +109,7 @@ public sealed class KeptCopies(string path, ZuvLogger logger)
                 logger.LogWarning("SaveFile @Keep: the old copy {0} stays: {1}", Path.GetFileName(old), error.Message);
             }
         }
-
-        return null;
     }
-
-    /// <summary>Tries the copy that the folder refused once more, if one is owed.</summary>
-    /// <returns>Why the folder still refuses it; none when nothing is owed any more.</returns>
-    public Exception? KeepAgain() => _owed is { } owed ? Keep(owed.Loss, owed.Transfer) : null;
 
     /// <summary>The copies of one kind beside the file, by their numbers, lowest first.</summary>
     private List<(int Number, string Path)> CopiesOf(string kind)

@@ -49,12 +49,13 @@ public sealed class SaveFile : IDisposable
     /// <summary>Raised on the game's thread when saving stops working, stops for another reason, and works again.</summary>
     public event Action? TroubleChanged;
 
+    /// <summary>Something is at the file's path, whether or not it can be read as a save.</summary>
     public bool Exists
     {
         get
         {
             Finish();
-            return File.Exists(_path);
+            return File.Exists(_path) || Directory.Exists(_path);
         }
     }
 
@@ -69,11 +70,11 @@ public sealed class SaveFile : IDisposable
     /// <summary>The copies of the file that this run has set aside, oldest first.</summary>
     public IReadOnlyList<KeptSave> Kept => _copies.Kept;
 
-    /// <summary>The file as it is; empty when there is none. Throws if the machine refuses.</summary>
+    /// <summary>The file as it is; empty when there is none. Throws if the machine refuses, or it is not a save file.</summary>
     public byte[] ReadBytes()
     {
         RunGatheredSave();
-        return Exists ? File.ReadAllBytes(_path) : [];
+        return Exists ? SaveFileReader.Read(_path) : [];
     }
 
     /// <summary>
@@ -113,12 +114,12 @@ public sealed class SaveFile : IDisposable
         unreadable = [];
         try
         {
-            return Exists ? SaveJson.Read(File.ReadAllBytes(_path), out unreadable, newGame) : null;
+            return Exists ? SaveJson.Read(SaveFileReader.Read(_path), out unreadable, newGame) : null;
         }
         catch (Exception error) when (error is JsonException || error.IsFileFailure())
         {
             _logger.LogError("SaveFile @Read: the save is unreadable, starting a new game: {0}", error.Message);
-            Keep(SaveLoss.Unreadable, File.Move);
+            Keep(SaveLoss.Unreadable, SaveFileReader.MoveAside);
             return null;
         }
     }
@@ -230,18 +231,46 @@ public sealed class SaveFile : IDisposable
     {
         _logger.LogError("SaveFile @KeepDamaged: the save is damaged: {0}", problem);
         Finish();
-        Keep(SaveLoss.Damaged, File.Copy);
+        Keep(SaveLoss.Damaged, SaveFileReader.Copy);
     }
 
-    /// <summary>Keeps a copy of the file as it is, before another game is written over it.</summary>
-    /// <returns>Whether the copy was made, or there was no file to copy. If not, the other game must not be written.</returns>
-    public bool KeepReplaced(string why)
+    /// <summary>
+    /// Puts another game in the file's place, now or not at all, and keeps the file as it was beside it first. If the copy or
+    /// the write is refused, the file, its copies and its saving stay as they were: the other game's bytes are not held for a
+    /// later try, which would land them over whatever is played from now on, and the copy of the file that stays goes again.
+    /// </summary>
+    /// <returns>Whether the file now holds the other game.</returns>
+    public bool Replace(byte[] content, string why)
     {
         Finish();
-        if (!File.Exists(_path))
+        if (IsSealed)
+            return false;
+
+        var copies = _copies.Kept.Count;
+        if (Exists)
+        {
+            _logger.LogInfo("SaveFile @Replace: {0}", why);
+            if (!Keep(SaveLoss.Replaced, SaveFileReader.Copy))
+                return false;
+        }
+
+        var before = _outcome.Now();
+        _outcome.Handed(content);
+        if (WriteInPlace(content))
+        {
+            WriteCount++;
+            if (_copies.Kept.Count > copies)
+                _copies.Replaced();
+            TellOutcome();
             return true;
-        _logger.LogInfo("SaveFile @KeepReplaced: {0}", why);
-        return Keep(SaveLoss.Replaced, File.Copy);
+        }
+
+        var refusal = _outcome.Failure!;
+        _outcome.Restore(before);
+        _logger.LogError("SaveFile @Replace: the other game cannot be written, so the save stays: {0}", refusal.Message);
+        if (_copies.Kept.Count > copies)
+            _copies.TakeBack(_copies.Kept[^1]);
+        return false;
     }
 
     /// <summary>

@@ -75,6 +75,19 @@ public sealed class SaveOutcome
             (_failure, _hasNews) = (error, true);
     }
 
+    /// <summary>All that it holds now, to be put back if what follows must leave no trace.</summary>
+    public Moment Now()
+    {
+        lock (_gate)
+            return new(_last, _unwritten, _failure, _hasNews);
+    }
+
+    public void Restore(Moment moment)
+    {
+        lock (_gate)
+            (_last, _unwritten, _failure, _hasNews) = moment;
+    }
+
     /// <returns>Whether anything happened since the news was last taken.</returns>
     /// <param name="failure">Why the newest document is not on the disk; none when it is.</param>
     public bool TakeNews(out Exception? failure)
@@ -86,3 +99,6 @@ public sealed class SaveOutcome
         }
     }
 }
+
+/// <summary>What <see cref="SaveOutcome"/> held at one moment.</summary>
+public readonly record struct Moment(byte[] Last, byte[]? Unwritten, Exception? Failure, bool HasNews);
