@@ -74,7 +74,8 @@ expect_in log.txt 'BankController @TellNotSaved'
 picture purchase-not-saved
 has_receipts receipts 1 || fail 'the store did not keep the purchase that could not be saved'
 escape_to_the_valley
-close_game 'SaveFile @Write: the game was not saved.*Read-only file system'
+close_game 'SaveFile @(Write: the game was not saved|Dispose: .* is lost: ).*Read-only file system'
+expect_in log.txt 'SaveFile @Dispose: the game closes without its newest save.* is lost: level 1 and [0-9]+ coins, where'
 $as_root umount TumbleNook
 mv output.txt output-read-only.txt
 saves_purchases 1 || fail 'the save holds a purchase that it could not have saved'
