@@ -9,12 +9,14 @@ public sealed class SaveManagerTests : IDisposable
     private readonly TempFolder _folder = new();
     private readonly List<string> _calls = [];
     private readonly SaveFile _file;
+    private SaveFile? _refusing;
 
     public SaveManagerTests() => _file = new SaveFile(_folder["save.json"], _player.Host.Stage, new ZuvLogger());
 
     public void Dispose()
     {
         _file.Dispose();
+        _refusing?.Dispose();
         _player.Dispose();
         _folder.Dispose();
     }
@@ -102,12 +104,7 @@ public sealed class SaveManagerTests : IDisposable
     [Fact]
     public void WhatWaitsForASaveThatFailedRunsInOrderAndOnceWhenATryAgainLands()
     {
-        var disk = new RefusingDisk();
-        using var file = new SaveFile(_folder["refused/save.json"], _player.Host.Stage, new ZuvLogger(), disk);
-        var level = new Level();
-        var manager = Manage(file, level);
-        disk.Refusal = new IOException("No space left on device", 28);
-        level.Value = 4;
+        var (disk, file, level, manager) = OnADiskThatRefuses(level: 4);
         List<int> seen = [];
 
         manager.WhenSaved(() => seen.Add(1));
@@ -125,12 +122,7 @@ public sealed class SaveManagerTests : IDisposable
     [Fact]
     public void WhileTheDiskRefusesAChangeWritesNothingOnTheGameThreadAndWhatWaitsRunsOnceWhenASaveLands()
     {
-        var disk = new RefusingDisk();
-        using var file = new SaveFile(_folder["refused/save.json"], _player.Host.Stage, new ZuvLogger(), disk);
-        var level = new Level();
-        var manager = Manage(file, level);
-        disk.Refusal = new IOException("No space left on device", 28);
-        level.Value = 1;
+        var (disk, file, level, manager) = OnADiskThatRefuses(level: 1);
         var told = 0;
 
         // Only the first write, which finds the disk full, is made on the game's thread.
@@ -171,6 +163,18 @@ public sealed class SaveManagerTests : IDisposable
     }
 
     private SaveManager Manage(params ISavable[] services) => Manage(_file, services);
+
+    /// <summary>A game on a disk that refuses every write from now on, at a level that is yet to be saved.</summary>
+    private (RefusingDisk Disk, SaveFile File, Level Level, SaveManager Manager) OnADiskThatRefuses(int level)
+    {
+        var disk = new RefusingDisk();
+        _refusing = new SaveFile(_folder["refused/save.json"], _player.Host.Stage, new ZuvLogger(), disk);
+        var saved = new Level();
+        var manager = Manage(_refusing, saved);
+        disk.Refusal = new IOException("No space left on device", 28);
+        saved.Value = level;
+        return (disk, _refusing, saved, manager);
+    }
 
     /// <summary>The game's frames, each of which lets the file's writer finish.</summary>
     private void PlayFor(SaveFile file, float seconds)
