@@ -8,6 +8,7 @@ using TumbleNook.Game.Bank.Offers;
 using TumbleNook.Game.Events;
 using TumbleNook.Game.Events.WinSeries;
 using TumbleNook.Game.Ui.Rewards;
+using TumbleNook.Game.World.Tutorials;
 using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Quests;
@@ -103,6 +104,19 @@ public sealed class SaveKeptWindowTests
 
         // The journal's case began with a folder that refused the copy, which is logged as the error it is.
         game.Host.Errors.Clear();
+    }
+
+    [Fact]
+    public void ALessonOnTheValleyWaitsForTheWindowAndComesOnceItIsRead()
+    {
+        using var game = TestGame.Start(prepare: SavedGames.Holding("{ not a save"u8.ToArray()));
+
+        game.WaitFor<SaveKeptWindow>();
+        game.Run(2);
+        Assert.Null(game.Find<OpenLevelWindowTutorial>());
+        game.Click(Terms.Common.Ok);
+
+        game.WaitFor<OpenLevelWindowTutorial>();
     }
 
     [Fact]
