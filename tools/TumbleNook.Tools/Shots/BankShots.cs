@@ -170,7 +170,7 @@ public sealed class BankShots : IShotSet
         [
             (new(SheetKind.ReceiptNotKept, Failure: FileFailure.DiskFull), "receipt-not-kept-disk-full"),
             (new(SheetKind.ReceiptNotKept, Failure: FileFailure.NotWritable), "receipt-not-kept-not-writable"),
-            (new(SheetKind.ReceiptNotKept, Failure: FileFailure.Other), "receipt-not-kept"),
+            (new(SheetKind.ReceiptNotKept, Failure: FileFailure.Other), "receipt-not-kept-other"),
             (new(SheetKind.PurchaseFailed), "purchase-failed"),
         ];
         foreach (var (sheet, picture) in failures)
