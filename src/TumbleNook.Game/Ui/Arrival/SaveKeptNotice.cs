@@ -59,13 +59,13 @@ public sealed class SaveKeptNotice
     private void Closed()
     {
         IsOpen = false;
-        ToldEvent?.Invoke();
         if (IsPending)
             return;
 
-        // What waited comes in the order it would have come in had there been nothing to tell.
+        // What waited comes in the order it would have come in had there been nothing to tell: the windows, then the story.
         List<Action> waiting = [.. _waiting];
         _waiting.Clear();
         waiting.ForEach(open => open());
+        ToldEvent?.Invoke();
     }
 }
