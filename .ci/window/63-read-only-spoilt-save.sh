@@ -11,6 +11,7 @@ $as_root mount -o remount,bind,ro "$PWD/TumbleNook"
 # The log cannot be opened in a read-only folder: the console has its warnings and errors.
 start_game
 eventually 'the copy to be tried' grep -q '^error: SaveFile @Keep: the old save cannot be kept.*Read-only file system' output.txt
+grep -q '^warning: DataFolderLock @Take: .*Read-only file system' output.txt || fail 'the game did not say why it plays unlocked'
 picture told
 cmp -s spoilt.json TumbleNook/save.json || fail 'the spoilt save was written over before its copy was made'
 

@@ -16,8 +16,13 @@ var dataFolder = Path.Combine(
     Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
     "TumbleNook");
 
+// Before anything reads or writes the data folder: a second copy there would write over the first's save.
+using var folderLock = DataFolderLock.Take(dataFolder);
 try
 {
+    if (folderLock.HeldElsewhere)
+        return TellAlreadyOpen(contentFolder, dataFolder);
+
     // Much of a launch is compiling. With the record of the last one, the runtime does that ahead on another core.
     ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(dataFolder).FullName);
     ProfileOptimization.StartProfile("launch.profile");
@@ -33,11 +38,12 @@ try
     // goes on while that picture is made.
     using var host = new DesktopHost(contentFolder, dataFolder, assets);
     if (content.Result.Faults.Count > 0)
-        return TellOfBrokenContent(host, content.Result);
+        return TellOfBrokenContent(host, content.Result, folderLock);
 
     host.Prepare();
     using var game = new GameApp(host.Stage, content.Result.Config);
     NativeHeap.Report(game.Log, startOverFailure);
+    folderLock.Report(game.Log);
     return ShowAndRun(host, game.Log) ? 0 : 1;
 }
 catch (Exception problem) when (problem.GetBaseException() is ContentException or NoDisplayException)
@@ -48,11 +54,22 @@ catch (Exception problem) when (problem.GetBaseException() is ContentException o
 
 // The player is sent to the log when something goes wrong, so it gets every fault before anything else is tried. The console
 // has the first, and the window says it in words until it is closed.
-static int TellOfBrokenContent(DesktopHost host, ContentCheck content)
+static int TellOfBrokenContent(DesktopHost host, ContentCheck content, DataFolderLock folderLock)
 {
     using var log = ContentFaultPage.Tell(host.Stage, content);
+    folderLock.Report(log.Instance);
     ShowAndRun(host, log.Instance);
     return 1;
+}
+
+// The folder is the other copy's, so this one has no log: what goes wrong here is told on the console alone.
+static int TellAlreadyOpen(string contentFolder, string dataFolder)
+{
+    using var host = new DesktopHost(contentFolder, dataFolder, new AssetLibrary(contentFolder) { DrawsEveryFrame = true });
+    AlreadyOpenPage.Tell(host.Stage);
+    host.Show(new TitlePicture());
+    host.Run();
+    return 0;
 }
 
 // What the window meets for itself, as its icon, is no part of the content's check, and ends the run as it is met: the log

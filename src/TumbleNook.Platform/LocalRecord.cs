@@ -3,7 +3,8 @@ using System.Text.Json;
 namespace TumbleNook.Platform;
 
 /// <summary>What a stand-in remembers between runs, as one JSON file. A file that cannot be read counts as none.</summary>
-public sealed class LocalRecord<T>(IHost host, string fileName)
+/// <param name="largestBytes">The most of the file that is read: one that is longer, or is not a file, cannot be read.</param>
+public sealed class LocalRecord<T>(IHost host, string fileName, long largestBytes = BoundedFile.SmallRecordBytes)
     where T : class
 {
     private readonly string _path = Path.Combine(host.DataFolder, fileName);
@@ -14,7 +15,11 @@ public sealed class LocalRecord<T>(IHost host, string fileName)
     {
         T? value = null;
         if (Exists)
-            Try(() => value = JsonSerializer.Deserialize<T>(File.ReadAllBytes(_path), JsonSerializerOptions.Strict));
+        {
+            Try(() => value = JsonSerializer.Deserialize<T>(
+                BoundedFile.ReadAll(_path, largestBytes), JsonSerializerOptions.Strict));
+        }
+
         return value;
     }
 

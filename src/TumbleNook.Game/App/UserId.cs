@@ -15,7 +15,8 @@ public sealed record UserId(string Value)
         var fresh = new UserId(Guid.NewGuid().ToString(Format));
         try
         {
-            if (File.Exists(path) && Guid.TryParseExact(File.ReadAllText(path), Format, out var stored))
+            var text = File.Exists(path) ? BoundedFile.ReadAllText(path, BoundedFile.SmallRecordBytes) : "";
+            if (Guid.TryParseExact(text, Format, out var stored))
                 return new UserId(stored.ToString(Format));
 
             Files.WriteAtomically(path, Encoding.UTF8.GetBytes(fresh.Value));

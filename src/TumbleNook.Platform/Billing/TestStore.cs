@@ -79,7 +79,7 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
     {
         try
         {
-            var sku = ReceiptText.GetString(File.ReadAllBytes(receipt)).Trim();
+            var sku = ReceiptText.GetString(BoundedFile.ReadAll(receipt, BoundedFile.SmallRecordBytes)).Trim();
             return sku.Any(char.IsControl) ? "" : sku;
         }
         catch (DecoderFallbackException)

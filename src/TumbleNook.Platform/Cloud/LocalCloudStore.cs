@@ -11,6 +11,9 @@ public sealed class LocalCloudStore(Stage stage) : ICloudStore
 {
     private const string Folder = "Cloud";
 
+    /// <summary>A copy is the save in Base64, a third longer, and a few hundred bytes around it: the largest save fits.</summary>
+    private const long LargestCopyBytes = 96L << 20;
+
     public string BaseAddress => $"{Folder}/";
 
     public void Post(string operation, string json, TimeSpan timeout, Action<WebResponse> onAnswer)
@@ -51,6 +54,6 @@ public sealed class LocalCloudStore(Stage stage) : ICloudStore
     private LocalRecord<CloudSaveVoResponseItemData> CopyOf(CloudSaveVoUserData user)
     {
         var name = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(user.Id)));
-        return new(stage.Host, Path.Combine(Folder, $"{name}.json"));
+        return new(stage.Host, Path.Combine(Folder, $"{name}.json"), LargestCopyBytes);
     }
 }

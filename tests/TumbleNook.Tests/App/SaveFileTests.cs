@@ -30,6 +30,49 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(1, file.Read()?.Levels.CurrentLevel);
     }
 
+    public static TheoryData<HostileFile> HostileKinds => [.. Enum.GetValues<HostileFile>()];
+
+    /// <summary>Each reader of the file: the cloud's check, the copy kept before the cloud's, and the game's own.</summary>
+    [Theory]
+    [MemberData(nameof(HostileKinds))]
+    public void WhatIsNotASaveFileIsNeverWaitedOnOrCopiedButMovedAsideForANewGame(HostileFile kind)
+    {
+        if (!HostileFiles.CanMakeAll)
+            return;
+        HostileFiles.Make(kind, SavePath, SaveFileReader.LargestSaveBytes);
+        var before = Describe(SavePath);
+        var file = new SaveFile(SavePath, new ZuvLogger());
+
+        Assert.True(file.Exists);
+        Assert.IsType<NotARegularFileException>(HostileFiles.Within(() => Record.Exception(file.ReadBytes), () => SavePath));
+        Assert.False(HostileFiles.Within(() => file.Replace(SaveJson.Write(AtLevel(2)), "a test"), () => SavePath));
+        Assert.Null(HostileFiles.Within(file.Read, () => SavePath));
+
+        Assert.Equal(before, Describe(_folder["save.json.unreadable-1"]));
+        Assert.Equal(["save.json.unreadable-1"], file.Kept.Select(kept => kept.FileName));
+        Assert.True(file.Write(AtLevel(1)));
+        Assert.Equal(1, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+    }
+
+    [Fact]
+    public void ASaveFarLargerThanTheGameWritesStillLoads()
+    {
+        const int Bytes = 50_000_000;
+        var save = SaveJson.Write(AtLevel(7));
+        using (var stream = File.Create(SavePath))
+        {
+            stream.Write(save);
+            stream.Write(Enumerable.Repeat((byte)' ', Bytes - save.Length).ToArray());
+        }
+
+        var file = new SaveFile(SavePath, new ZuvLogger());
+
+        Assert.Equal(Bytes, file.ReadBytes().Length);
+        Assert.Equal(7, file.Read()?.Levels.CurrentLevel);
+        Assert.True(file.Replace(SaveJson.Write(AtLevel(8)), "a test"));
+        Assert.Equal(Bytes, new FileInfo(_folder["save.json.replaced-1"]).Length);
+    }
+
     [Fact]
     public void OnlyTheNewestCopiesOfEachKindAreKept()
     {
@@ -188,6 +231,39 @@ public sealed class SaveFileTests : IDisposable
         Assert.False(File.Exists(SavePath + ".tmp"));
     }
 
+    /// <summary>The game on the disk goes on: the other one's bytes would overwrite all that is played from now on.</summary>
+    [Fact]
+    public void AnotherGameThatCannotTakeTheFilesPlaceIsNeverWrittenLaterAndItsCopyGoes()
+    {
+        string[] earlier = [.. Enumerable.Range(1, SaveFile.KeptCopiesOfAKind).Select(n => $"save.json.replaced-{n}")];
+        foreach (var copy in earlier)
+            File.WriteAllText(_folder[copy], "an earlier cloud copy's victim");
+        var disk = new RefusingDisk();
+        var file = new SaveFile(SavePath, new ZuvLogger(), disk);
+        List<FileFailure?> told = [];
+        file.TroubleChanged += () => told.Add(file.Trouble);
+        file.Write(AtLevel(3));
+
+        disk.Refusal = new IOException("No space left on device", 28);
+        Assert.False(file.Replace(SaveJson.Write(AtLevel(42)), "a test"));
+        disk.Refusal = null;
+        PlayFor(file, from: 0, seconds: 60);
+        file.TryAgainNow();
+
+        Assert.Equal(3, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+        Assert.Equal(["save.json", .. earlier], Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Order());
+        Assert.Empty(file.Kept);
+        Assert.Empty(told);
+
+        // Once it lands, the oldest copy makes room for the new one.
+        Assert.True(file.Replace(SaveJson.Write(AtLevel(42)), "a test"));
+        file.Dispose();
+        Assert.Equal(42, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+        var newest = $"save.json.replaced-{earlier.Length + 1}";
+        Assert.Equal(["save.json", .. earlier[1..], newest], Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Order());
+        Assert.Equal(3, SaveJson.Read(File.ReadAllBytes(_folder[newest])).Levels.CurrentLevel);
+    }
+
     /// <summary>How a copy is set aside: the damaged file is copied, the unreadable one moved.</summary>
     public static TheoryData<string, Func<SaveFile, bool>, string> CopiesThatMustBeMade => new()
     {
@@ -281,6 +357,14 @@ public sealed class SaveFileTests : IDisposable
         logger.AddLogTarget(new EngineConsoleLogTarget(console), LogTypes.All);
         return logger;
     }
+
+    /// <summary>What is at the path, by what a rename keeps: the link's target, a folder's names, the file's length.</summary>
+    private static string Describe(string path) => new FileInfo(path) switch
+    {
+        { LinkTarget: { } target } => $"a link to {target}",
+        _ when Directory.Exists(path) => $"a folder of {string.Join(", ", Directory.GetFiles(path).Select(Path.GetFileName))}",
+        var entry => $"something of {entry.Length} bytes",
+    };
 
     private static SaveModel AtLevel(int level) => new() { Levels = { CurrentLevel = level } };
 

@@ -107,6 +107,21 @@ public sealed class CurrencyTests : IDisposable
     }
 
     [Theory]
+    [InlineData(HostileFile.Pipe)]
+    [InlineData(HostileFile.LinkToZeros)]
+    public void AFileThatWouldNeverEndWhenReadIsAsAnUnreadableOne(HostileFile kind)
+    {
+        if (!HostileFiles.CanMakeAll)
+            return;
+        HostileFiles.Make(kind, RatesFile, BoundedFile.SmallRecordBytes);
+
+        HostileFiles.Within(() => Convert(("USD", 5)), () => RatesFile);
+
+        Assert.Equal([5], _answers);
+        Assert.Equal(CurrenciesInfo.LoadBuiltIn(Repository.Content).ToJson(), File.ReadAllBytes(RatesFile));
+    }
+
+    [Theory]
     [InlineData("""{ "cur": "EUR", "value": 1e-30 }""")]
     [InlineData("""{ "cur": "USD", "value": 1 }""")]
     public void AStoredTableThatCannotConvertTheCurrencyGivesWayToTheBuiltInOne(string rates)

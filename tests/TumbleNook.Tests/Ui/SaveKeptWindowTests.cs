@@ -49,6 +49,30 @@ public sealed class SaveKeptWindowTests
         Assert.Null(game.Find<SaveKeptWindow>());
     }
 
+    /// <summary>Each would hold the start for ever, or until memory ran out, if the game read it as it reads a file.</summary>
+    [Theory]
+    [InlineData(HostileFile.LinkToZeros)]
+    [InlineData(HostileFile.Pipe)]
+    [InlineData(HostileFile.Folder)]
+    public void WhatIsNotASaveFileStartsANewGameThatIsTold(HostileFile kind)
+    {
+        if (!HostileFiles.CanMakeAll)
+            return;
+        var path = "";
+        using var game = HostileFiles.Within(() => TestGame.StartStory(prepare: host =>
+            HostileFiles.Make(kind, path = Path.Combine(host.DataFolder, "save.json"), SaveFileReader.LargestSaveBytes)),
+            () => path);
+
+        var window = game.WaitFor<SaveKeptWindow>();
+
+        Assert.True(window.Says(Terms.SaveKept.Unreadable));
+        Assert.Contains(game.Texts(), text => text.Contains("save.json.unreadable-1"));
+        Assert.Contains("'save.json' is a", Assert.Single(game.Host.Errors));
+        game.Host.Errors.Clear();
+        game.Click(Terms.Common.Ok);
+        Assert.Equal(1, SaveJson.Read(File.ReadAllBytes(path)).Levels.CurrentLevel);
+    }
+
     [Fact]
     public void AMendedSaveIsToldOnceAndBeforeTheGifts()
     {

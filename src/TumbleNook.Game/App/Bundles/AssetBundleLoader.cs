@@ -5,6 +5,9 @@ namespace TumbleNook.Game.App.Bundles;
 /// <summary>Hands each bundle that has a file to the processors of its name.</summary>
 public sealed class AssetBundleLoader(ZuvLogger logger)
 {
+    /// <summary>A bundle is a section of the configuration, at most some hundreds of kilobytes of text.</summary>
+    private const long LargestBundleBytes = 64L << 20;
+
     private readonly List<(string BundleName, IAssetBundleProcessor Processor)> _processors = [];
 
     public void AddProcessor(string bundleName, IAssetBundleProcessor processor) => _processors.Add((bundleName, processor));
@@ -18,7 +21,7 @@ public sealed class AssetBundleLoader(ZuvLogger logger)
         try
         {
             foreach (var (_, processor) in _processors.Where(entry => entry.BundleName == bundle.Name))
-                processor.ProcessBundle(File.ReadAllText(path), bundle);
+                processor.ProcessBundle(BoundedFile.ReadAllText(path, LargestBundleBytes), bundle);
             return true;
         }
         catch (Exception problem) when (problem is ContentException || problem.IsFileFailure())

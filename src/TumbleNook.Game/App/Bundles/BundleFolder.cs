@@ -32,7 +32,8 @@ public sealed partial class BundleFolder(string dataFolder, ZuvLogger logger)
         if (!File.Exists(ListPath))
             return null;
         DownloadedBundlesList? list = null;
-        Try(() => list = JsonSerializer.Deserialize<DownloadedBundlesList>(File.ReadAllBytes(ListPath)));
+        Try(() => list = JsonSerializer.Deserialize<DownloadedBundlesList>(
+            BoundedFile.ReadAll(ListPath, BoundedFile.SmallRecordBytes)));
         if (list is { Bundles: { } bundles } && list.GameVersion == gameVersion
             && AreUsableNames([.. bundles.Select(entry => entry?.Name)]))
         {

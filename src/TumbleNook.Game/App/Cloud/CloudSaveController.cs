@@ -12,8 +12,7 @@ namespace TumbleNook.Game.App.Cloud;
 public sealed class CloudSaveController
 {
     private const int CommonTimeoutSeconds = 6;
-    private const string WriteFailed = "The local save cannot be written";
-    private const string KeepFailed = "The local save cannot be kept";
+    private const string ReplaceFailed = "The local save cannot be replaced";
 
     private readonly CloudSaveModel _model;
     private readonly ICloudSaveUi _ui;
@@ -203,20 +202,17 @@ public sealed class CloudSaveController
     /// <summary>
     /// The local file is kept beside the new one first: the rule picks by level alone, and the game it replaces may be another
     /// player's. A game that is already running holds the old state, which must reach neither the file nor the cloud again.
+    /// If the file cannot take the copy now, the local game goes on as if the cloud had none, and nothing is told.
     /// </summary>
     private void TakeCloud(CloudSaveOperationResult result, SaveModel cloud, string why)
     {
-        if (!_model.SaveFile.KeepReplaced(why))
+        if (!_model.SaveFile.Replace(BytesOf(cloud), why))
         {
-            FailInit(KeepFailed);
+            FailInit(ReplaceFailed);
             return;
         }
 
-        if (!WriteLocal(cloud))
-        {
-            FailInit(WriteFailed);
-            return;
-        }
+        LocalSaveReplacedEvent?.Invoke(cloud);
 
         if (_model.IsInitialized)
         {
@@ -228,15 +224,18 @@ public sealed class CloudSaveController
         SuccessInit(result);
     }
 
-    private bool WriteLocal(SaveModel document)
+    private void WriteLocal(SaveModel document)
+    {
+        if (_model.SaveFile.WriteBytes(BytesOf(document)))
+            LocalSaveReplacedEvent?.Invoke(document);
+    }
+
+    private byte[] BytesOf(SaveModel document)
     {
         var content = _model.Unreadable.TryGetValue(document, out var asItCame)
             ? SaveJson.WithConflictsResolved(asItCame, document.CloudInfoSave.ConflictsResolved)
             : null;
-        var written = _model.SaveFile.WriteBytes(content ?? SaveJson.Write(document));
-        if (written)
-            LocalSaveReplacedEvent?.Invoke(document);
-        return written;
+        return content ?? SaveJson.Write(document);
     }
 
     /// <summary>

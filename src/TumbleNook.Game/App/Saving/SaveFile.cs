@@ -62,12 +62,13 @@ public sealed class SaveFile : IDisposable
     /// <summary>Says that the present trouble has been told in other words, so that it need not be told again.</summary>
     public void TroubleIsTold() => IsTroubleTold = Trouble != null;
 
+    /// <summary>Something is at the file's path, whether or not it can be read as a save.</summary>
     public bool Exists
     {
         get
         {
             Finish();
-            return File.Exists(_path);
+            return File.Exists(_path) || Directory.Exists(_path);
         }
     }
 
@@ -82,11 +83,11 @@ public sealed class SaveFile : IDisposable
     /// <summary>The copies of the file that this run has set aside, oldest first.</summary>
     public IReadOnlyList<KeptSave> Kept => _kept;
 
-    /// <summary>The file as it is; empty when there is none. Throws if the machine refuses.</summary>
+    /// <summary>The file as it is; empty when there is none. Throws if the machine refuses, or it is not a save file.</summary>
     public byte[] ReadBytes()
     {
         RunGatheredSave();
-        return Exists ? File.ReadAllBytes(_path) : [];
+        return Exists ? SaveFileReader.Read(_path) : [];
     }
 
     /// <summary>
@@ -126,12 +127,12 @@ public sealed class SaveFile : IDisposable
         unreadable = [];
         try
         {
-            return Exists ? SaveJson.Read(File.ReadAllBytes(_path), out unreadable, newGame) : null;
+            return Exists ? SaveJson.Read(SaveFileReader.Read(_path), out unreadable, newGame) : null;
         }
         catch (Exception error) when (error is JsonException || error.IsFileFailure())
         {
             _logger.LogError("SaveFile @Read: the save is unreadable, starting a new game: {0}", error.Message);
-            Keep(SaveLoss.Unreadable, File.Move);
+            Keep(SaveLoss.Unreadable, SaveFileReader.MoveAside);
             return null;
         }
     }
@@ -281,18 +282,57 @@ public sealed class SaveFile : IDisposable
     {
         _logger.LogError("SaveFile @KeepDamaged: the save is damaged: {0}", problem);
         Finish();
-        Keep(SaveLoss.Damaged, File.Copy);
+        Keep(SaveLoss.Damaged, SaveFileReader.Copy);
     }
 
-    /// <summary>Keeps a copy of the file as it is, before another game is written over it.</summary>
-    /// <returns>Whether the copy was made, or there was no file to copy. If not, the other game must not be written.</returns>
-    public bool KeepReplaced(string why)
+    /// <summary>
+    /// Puts another game in the file's place, now or not at all, and keeps the file as it was beside it first. If the copy or
+    /// the write is refused, the file, its copies and its saving stay as they were: the other game's bytes are not held for a
+    /// later try, which would land them over whatever is played from now on, and the copy of the file that stays goes again.
+    /// </summary>
+    /// <returns>Whether the file now holds the other game.</returns>
+    public bool Replace(byte[] content, string why)
     {
         Finish();
-        if (!File.Exists(_path))
+        if (IsSealed)
+            return false;
+
+        var (copies, unkept) = (_kept.Count, _unkept);
+        if (Exists)
+        {
+            _logger.LogInfo("SaveFile @Replace: {0}", why);
+            if (!Keep(SaveLoss.Replaced, SaveFileReader.Copy))
+                return false;
+        }
+
+        byte[] lastWritten;
+        byte[]? unwritten;
+        Exception? failure;
+        lock (_gate)
+            (lastWritten, unwritten, failure) = (_lastWritten, _unwritten, _failure);
+        if (WriteInPlace(content))
+        {
+            lock (_gate)
+                _lastWritten = content;
+            WriteCount++;
+            if (_kept.Count > copies)
+                LetOldestGo(SaveLoss.Replaced);
+            TellOutcome();
             return true;
-        _logger.LogInfo("SaveFile @KeepReplaced: {0}", why);
-        return Keep(SaveLoss.Replaced, File.Copy);
+        }
+
+        Exception refusal;
+        lock (_gate)
+        {
+            refusal = _failure!;
+            (_lastWritten, _unwritten, _failure, _hasOutcome) = (lastWritten, unwritten, failure, false);
+        }
+
+        _logger.LogError("SaveFile @Replace: the other game cannot be written, so the save stays: {0}", refusal.Message);
+        _unkept = unkept;
+        if (_kept.Count > copies)
+            TakeBack(_kept[^1]);
+        return false;
     }
 
     private bool IsLastWritten(byte[] content)
@@ -405,7 +445,16 @@ public sealed class SaveFile : IDisposable
             return false;
         }
 
-        foreach (var (_, oldest) in copies.SkipLast(KeptCopiesOfAKind - 1))
+        // The copy before a replacement is let go again if the replacement fails, and must not have pushed a copy out.
+        if (loss != SaveLoss.Replaced)
+            LetOldestGo(loss);
+        return true;
+    }
+
+    /// <summary>Lets the oldest copies of a kind go, beyond the newest few.</summary>
+    private void LetOldestGo(SaveLoss loss)
+    {
+        foreach (var (_, oldest) in CopiesOf(loss.ToString().ToLowerInvariant()).SkipLast(KeptCopiesOfAKind))
         {
             try
             {
@@ -417,8 +466,21 @@ public sealed class SaveFile : IDisposable
                 _logger.LogWarning("SaveFile @Keep: the old copy {0} stays: {1}", Path.GetFileName(oldest), error.Message);
             }
         }
+    }
 
-        return true;
+    /// <summary>Removes a copy of the file as it still is, which holds nothing that the file does not.</summary>
+    private void TakeBack(KeptSave copy)
+    {
+        _kept.Remove(copy);
+        try
+        {
+            File.Delete(Path.Combine(Path.GetDirectoryName(_path)!, copy.FileName));
+            _logger.LogInfo("SaveFile @Replace: the copy {0} goes, as the save it holds stays", copy.FileName);
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            _logger.LogWarning("SaveFile @Replace: the copy {0} stays, as the save does: {1}", copy.FileName, error.Message);
+        }
     }
 
     /// <summary>Tries the copy that the folder refused once more.</summary>

@@ -28,7 +28,7 @@ public sealed class ContentFaultPage : BlockingPage
 
     public ContentFaultPage(Kit kit, IHost host, IReadOnlyList<ContentException> faults, string logPath)
     {
-        var words = new Wording(host.ContentFolder, LanguageOf(host.Device));
+        var words = new Wording(host.ContentFolder, Preloader.LanguageOf(host.Device));
         var details = faults.Count == 1
             ? words[Terms.ContentFault.Details]
             : words[Terms.ContentFault.AllDetails].Replace("{0}", $"{faults.Count}", StringComparison.Ordinal);
@@ -57,9 +57,6 @@ public sealed class ContentFaultPage : BlockingPage
         stage.Root.Add(new Canvas(Depths.System).With(new TitlePicture(), page));
         return log;
     }
-
-    /// <summary>As the game chooses it: Belarusian and Ukrainian players read Russian rather than English.</summary>
-    private static string LanguageOf(IDevice device) => device.Language is "be" or "uk" ? "ru" : device.Language;
 
     private sealed class Wording(string contentFolder, string language)
     {

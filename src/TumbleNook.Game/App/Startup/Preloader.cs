@@ -35,6 +35,9 @@ public sealed class Preloader : Canvas
         Add(new TitlePicture(), new Column(20).With(caption, _progressBar).Pinned(Anchor.Bottom, 0, 110));
     }
 
+    /// <summary>The game's language on a device: Belarusian and Ukrainian players read Russian rather than English.</summary>
+    public static string LanguageOf(IDevice device) => device.Language is "be" or "uk" ? "ru" : device.Language;
+
     protected override void OnCreated()
     {
         StartRoutine(Load());
@@ -45,7 +48,7 @@ public sealed class Preloader : Canvas
     {
         _logger.LogInfo("Preloader: 0% Starting loading");
         _logger.LogInfo("Preloader: Setting up locale");
-        Stage.Localizer.Language = Stage.Host.Device.Language is "be" or "uk" ? "ru" : Stage.Host.Device.Language;
+        Stage.Localizer.Language = LanguageOf(Stage.Host.Device);
         Reach(LanguageChosen);
 
         // By the clock, so that the slow first frame counts in full.

@@ -59,7 +59,7 @@ public sealed class CurrencyConverter(string address, string filePath, IHost hos
     {
         try
         {
-            return CurrenciesInfo.TryParse(File.ReadAllText(filePath));
+            return CurrenciesInfo.TryParse(BoundedFile.ReadAllText(filePath, BoundedFile.SmallRecordBytes));
         }
         catch (Exception error) when (error.IsFileFailure())
         {

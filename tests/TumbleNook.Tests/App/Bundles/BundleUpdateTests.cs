@@ -125,6 +125,26 @@ public sealed class BundleUpdateTests : IDisposable
         Assert.Equal("five", FirstLevel);
     }
 
+    [Theory]
+    [InlineData("bundles.json", HostileFile.Pipe)]
+    [InlineData("bundles.json", HostileFile.LinkToZeros)]
+    [InlineData("levelsdic", HostileFile.Pipe)]
+    [InlineData("levelsdic", HostileFile.LinkToZeros)]
+    public void AFileThatWouldNeverEndWhenReadIsFetchedAgain(string file, HostileFile kind)
+    {
+        if (!HostileFiles.CanMakeAll)
+            return;
+        _game.EnterWorld();
+        var path = Path.Combine(Folder, file);
+        File.Delete(path);
+        HostileFiles.Make(kind, path, BoundedFile.SmallRecordBytes);
+
+        HostileFiles.Within(Restart, () => path);
+        Restart();
+
+        Assert.Equal("five", FirstLevel);
+    }
+
     /// <summary>A new build drops the downloaded levels, and for one launch the server cannot send them again.</summary>
     [Fact]
     public void APlayerBeyondTheLevelsOfOneLaunchIsWhereTheyWereWhenTheLevelsComeBack()

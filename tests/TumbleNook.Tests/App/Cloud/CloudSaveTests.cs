@@ -174,6 +174,43 @@ public sealed class CloudSaveTests : IDisposable
         game.Host.Errors.Clear();
     }
 
+    /// <summary>A folder in the way of the temporary file refuses that write, and the game's own, but not the copy.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACloudCopyThatCannotBeWrittenLeavesTheLocalSaveUntoldAndNeverLandsLater(bool duringPlay)
+    {
+        PublishFromAnotherComputer(42);
+        var obstacle = "";
+        using var game = Launch(level: 9, resolved: true, loggedIn: !duringPlay, prepare: host =>
+            Directory.CreateDirectory(obstacle = Path.Combine(host.DataFolder, "save.json.tmp")));
+        if (duringPlay)
+        {
+            // The game's own saves fail too, and say so first.
+            game.Click(Terms.Common.Ok);
+            game.Click(Terms.EntryPoint.LogIn);
+            game.Click(Terms.Sheets.LogIn);
+        }
+
+        game.EnterWorld();
+        game.AwaitWeb();
+        game.Run(5);
+
+        Assert.Equal((9, "here"), (game.Get<LevelsManager>().CurrentLevel, game.Get<UserManager>().Nick));
+        Assert.Null(game.Find<CloudSaveRebootView>());
+        Assert.Null(game.Find<SaveKeptWindow>());
+        Assert.Empty(game.Get<SaveFile>().Kept);
+        Assert.DoesNotContain(Directory.GetFiles(game.Host.DataFolder), file => file.Contains("replaced"));
+
+        // Neither the tries again nor the last one, as the game closes, bring the cloud's copy.
+        Directory.Delete(obstacle);
+        game.Run(60);
+        var file = Path.Combine(game.Host.DataFolder, "save.json");
+        Assert.Equal("here", NickOf(SaveJson.Read(File.ReadAllBytes(file))));
+        game.Host.Errors.Clear();
+        game.Restart(whileClosed: () => Assert.Equal(9, SaveJson.Read(File.ReadAllBytes(file)).Levels.CurrentLevel));
+    }
+
     [Fact]
     public void ALocalSaveThatWinsIsNotCopied()
     {
