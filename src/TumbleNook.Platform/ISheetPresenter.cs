@@ -24,6 +24,6 @@ public enum SheetKind
     /// <summary>Nothing was bought, for a reason that the store keeps to itself. Only closed.</summary>
     PurchaseFailed,
 
-    /// <summary>Nothing was bought, because the store could not write down the purchase, for the sheet's reason. Only closed.</summary>
+    /// <summary>Nothing was bought: the store could not write the purchase down, for the sheet's reason. Only closed.</summary>
     ReceiptNotKept,
 }

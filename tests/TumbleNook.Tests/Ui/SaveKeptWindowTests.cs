@@ -7,11 +7,11 @@ using TumbleNook.Game.Bank;
 using TumbleNook.Game.Bank.Offers;
 using TumbleNook.Game.Events;
 using TumbleNook.Game.Events.WinSeries;
-using TumbleNook.Game.Ui.Rewards;
-using TumbleNook.Game.World.Tutorials;
 using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Quests;
+using TumbleNook.Game.Ui.Rewards;
+using TumbleNook.Game.World.Tutorials;
 using TumbleNook.Tests.Analytics;
 
 namespace TumbleNook.Tests.Ui;

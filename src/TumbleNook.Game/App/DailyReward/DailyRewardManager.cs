@@ -59,7 +59,7 @@ public sealed class DailyRewardManager(
     public RewardData[] RewardsOf(DailyRewardItem item) => dictionary.MiscDic.GetMiscRewards(item.RewardId)
         ?? throw new GameDictionaryException(item.RewardId, nameof(MiscDic), "Reward");
 
-    /// <summary>Opens the window if a reward is due; what became of the save is told first, and the reward waits for it.</summary>
+    /// <summary>Opens the window if a reward is due, once the player has been told what became of the save.</summary>
     public void TryToShowRewardWindow() => saveNotice.WhenTold(ShowIfDue);
 
     public void GetDailyReward()

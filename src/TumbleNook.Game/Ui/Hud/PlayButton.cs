@@ -18,7 +18,10 @@ public sealed class PlayButton : TextButton
     private readonly SaveKeptNotice _saveNotice;
 
     public PlayButton(
-        LevelsManager levelsManager, WorldTutorialController tutorialController, TutorialPlayer tutorialPlayer, SaveKeptNotice saveNotice)
+        LevelsManager levelsManager,
+        WorldTutorialController tutorialController,
+        TutorialPlayer tutorialPlayer,
+        SaveKeptNotice saveNotice)
         : base(default, Tone.Go, null, Width, Height)
     {
         (_levelsManager, _tutorialController, _tutorialPlayer) = (levelsManager, tutorialController, tutorialPlayer);
