@@ -109,6 +109,24 @@ public sealed class RatingTests : EventsGame
         Assert.Equal(FirstPrize, Coins);
     }
 
+    [Fact]
+    public void TheTableOfAnEventThatEndedWhileTheGameWasClosedWaitsForTheWindowOfAMendedSave()
+    {
+        Events.AddCheatEventScore(1, WinningScore);
+        Flow.StartGame([]);
+        Game.WaitForScene(SceneNames.Blast);
+        Pass(RatingLine.SecondsToEventFinish + 1);
+
+        Restart(edit: save => save.User.AvatarId = 77);
+        Game.WaitFor<SaveKeptWindow>();
+        Game.Run(2);
+        Assert.Null(Game.Find<BoosterEventRatingView>());
+        Game.Click(Terms.Common.Ok);
+
+        Game.WaitFor<BoosterEventRatingView>();
+        Assert.Equal(FirstPrize, Coins);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
