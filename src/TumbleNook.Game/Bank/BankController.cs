@@ -3,6 +3,7 @@ using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Bank.Currency;
 using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Platform.Billing;
 
@@ -21,6 +22,7 @@ public sealed class BankController : BillingListener
     private readonly ZuvLogger _logger;
 
     private readonly SaveFile _saveFile;
+    private readonly SaveKeptNotice _saveNotice;
 
     // Purchases whose price is being converted, so that none is reported twice.
     private readonly HashSet<UnreportedPurchaseData> _converting = [];
@@ -32,13 +34,14 @@ public sealed class BankController : BillingListener
         CurrencyUtils currencyUtils,
         Lazy<SaveManager> saveManager,
         SaveFile saveFile,
+        SaveKeptNotice saveNotice,
         PopupController popups,
         Localizer localizer,
         ZuvLogger logger)
     {
         (_billing, _model, _userManager) = (billing, model, userManager);
         (_currencyUtils, _saveManager, _saveFile, _logger) = (currencyUtils, saveManager, saveFile, logger);
-        (_popups, _localizer) = (popups, localizer);
+        (_saveNotice, _popups, _localizer) = (saveNotice, popups, localizer);
         billing.SetListener(this);
     }
 
@@ -179,7 +182,7 @@ public sealed class BankController : BillingListener
             });
         });
         if (!isSaved && _saveManager.Value.SaveEnabled)
-            TellNotSaved(product);
+            TellNotSaved(product, () => isSaved);
         _saveManager.Value.WhenSaved(() => ReportRevenue(purchase!));
     }
 
@@ -202,15 +205,24 @@ public sealed class BankController : BillingListener
 
     private void Consume(StoreProduct purchase) => _billing.Consume(purchase.Sku, purchase.TransactionId);
 
-    /// <summary>The save was tried and failed; a quest that holds saves back is no failure.</summary>
-    private void TellNotSaved(StoreProduct purchase)
+    /// <summary>
+    /// The save was tried and failed; a quest that holds saves back is no failure. A purchase that the store delivers again as
+    /// the game starts is told after what became of the save, and not at all if a save has landed by then.
+    /// </summary>
+    private void TellNotSaved(StoreProduct purchase, Func<bool> isSaved)
     {
         _logger.LogWarning(
             "BankController @TellNotSaved: {0} is paid out but could not be saved; the store keeps it until a save lands",
             purchase.TransactionId);
         _saveFile.TroubleIsTold();
-        _popups.ShowPopup<ErrorWindowPopup, ErrorWindowPopupOptions>(
-            new(_localizer.Get(Terms.Bank.NotSaved.Title), _localizer.Get(Terms.Bank.NotSaved.Desc)));
+        _saveNotice.WhenTold(() =>
+        {
+            if (!isSaved())
+            {
+                _popups.ShowPopup<ErrorWindowPopup, ErrorWindowPopupOptions>(
+                    new(_localizer.Get(Terms.Bank.NotSaved.Title), _localizer.Get(Terms.Bank.NotSaved.Desc)));
+            }
+        });
     }
 
     /// <summary>

@@ -103,6 +103,7 @@ public sealed class SaveKeptWindowTests
         LiveEventStart,
         PaidChest,
         JournalAfterLevel,
+        PurchaseNotSaved,
     }
 
     [Theory]
@@ -110,6 +111,7 @@ public sealed class SaveKeptWindowTests
     [InlineData(Due.LiveEventStart, nameof(WinSeriesWindow))]
     [InlineData(Due.PaidChest, nameof(OpenChestPopup))]
     [InlineData(Due.JournalAfterLevel, nameof(QuestsWindow))]
+    [InlineData(Due.PurchaseNotSaved, nameof(ErrorWindowPopup))]
     public void AMendedSaveIsToldAloneAndWhatOpensByItselfFollowsOnceThePlayerHasReadIt(Due due, string window)
     {
         using var game = Arrive(due);
@@ -162,6 +164,7 @@ public sealed class SaveKeptWindowTests
         Due.DailyGift => Mended(save => save.DailyRewardSave = new()),
         Due.LiveEventStart => Mended(),
         Due.PaidChest => MendedWithAChestPaidFor(),
+        Due.PurchaseNotSaved => MendedWithAPurchaseThatCannotBeSaved(),
         _ => MendedWhileAwayInALevel(),
     };
 
@@ -192,6 +195,34 @@ public sealed class SaveKeptWindowTests
             File.WriteAllBytes(path, SaveJson.Write(save));
         });
         game.WaitForPrices();
+        return game;
+    }
+
+    /// <summary>
+    /// A purchase is paid for while the folder takes no saves, and the game is closed before one lands: the store delivers it
+    /// again at the next start, where it still cannot be saved, and says so in a window of its own.
+    /// </summary>
+    private static TestGame MendedWithAPurchaseThatCannotBeSaved()
+    {
+        var game = SavedGames.PastTheStory(level: Veteran);
+        game.WaitForPrices();
+        game.Get<PopupController>().CloseAllPopups();
+
+        // Where the save's new content would be written first, a folder stands in the way; the copy goes elsewhere.
+        Directory.CreateDirectory(Path.Combine(game.Host.DataFolder, "save.json.tmp"));
+        game.OpenBank();
+        game.Buy("basket");
+        game.WaitFor<ErrorWindowPopup>();
+        game.Restart(whileClosed: () =>
+        {
+            var path = Path.Combine(game.Host.DataFolder, "save.json");
+            var save = SaveJson.Read(File.ReadAllBytes(path));
+            save.User.AvatarId = 77;
+            File.WriteAllBytes(path, SaveJson.Write(save));
+        });
+        game.WaitUntil(
+            () => game.Host.Warnings.Any(warning => warning.StartsWith("BankController @TellNotSaved")),
+            "the purchase, delivered again, to be paid out");
         return game;
     }
 
