@@ -12,7 +12,8 @@ public interface ISheetPresenter
 
 /// <param name="Detail">What the sheet is about: a price, an account's name.</param>
 /// <param name="Seconds">When above 0, the sheet is accepted by leaving it open for this long.</param>
-public sealed record Sheet(SheetKind Kind, string Detail = "", float Seconds = 0);
+/// <param name="Failure">Why the machine refused to write, for a sheet that says so.</param>
+public sealed record Sheet(SheetKind Kind, string Detail = "", float Seconds = 0, FileFailure Failure = FileFailure.Other);
 
 public enum SheetKind
 {
@@ -23,6 +24,6 @@ public enum SheetKind
     /// <summary>Nothing was bought, for a reason that the store keeps to itself. Only closed.</summary>
     PurchaseFailed,
 
-    /// <summary>Nothing was bought, because the store could not write down the purchase. Only closed.</summary>
+    /// <summary>Nothing was bought: the store could not write the purchase down, for the sheet's reason. Only closed.</summary>
     ReceiptNotKept,
 }

@@ -23,6 +23,7 @@ public sealed class BankController : BillingListener
 
     private readonly SaveFile _saveFile;
     private readonly SaveTroubleTold _troubleTold;
+    private readonly SaveKeptNotice _saveNotice;
 
     // Purchases whose price is being converted, so that none is reported twice.
     private readonly HashSet<UnreportedPurchaseData> _converting = [];
@@ -35,13 +36,15 @@ public sealed class BankController : BillingListener
         Lazy<SaveManager> saveManager,
         SaveFile saveFile,
         SaveTroubleTold troubleTold,
+        SaveKeptNotice saveNotice,
         PopupController popups,
         Localizer localizer,
         ZuvLogger logger)
     {
         (_billing, _model, _userManager) = (billing, model, userManager);
         (_currencyUtils, _saveManager, _saveFile, _logger) = (currencyUtils, saveManager, saveFile, logger);
-        (_troubleTold, _popups, _localizer) = (troubleTold, popups, localizer);
+        (_troubleTold, _saveNotice) = (troubleTold, saveNotice);
+        (_popups, _localizer) = (popups, localizer);
         billing.SetListener(this);
     }
 
@@ -182,7 +185,7 @@ public sealed class BankController : BillingListener
             });
         });
         if (!isSaved && _saveManager.Value.SaveEnabled)
-            TellNotSaved(product);
+            TellNotSaved(product, () => isSaved);
         _saveManager.Value.WhenSaved(() => ReportRevenue(purchase!));
     }
 
@@ -205,15 +208,24 @@ public sealed class BankController : BillingListener
 
     private void Consume(StoreProduct purchase) => _billing.Consume(purchase.Sku, purchase.TransactionId);
 
-    /// <summary>The save was tried and failed; a quest that holds saves back is no failure.</summary>
-    private void TellNotSaved(StoreProduct purchase)
+    /// <summary>
+    /// The save was tried and failed; a quest that holds saves back is no failure. A purchase that the store delivers again as
+    /// the game starts is told after what became of the save, and not at all if a save has landed by then.
+    /// </summary>
+    private void TellNotSaved(StoreProduct purchase, Func<bool> isSaved)
     {
         _logger.LogWarning(
             "BankController @TellNotSaved: {0} is paid out but could not be saved; the store keeps it until a save lands",
             purchase.TransactionId);
         _troubleTold.ToldInOwnWords();
-        _popups.ShowPopup<ErrorWindowPopup, ErrorWindowPopupOptions>(
-            new(_localizer.Get(Terms.Bank.NotSaved.Title), _localizer.Get(Terms.Bank.NotSaved.Desc)));
+        _saveNotice.WhenTold(() =>
+        {
+            if (!isSaved())
+            {
+                _popups.ShowPopup<ErrorWindowPopup, ErrorWindowPopupOptions>(
+                    new(_localizer.Get(Terms.Bank.NotSaved.Title), _localizer.Get(Terms.Bank.NotSaved.Desc)));
+            }
+        });
     }
 
     /// <summary>

@@ -36,7 +36,7 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
     {
         if (catalogue.Find(sku, type) is not { } product)
         {
-            Refuse(Unlisted(sku), SheetKind.PurchaseFailed, "The store does not sell this product");
+            Refuse(Unlisted(sku), new Sheet(SheetKind.PurchaseFailed), "The store does not sell this product");
             return;
         }
 
@@ -144,7 +144,8 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
         catch (Exception error) when (error.IsFileFailure())
         {
             RemoveUnfinished();
-            Refuse(product, SheetKind.ReceiptNotKept, $"The receipt could not be stored: {error.Message}");
+            var why = new Sheet(SheetKind.ReceiptNotKept, Failure: error.KindOf());
+            Refuse(product, why, $"The receipt could not be stored: {error.Message}");
             return;
         }
 
@@ -160,8 +161,8 @@ public sealed class TestStore(Stage stage, ISheetPresenter sheets, StoreCatalogu
     });
 
     /// <summary>Says why nothing was bought on a sheet of its own, as stores do; the failure follows once it is closed.</summary>
-    private void Refuse(StoreProduct product, SheetKind why, string description) =>
-        sheets.Show(new Sheet(why), _ => Fail(product, description));
+    private void Refuse(StoreProduct product, Sheet why, string description) =>
+        sheets.Show(why, _ => Fail(product, description));
 
     private void Fail(StoreProduct product, string description) =>
         stage.Post(() => _listener?.onBankPurchaseFailed(product, description));

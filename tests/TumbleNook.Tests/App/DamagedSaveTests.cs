@@ -189,6 +189,7 @@ public sealed class DamagedSaveTests
         var save = SaveJson.Read(Sound);
         save.World = new WorldSave();
         using var game = TestGame.StartStory(prepare: SavedGames.Holding(SaveJson.Write(save)));
+        game.CloseWordOnMendedSave();
         var quests = game.Get<QuestsManager>();
         var quest = game.StartEachQuest(quests.CurrentChapter).First();
         game.Get<PopupController>().CloseAllPopups();

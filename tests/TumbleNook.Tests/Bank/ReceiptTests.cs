@@ -8,6 +8,7 @@ using TumbleNook.Game.Ui.Sheets;
 using TumbleNook.Platform;
 using TumbleNook.Platform.Billing;
 using TumbleNook.Tests.Analytics;
+using TumbleNook.Tests.App;
 using TumbleNook.Tools;
 
 namespace TumbleNook.Tests.Bank;
@@ -23,6 +24,14 @@ public sealed class ReceiptTests : BankGame
         new byte[] { 0, 0, 0, 0 },
         " \n"u8.ToArray(),
         new byte[] { 0xC3, 0x28 },
+    };
+
+    public static TheoryData<Exception, Term> Refusals => new()
+    {
+        { new IOException("No space left on device", 28), Terms.Sheets.ReceiptNotKept.DiskFull },
+        { new IOException("Read-only file system", 30), Terms.Sheets.ReceiptNotKept.NotWritable },
+        { new UnauthorizedAccessException("Access to the path is denied."), Terms.Sheets.ReceiptNotKept.NotWritable },
+        { new IOException("Input/output error", 5), Terms.Sheets.ReceiptNotKept.Other },
     };
 
     private string Folder => Path.Combine(Game.Host.DataFolder, ReceiptsFolder);
@@ -107,7 +116,7 @@ public sealed class ReceiptTests : BankGame
         Game.PayFor("pouch");
 
         Game.WaitFor<SheetView>();
-        Assert.Contains(Game.Stage.Localizer.Get(Terms.Sheets.ReceiptNotKept), Game.Texts());
+        Assert.Contains(Game.Stage.Localizer.Get(Terms.Sheets.ReceiptNotKept.Other), Game.Texts());
         Assert.Empty(Game.Reported("[bank] buy option error"));
         Game.Click(Terms.Common.Ok);
         Game.WaitUntilGone<SheetView>();
@@ -116,6 +125,23 @@ public sealed class ReceiptTests : BankGame
         Assert.Equal("pouch", Assert.Single(Game.Reported("[bank] buy option error"))["sku"].GetString());
         Assert.Equal(0, Coins);
         Assert.True(Game.Find<BankOptionView>(card => card.BankOptionData!.Sku == "pouch")!.BuyButton.Interactable);
+    }
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void AReceiptThatTheDiskRefusesIsToldWithTheReasonThatTheMachineGave(Exception refusal, Term told)
+    {
+        Start();
+        var disk = new RefusingDisk { Refusal = refusal };
+        var store = new TestStore(Game.Stage, Game.Get<ISheetPresenter>(), StoreCatalogue.Load(Repository.Content), disk);
+
+        store.StartPayment("pouch", ProductRequest.Consumable);
+        Game.Click(Terms.Common.Buy);
+        Game.WaitFor<SheetView>();
+
+        Assert.Equal(1, disk.Refused);
+        Assert.Contains(Game.Stage.Localizer.Get(told), Game.Texts());
+        Assert.Empty(Receipts);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using TumbleNook.Game.Events.Rating;
 using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Avatars;
 using TumbleNook.Game.Ui.Rewards;
+using TumbleNook.Game.Ui.Saving;
 using TumbleNook.Tests.Blast.Rules;
 
 namespace TumbleNook.Tests.Events;
@@ -106,6 +107,24 @@ public sealed class RatingTests : EventsGame
 
         Restart();
         Game.Run(1);
+        Assert.Equal(FirstPrize, Coins);
+    }
+
+    [Fact]
+    public void TheTableOfAnEventThatEndedWhileTheGameWasClosedWaitsForTheWindowOfAMendedSave()
+    {
+        Events.AddCheatEventScore(1, WinningScore);
+        Flow.StartGame([]);
+        Game.WaitForScene(SceneNames.Blast);
+        Pass(RatingLine.SecondsToEventFinish + 1);
+
+        Restart(edit: save => save.User.AvatarId = 77);
+        Game.WaitFor<SaveKeptWindow>();
+        Game.Run(2);
+        Assert.Null(Game.Find<BoosterEventRatingView>());
+        Game.Click(Terms.Common.Ok);
+
+        Game.WaitFor<BoosterEventRatingView>();
         Assert.Equal(FirstPrize, Coins);
     }
 

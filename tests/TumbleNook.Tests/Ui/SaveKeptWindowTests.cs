@@ -1,15 +1,27 @@
 using TumbleNook.Game;
+using TumbleNook.Game.App.DailyReward;
 using TumbleNook.Game.App.Lifecycle;
 using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.App.Saving;
+using TumbleNook.Game.Bank;
+using TumbleNook.Game.Bank.Offers;
+using TumbleNook.Game.Events;
+using TumbleNook.Game.Events.WinSeries;
 using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Game.Ui.Quests;
+using TumbleNook.Game.Ui.Rewards;
 using TumbleNook.Game.Ui.Saving;
+using TumbleNook.Game.World.Tutorials;
+using TumbleNook.Tests.Analytics;
 
 namespace TumbleNook.Tests.Ui;
 
 public sealed class SaveKeptWindowTests
 {
+    /// <summary>Every offer and live event is open by then.</summary>
+    private const int Veteran = 30;
+
     private static readonly byte[] Sound = SavedGames.PartWay(0.5f);
 
     public static TheoryData<string> Spoilt => ["cut in half", "empty", "all NUL bytes"];
@@ -85,6 +97,55 @@ public sealed class SaveKeptWindowTests
         Assert.Empty(Open(game));
     }
 
+    /// <summary>What the game would open by itself while the player is told of a save that had to be mended.</summary>
+    public enum Due
+    {
+        DailyGift,
+        LiveEventStart,
+        PaidChest,
+        JournalAfterLevel,
+        PurchaseNotSaved,
+    }
+
+    [Theory]
+    [InlineData(Due.DailyGift, nameof(DailyBonusWindowPopup))]
+    [InlineData(Due.LiveEventStart, nameof(WinSeriesWindow))]
+    [InlineData(Due.PaidChest, nameof(OpenChestPopup))]
+    [InlineData(Due.JournalAfterLevel, nameof(QuestsWindow))]
+    [InlineData(Due.PurchaseNotSaved, nameof(ErrorWindowPopup))]
+    public void AMendedSaveIsToldAloneAndWhatOpensByItselfFollowsOnceThePlayerHasReadIt(Due due, string window)
+    {
+        using var game = Arrive(due);
+
+        game.WaitFor<SaveKeptWindow>();
+        if (due == Due.LiveEventStart)
+            game.Get<GameEventsManager>().GetAllSequences()[0].CheatStartEvent(0);
+        game.Run(2);
+        Assert.Equal([nameof(SaveKeptWindow)], Open(game));
+        game.Click(Terms.Common.Ok);
+        game.Run(3);
+
+        Assert.Equal([window], Open(game));
+        if (due == Due.DailyGift)
+            Assert.Single(game.Reported("[daily reward] window open"));
+
+        // The journal's case began with a folder that refused the copy, which is logged as the error it is.
+        game.Host.Errors.Clear();
+    }
+
+    [Fact]
+    public void ALessonOnTheValleyWaitsForTheWindowAndComesOnceItIsRead()
+    {
+        using var game = TestGame.Start(prepare: SavedGames.Holding("{ not a save"u8.ToArray()));
+
+        game.WaitFor<SaveKeptWindow>();
+        game.Run(2);
+        Assert.Null(game.Find<OpenLevelWindowTutorial>());
+        game.Click(Terms.Common.Ok);
+
+        game.WaitFor<OpenLevelWindowTutorial>();
+    }
+
     [Fact]
     public void ANewPlayerIsToldNothing()
     {
@@ -98,4 +159,100 @@ public sealed class SaveKeptWindowTests
 
     private static IEnumerable<string> Open(TestGame game) =>
         game.Get<PopupController>().OpenedPopups.Select(popup => popup.GetType().Name);
+
+    private static TestGame Arrive(Due due) => due switch
+    {
+        Due.DailyGift => Mended(save => save.DailyRewardSave = new()),
+        Due.LiveEventStart => Mended(),
+        Due.PaidChest => MendedWithAChestPaidFor(),
+        Due.PurchaseNotSaved => MendedWithAPurchaseThatCannotBeSaved(),
+        _ => MendedWhileAwayInALevel(),
+    };
+
+    private static TestGame Mended(Action<SaveModel>? change = null) => SavedGames.PastTheStory(level: Veteran, save =>
+    {
+        save.User.AvatarId = 77;
+        change?.Invoke(save);
+    });
+
+    /// <summary>Every step is paid for, and the game is closed before the chest that they earn has come.</summary>
+    private static TestGame MendedWithAChestPaidFor()
+    {
+        var game = SavedGames.PastTheStory(level: Veteran);
+        game.WaitForPrices();
+        var (bank, offer) = (game.Get<BankController>(), game.Get<GroupOfferModel>());
+        var transaction = 0;
+        foreach (var step in offer.Steps)
+        {
+            var product = game.Get<BankModel>().GetOptionBySku(step.Sku)!.Product;
+            bank.onBankPurchaseSuccess(product with { TransactionId = $"t{++transaction}" });
+        }
+
+        game.Restart(whileClosed: () =>
+        {
+            var path = Path.Combine(game.Host.DataFolder, "save.json");
+            var save = SaveJson.Read(File.ReadAllBytes(path));
+            save.User.AvatarId = 77;
+            File.WriteAllBytes(path, SaveJson.Write(save));
+        });
+        game.WaitForPrices();
+        return game;
+    }
+
+    /// <summary>
+    /// A purchase is paid for while the folder takes no saves, and the game is closed before one lands: the store delivers it
+    /// again at the next start, where it still cannot be saved, and says so in a window of its own.
+    /// </summary>
+    private static TestGame MendedWithAPurchaseThatCannotBeSaved()
+    {
+        var game = SavedGames.PastTheStory(level: Veteran);
+        game.WaitForPrices();
+        game.Get<PopupController>().CloseAllPopups();
+
+        // Where the save's new content would be written first, a folder stands in the way; the copy goes elsewhere.
+        Directory.CreateDirectory(Path.Combine(game.Host.DataFolder, "save.json.tmp"));
+        game.OpenBank();
+        game.Buy("basket");
+        game.WaitFor<ErrorWindowPopup>();
+        game.Restart(whileClosed: () =>
+        {
+            var path = Path.Combine(game.Host.DataFolder, "save.json");
+            var save = SaveJson.Read(File.ReadAllBytes(path));
+            save.User.AvatarId = 77;
+            File.WriteAllBytes(path, SaveJson.Write(save));
+        });
+        game.WaitUntil(
+            () => game.Host.Warnings.Any(warning => warning.StartsWith("BankController @TellNotSaved")),
+            "the purchase, delivered again, to be paid out");
+        return game;
+    }
+
+    /// <summary>
+    /// The folder refuses the copy at first, so saving stops; the copy is made while the player is in the valley, and told when
+    /// they come back to it from a level, as the journal of a chapter with quests left opens by itself.
+    /// </summary>
+    private static TestGame MendedWhileAwayInALevel()
+    {
+        const float LongestRetrySeconds = 30;
+        var damaged = SavedGames.PastTheStorySave(level: Veteran, save =>
+        {
+            save.User.AvatarId = 77;
+            save.Quests.CurrentChapterId = "chapter_4";
+        });
+        var copy = "";
+        var game = TestGame.Start(prepare: host =>
+        {
+            damaged(host);
+            copy = Directory.CreateDirectory(Path.Combine(host.DataFolder, "save.json.damaged-1")).FullName;
+        });
+        game.Run(1);
+        game.Click(Terms.Common.Ok);
+        Directory.Delete(copy);
+        game.Run(LongestRetrySeconds + 1);
+        Assert.True(File.Exists(copy));
+        game.EnterLevel();
+        game.WinLevel();
+        game.ReturnToWorld();
+        return game;
+    }
 }

@@ -166,11 +166,16 @@ public sealed class BankShots : IShotSet
         studio.Snap(game, "unreachable", settleSeconds: 5);
         game.Click(Terms.Common.Ok);
 
-        (SheetKind Kind, string Picture)[] failures =
-            [(SheetKind.ReceiptNotKept, "receipt-not-kept"), (SheetKind.PurchaseFailed, "purchase-failed")];
-        foreach (var (kind, picture) in failures)
+        (Sheet Sheet, string Picture)[] failures =
+        [
+            (new(SheetKind.ReceiptNotKept, Failure: FileFailure.DiskFull), "receipt-not-kept-disk-full"),
+            (new(SheetKind.ReceiptNotKept, Failure: FileFailure.NotWritable), "receipt-not-kept-not-writable"),
+            (new(SheetKind.ReceiptNotKept, Failure: FileFailure.Other), "receipt-not-kept-other"),
+            (new(SheetKind.PurchaseFailed), "purchase-failed"),
+        ];
+        foreach (var (sheet, picture) in failures)
         {
-            game.Get<ISheetPresenter>().Show(new Sheet(kind), _ => { });
+            game.Get<ISheetPresenter>().Show(sheet, _ => { });
             studio.Snap(game, picture);
             game.Click(Terms.Common.Ok);
         }

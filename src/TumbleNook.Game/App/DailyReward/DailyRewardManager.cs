@@ -4,6 +4,7 @@ using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Events;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Game.Ui.Saving;
 
 namespace TumbleNook.Game.App.DailyReward;
 
@@ -17,6 +18,7 @@ public sealed class DailyRewardManager(
     GameEventsManager gameEventsManager,
     GameManager gameManager,
     PopupController popupController,
+    SaveKeptNotice saveNotice,
     IRandom random,
     IConsole console) : ISavable
 {
@@ -57,26 +59,8 @@ public sealed class DailyRewardManager(
     public RewardData[] RewardsOf(DailyRewardItem item) => dictionary.MiscDic.GetMiscRewards(item.RewardId)
         ?? throw new GameDictionaryException(item.RewardId, nameof(MiscDic), "Reward");
 
-    public void TryToShowRewardWindow()
-    {
-        if (!NeedToGetReward || gameManager.IsPlayingBlast)
-            return;
-
-        // The reward of a rating event that has just ended goes first.
-        var ratingLine = gameEventsManager.GetSequenceById(GameEventsManager.RatingLine);
-        if (ratingLine is { NeedToGetReward: true, SecondsToEventFinish: <= 0 })
-        {
-            nextRewardGiveTimer.SecondsLeft = GiveWaySeconds;
-            return;
-        }
-
-        if (!restrictions.CheckRestrictions(dictionary.DailyRewardInfo.Restrictions))
-            return;
-        if (_rewardQueue.Count == 0 || endRewardTimer.IsComplete())
-            RestartQueue();
-        popupController.ShowPopup<DailyBonusWindowPopup>();
-        OpenRewardWindowEvent?.Invoke(Day);
-    }
+    /// <summary>Opens the window if a reward is due, once the player has been told what became of the save.</summary>
+    public void TryToShowRewardWindow() => saveNotice.WhenTold(ShowIfDue);
 
     public void GetDailyReward()
     {
@@ -124,6 +108,27 @@ public sealed class DailyRewardManager(
     {
         TryToShowRewardWindow();
         nextRewardGiveTimer.AddCompleteListener(TryToShowRewardWindow);
+    }
+
+    private void ShowIfDue()
+    {
+        if (!NeedToGetReward || gameManager.IsPlayingBlast)
+            return;
+
+        // The reward of a rating event that has just ended goes first.
+        var ratingLine = gameEventsManager.GetSequenceById(GameEventsManager.RatingLine);
+        if (ratingLine is { NeedToGetReward: true, SecondsToEventFinish: <= 0 })
+        {
+            nextRewardGiveTimer.SecondsLeft = GiveWaySeconds;
+            return;
+        }
+
+        if (!restrictions.CheckRestrictions(dictionary.DailyRewardInfo.Restrictions))
+            return;
+        if (_rewardQueue.Count == 0 || endRewardTimer.IsComplete())
+            RestartQueue();
+        popupController.ShowPopup<DailyBonusWindowPopup>();
+        OpenRewardWindowEvent?.Invoke(Day);
     }
 
     private void RestartQueue()

@@ -6,6 +6,7 @@ using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Rewards;
+using TumbleNook.Game.Ui.Saving;
 
 namespace TumbleNook.Game.Bank.Offers;
 
@@ -25,6 +26,7 @@ public sealed class GroupOfferController
     private readonly BankDic _bankDic;
     private readonly LifecycleManager _lifecycle;
     private readonly PopupController _popupController;
+    private readonly SaveKeptNotice _saveNotice;
     private readonly Stage _stage;
     private readonly ZuvLogger _logger;
 
@@ -37,13 +39,14 @@ public sealed class GroupOfferController
         GameDictionary dictionary,
         LifecycleManager lifecycle,
         PopupController popupController,
+        SaveKeptNotice saveNotice,
         Stage stage,
         ZuvLogger logger)
     {
         (_bankController, _bankModel, _model) = (bankController, bankModel, model);
         (_properties, _userManager) = (properties, userManager);
         (_bankDic, _lifecycle, _popupController) = (dictionary.BankDic, lifecycle, popupController);
-        (_stage, _logger) = (stage, logger);
+        (_saveNotice, _stage, _logger) = (saveNotice, stage, logger);
         bankController.OptionsRequestSuccessEvent += BankOnOptionsRequestSuccessEvent;
         bankController.BuyOptionSuccessEvent += BankOnBuyOptionSuccessEvent;
     }
@@ -137,7 +140,7 @@ public sealed class GroupOfferController
         {
             _logger.LogInfo("GroupOfferController: ValidateCurrentGroupOffer restore from save");
             _model.SetCurrentOffer(steps[0], steps[1], steps[2], saved.StartTs, saved.RewardTakenTs);
-            CheckGiveReward();
+            _saveNotice.WhenTold(CheckGiveReward);
         }
         else
         {
@@ -164,7 +167,10 @@ public sealed class GroupOfferController
     {
         UpdateBacktimer();
 
-        // An owed chest comes first, and starts the cooldown anew.
+        // An owed chest comes first, and starts the cooldown anew; it waits, and so does the next offer, while the player is
+        // told what became of the save.
+        if (_saveNotice.IsPending)
+            return;
         if (_model.CooldownEndTs < Now)
             CheckGiveReward();
         if (_model.CooldownEndTs < Now)

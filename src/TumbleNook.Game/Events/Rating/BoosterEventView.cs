@@ -2,6 +2,7 @@ using TumbleNook.Game.Events.Views;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Popups;
+using TumbleNook.Game.Ui.Saving;
 
 namespace TumbleNook.Game.Events.Rating;
 
@@ -14,12 +15,14 @@ public sealed class BoosterEventView : Column
     private readonly EventSequence _line;
     private readonly BoosterEventInfo _eventInfo;
     private readonly GameEventModel _model;
+    private readonly SaveKeptNotice _saveNotice;
     private readonly ZuvLogger _logger;
 
-    public BoosterEventView(EventViewServices services, EventActionsObserver observer, ZuvLogger logger)
+    public BoosterEventView(
+        EventViewServices services, EventActionsObserver observer, SaveKeptNotice saveNotice, ZuvLogger logger)
     {
         (_line, _eventInfo) = services.Events.GetCurrent<BoosterEventInfo>();
-        (_services, _model, _logger) = (services, _line.GetModel(), logger);
+        (_services, _model, _saveNotice, _logger) = (services, _line.GetModel(), saveNotice, logger);
         Add(new ShowCurrentEventPopupOnClick(services, _line, _eventInfo, observer));
         WhileEnabled(
             () => _line.CurrentRatingEventFinishedEvent += GiveFinishReward,
@@ -28,10 +31,18 @@ public sealed class BoosterEventView : Column
 
     protected override void OnEnabled() => StartRoutine(CatchUp());
 
-    // A frame late, so that the world has opened its own windows, which hold back or give way while a reward is owed.
+    // A frame late, so that the world has opened its own windows, which hold back or give way while a reward is owed; and after
+    // the window that tells what became of the save, which a window opened now would be taken for and swallowed by.
     private IEnumerable<Wait> CatchUp()
     {
         yield return Wait.Seconds(0);
+        _saveNotice.WhenTold(CatchUpNow);
+    }
+
+    private void CatchUpNow()
+    {
+        if (!IsOnStage)
+            return;
         if (_line.IsActive)
             CheckToShowStartPopup();
         else if (_line.NeedToGetReward)
@@ -56,7 +67,11 @@ public sealed class BoosterEventView : Column
         if (!isOwed || rewards == null)
             return;
         _services.Events.GiveRewards(rewards);
-        ShowResult(rewards);
+        _saveNotice.WhenTold(() =>
+        {
+            if (IsOnStage)
+                ShowResult(rewards);
+        });
     }
 
     // Any window but the welcome back leaves the reward given and unshown.

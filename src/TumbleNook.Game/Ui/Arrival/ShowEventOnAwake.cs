@@ -70,9 +70,14 @@ public sealed class ShowEventOnAwake(
 
     private void RunPass()
     {
-        // What became of the save comes before any gift, which would otherwise seem to make up for it.
-        if (TrySaveNotice())
+        // What became of the save comes before any gift, which would otherwise seem to make up for it, and alone: a live event
+        // that starts while it is read waits for its close.
+        if (saveNotice.IsPending)
+        {
+            if (saveNotice.Untold.Count > 0)
+                Await(popups.ShowPopup<SaveKeptWindow>());
             return;
+        }
 
         if (rateGameModel.NeedGiveReward)
         {
@@ -87,8 +92,6 @@ public sealed class ShowEventOnAwake(
             return;
         TryRating();
     }
-
-    private bool TrySaveNotice() => saveNotice.Untold.Count > 0 && Await(popups.ShowPopup<SaveKeptWindow>());
 
     private bool TryVersion()
     {

@@ -1,5 +1,6 @@
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.Ui.Look;
+using TumbleNook.Game.Ui.Saving;
 using TumbleNook.Game.Ui.Widgets;
 using TumbleNook.Game.World.Tutorials;
 
@@ -14,11 +15,17 @@ public sealed class PlayButton : TextButton
     private readonly LevelsManager _levelsManager;
     private readonly WorldTutorialController _tutorialController;
     private readonly TutorialPlayer _tutorialPlayer;
+    private readonly SaveKeptNotice _saveNotice;
 
-    public PlayButton(LevelsManager levelsManager, WorldTutorialController tutorialController, TutorialPlayer tutorialPlayer)
+    public PlayButton(
+        LevelsManager levelsManager,
+        WorldTutorialController tutorialController,
+        TutorialPlayer tutorialPlayer,
+        SaveKeptNotice saveNotice)
         : base(default, Tone.Go, null, Width, Height)
     {
         (_levelsManager, _tutorialController, _tutorialPlayer) = (levelsManager, tutorialController, tutorialPlayer);
+        _saveNotice = saveNotice;
         Add(new IdleButtonAnimation(this));
     }
 
@@ -41,6 +48,9 @@ public sealed class PlayButton : TextButton
 
     private void OnTutorialAvailable(WorldTutorialType type) => TryShowTutorial();
 
-    private void TryShowTutorial() =>
+    // The lesson comes by itself, so not over the window that tells what became of the save.
+    private void TryShowTutorial() => _saveNotice.WhenTold(ShowTutorial);
+
+    private void ShowTutorial() =>
         _tutorialPlayer.TryShowTutorial<OpenLevelWindowTutorial, PlayButton>(this, WorldTutorialType.OpenLevelWindow);
 }

@@ -48,6 +48,7 @@ public sealed class WorldUi : Canvas
     private readonly SaveKeptNotice _saveNotice;
     private FeedPetView? _feedPetViewPopup;
     private Routine? _keepingMade;
+    private bool _waitsForSaveNotice;
 
     public WorldUi(
         Instantiator instantiator,
@@ -135,22 +136,31 @@ public sealed class WorldUi : Canvas
 
     protected override void OnCreated()
     {
-        if (_gameManager.BlastPlayed && OpensQuestsByItself)
-            ShowQuestWindow();
+        // A player told what became of the save reads it before the story begins again and before the journal opens, not
+        // under them.
+        _waitsForSaveNotice = _saveNotice.IsPending;
+        if (_waitsForSaveNotice)
+            _saveNotice.ToldEvent += GoOnOnceTold;
+        else
+            OpenQuestsAfterLevel();
     }
 
     protected override void OnStarted()
     {
-        // A player told that the save was lost reads it before the story begins again, not over it.
-        if (_saveNotice.IsPending)
-            _saveNotice.ToldEvent += StartStoryOnceTold;
-        else
+        if (!_waitsForSaveNotice)
             _questsManager.CheckAutoStart();
     }
 
-    private void StartStoryOnceTold()
+    private void OpenQuestsAfterLevel()
     {
-        _saveNotice.ToldEvent -= StartStoryOnceTold;
+        if (_gameManager.BlastPlayed && OpensQuestsByItself)
+            ShowQuestWindow();
+    }
+
+    private void GoOnOnceTold()
+    {
+        _saveNotice.ToldEvent -= GoOnOnceTold;
+        OpenQuestsAfterLevel();
         _questsManager.CheckAutoStart();
     }
 
@@ -168,7 +178,7 @@ public sealed class WorldUi : Canvas
         _questsManager.QuestStartFailEvent -= OnQuestStartFailed;
         _questsManager.QuestCompletedEvent -= OnQuestCompleted;
         _worldController.ShowFeedPetWindowEvent -= ShowFeedPetWindow;
-        _saveNotice.ToldEvent -= StartStoryOnceTold;
+        _saveNotice.ToldEvent -= GoOnOnceTold;
         ForgetFeedPopup();
     }
 

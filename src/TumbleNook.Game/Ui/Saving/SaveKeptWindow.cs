@@ -35,12 +35,6 @@ public sealed class SaveKeptWindow : BasePopup, IPopup
         AnimateIn();
     }
 
-    protected override void CompleteClose()
-    {
-        base.CompleteClose();
-        _notice.Closed();
-    }
-
     private static Term Said(SaveLoss loss) => loss switch
     {
         SaveLoss.Unreadable => Terms.SaveKept.Unreadable,

@@ -25,7 +25,7 @@ public sealed class SheetView : Canvas
             SheetKind.Purchase => Question(Art.Icons.Shop, Terms.Sheets.StoreTitle, sheet.Detail, Terms.Common.Buy),
             SheetKind.Login => Question(Art.Icons.Account, Terms.Sheets.LoginTitle, sheet.Detail, Terms.Sheets.LogIn),
             SheetKind.PurchaseFailed => StoreNotice(Terms.Sheets.PurchaseFailed),
-            SheetKind.ReceiptNotKept => StoreNotice(Terms.Sheets.ReceiptNotKept),
+            SheetKind.ReceiptNotKept => StoreNotice(ReceiptNotKept(sheet.Failure)),
             _ => Video(sheet.Seconds),
         });
 
@@ -40,6 +40,13 @@ public sealed class SheetView : Canvas
         _kit.Row(
             DeclineButton(Terms.Common.Cancel, ButtonWidth, height: 160),
             _kit.Button(accept, Tone.Go, () => Answer(true), ButtonWidth)));
+
+    private static Term ReceiptNotKept(FileFailure failure) => failure switch
+    {
+        FileFailure.DiskFull => Terms.Sheets.ReceiptNotKept.DiskFull,
+        FileFailure.NotWritable => Terms.Sheets.ReceiptNotKept.NotWritable,
+        _ => Terms.Sheets.ReceiptNotKept.Other,
+    };
 
     private Column StoreNotice(Term why) => _kit.Column(
         _kit.Icon(Art.Icons.Shop, 200),
