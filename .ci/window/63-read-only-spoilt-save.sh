@@ -12,6 +12,8 @@ $as_root mount -o remount,bind,ro "$PWD/TumbleNook"
 start_game
 eventually 'the copy to be tried' grep -q '^error: SaveFile @Keep: the old save cannot be kept.*Read-only file system' output.txt
 grep -q '^warning: DataFolderLock @Take: .*Read-only file system' output.txt || fail 'the game did not say why it plays unlocked'
+# The copy may be tried in a long frame of the loading, which is drawn only once it ends.
+eventually 'the word on screen' shows green 400 1360
 picture told
 cmp -s spoilt.json TumbleNook/save.json || fail 'the spoilt save was written over before its copy was made'
 
