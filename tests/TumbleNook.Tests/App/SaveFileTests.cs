@@ -242,6 +242,30 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains("saved again", console.Lines[^1]);
     }
 
+    /// <summary>The waits have grown to the longest when the disk takes saves again; a failure after that starts short.</summary>
+    [Fact]
+    public void AFailureAfterASaveHasLandedIsTriedAgainAfterTheFirstWait()
+    {
+        var (disk, full) = (new RefusingDisk(), new IOException("No space left on device", 28));
+        var file = new SaveFile(SavePath, Stage, new ZuvLogger(), disk);
+        disk.Refusal = full;
+        file.WriteSoon(AtLevel(1));
+        PlayFor(file, seconds: 90);
+        disk.Refusal = null;
+        PlayFor(file, RetrySchedule.LongestWaitSeconds + 1);
+        Assert.Null(file.Trouble);
+
+        disk.Refusal = full;
+        file.WriteSoon(AtLevel(2));
+        PlayFor(file, seconds: 0.1f);
+        Assert.NotNull(file.Trouble);
+        disk.Refusal = null;
+        PlayFor(file, RetrySchedule.FirstWaitSeconds + 1);
+
+        Assert.Null(file.Trouble);
+        Assert.Equal(2, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+    }
+
     [Fact]
     public void ASaveThatCouldNotBeWrittenIsTriedOnceMoreWhenTheFileIsLetGo()
     {

@@ -138,6 +138,28 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Equal((1, 50), (told, SaveJson.Read(File.ReadAllBytes(_folder["refused/save.json"])).Levels.CurrentLevel));
     }
 
+    /// <summary>The upload after a logged-in player's win reads the file, which must not write it on the game's thread.</summary>
+    [Fact]
+    public void WhileTheDiskRefusesAnUploadTakesWhatTheDiskHoldsAndTheGameThreadWritesNothing()
+    {
+        var (disk, file, level, manager) = OnADiskThatRefuses(level: 1);
+        manager.WhenSaved(() => { });
+        Assert.Equal(1, disk.RefusedOn(Thread.CurrentThread));
+
+        for (var change = 2; change <= 50; change++)
+        {
+            level.Change(change);
+            Assert.Equal(0, SaveJson.Read(file.ReadBytes()).Levels.CurrentLevel);
+        }
+
+        file.Finish();
+        Assert.Equal(1, disk.RefusedOn(Thread.CurrentThread));
+
+        disk.Refusal = null;
+        PlayFor(file, RetrySchedule.FirstWaitSeconds + 1);
+        Assert.Equal(50, SaveJson.Read(file.ReadBytes()).Levels.CurrentLevel);
+    }
+
     [Fact]
     public void ACopyThatTheFolderRefusedIsTriedOnTheScheduleNotAtEachChange()
     {
@@ -171,6 +193,9 @@ public sealed class SaveManagerTests : IDisposable
         _refusing = new SaveFile(_folder["refused/save.json"], _player.Host.Stage, new ZuvLogger(), disk);
         var saved = new Level();
         var manager = Manage(_refusing, saved);
+
+        // The new game's save is on the disk before it refuses.
+        _refusing.Finish();
         disk.Refusal = new IOException("No space left on device", 28);
         saved.Value = level;
         return (disk, _refusing, saved, manager);

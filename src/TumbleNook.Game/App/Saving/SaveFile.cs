@@ -5,10 +5,10 @@ namespace TumbleNook.Game.App.Saving;
 
 /// <summary>
 /// The save on disk. Reading and writing the document never throw, and never destroy what the file held. A document may be
-/// written soon instead of now, on the writer's thread, whose outcome the stage brings to the game's; reading the file, or
-/// writing it now, first waits for what was to be written soon. A document that could not be written is tried again on the
-/// run's clock (<see cref="RetrySchedule"/>) until it or a newer one lands, once more as the game closes, and once more when
-/// the file is let go.
+/// written soon instead of now, on the writer's thread, whose outcome the stage brings to the game's; reading the file while
+/// saves land, or writing it now, first waits for what was to be written soon. A document that could not be written is
+/// tried again on the run's clock (<see cref="RetrySchedule"/>) until it or a newer one lands, once more as the game closes,
+/// and once more when the file is let go.
 /// </summary>
 public sealed class SaveFile : IDisposable
 {
@@ -55,7 +55,7 @@ public sealed class SaveFile : IDisposable
         get
         {
             Finish();
-            return File.Exists(_path) || Directory.Exists(_path);
+            return IsAtPath;
         }
     }
 
@@ -70,11 +70,17 @@ public sealed class SaveFile : IDisposable
     /// <summary>The copies of the file that this run has set aside, oldest first.</summary>
     public IReadOnlyList<KeptSave> Kept => _copies.Kept;
 
-    /// <summary>The file as it is; empty when there is none. Throws if the machine refuses, or it is not a save file.</summary>
+    /// <summary>
+    /// The file as it is; empty when there is none. Throws if the machine refuses, or it is not a save file. While saves land it
+    /// first waits for what was to be written soon. While they fail it reads what the disk holds: waiting would write on the
+    /// caller's thread what the writer's has not begun, which the disk refuses, and the schedule tries it again anyway.
+    /// </summary>
     public byte[] ReadBytes()
     {
         RunGatheredSave();
-        return Exists ? SaveFileReader.Read(_path) : [];
+        if (Trouble == null)
+            Finish();
+        return IsAtPath ? SaveFileReader.Read(_path) : [];
     }
 
     /// <summary>
@@ -340,6 +346,8 @@ public sealed class SaveFile : IDisposable
         Trouble = trouble;
         TroubleChanged?.Invoke();
     }
+
+    private bool IsAtPath => File.Exists(_path) || Directory.Exists(_path);
 
     private static string Summary(SaveModel document) =>
         $"level {document.Levels.CurrentLevel} and " +
