@@ -3,6 +3,7 @@ using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Bank.Currency;
 using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Saving;
 using TumbleNook.Platform.Billing;
@@ -23,7 +24,7 @@ public sealed class BankController : BillingListener
 
     private readonly SaveFile _saveFile;
     private readonly SaveTroubleTold _troubleTold;
-    private readonly SaveKeptNotice _saveNotice;
+    private readonly ArrivalGate _arrival;
 
     // Purchases whose price is being converted, so that none is reported twice.
     private readonly HashSet<UnreportedPurchaseData> _converting = [];
@@ -36,14 +37,14 @@ public sealed class BankController : BillingListener
         Lazy<SaveManager> saveManager,
         SaveFile saveFile,
         SaveTroubleTold troubleTold,
-        SaveKeptNotice saveNotice,
+        ArrivalGate arrival,
         PopupController popups,
         Localizer localizer,
         ZuvLogger logger)
     {
         (_billing, _model, _userManager) = (billing, model, userManager);
         (_currencyUtils, _saveManager, _saveFile, _logger) = (currencyUtils, saveManager, saveFile, logger);
-        (_troubleTold, _saveNotice) = (troubleTold, saveNotice);
+        (_troubleTold, _arrival) = (troubleTold, arrival);
         (_popups, _localizer) = (popups, localizer);
         billing.SetListener(this);
     }
@@ -218,7 +219,7 @@ public sealed class BankController : BillingListener
             "BankController @TellNotSaved: {0} is paid out but could not be saved; the store keeps it until a save lands",
             purchase.TransactionId);
         _troubleTold.ToldInOwnWords();
-        _saveNotice.WhenTold(() =>
+        _arrival.Open(_popups, () =>
         {
             if (!isSaved())
             {

@@ -8,6 +8,7 @@ using TumbleNook.Game.Bank.Offers;
 using TumbleNook.Game.Events;
 using TumbleNook.Game.Events.WinSeries;
 using TumbleNook.Game.Ui.Arrival;
+using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Quests;
 using TumbleNook.Game.Ui.Rewards;
@@ -146,6 +147,23 @@ public sealed class SaveKeptWindowTests
         game.WaitFor<OpenLevelWindowTutorial>();
     }
 
+    /// <summary>A view that asks to open something while the window is up, as the buttons and the event markers do.</summary>
+    [Fact]
+    public void WhatAViewThatIsGoneAskedForIsNotOpened()
+    {
+        using var game = TestGame.Start(prepare: SavedGames.Holding("{ not a save"u8.ToArray()));
+        game.WaitFor<SaveKeptWindow>();
+        var hud = game.Find<WorldUi>()!;
+        var (gone, stays) = (hud.Add(new Asker(game.Get<ArrivalGate>())), hud.Add(new Asker(game.Get<ArrivalGate>())));
+        game.Run(1);
+        gone.Destroy();
+        Assert.Equal((0, 0), (gone.Opened, stays.Opened));
+
+        game.Click(Terms.Common.Ok);
+
+        Assert.Equal((0, 1), (gone.Opened, stays.Opened));
+    }
+
     [Fact]
     public void ANewPlayerIsToldNothing()
     {
@@ -254,5 +272,12 @@ public sealed class SaveKeptWindowTests
         game.WinLevel();
         game.ReturnToWorld();
         return game;
+    }
+
+    private sealed class Asker(ArrivalGate arrival) : Node
+    {
+        public int Opened { get; private set; }
+
+        protected override void OnEnabled() => arrival.Open(this, () => Opened++);
     }
 }

@@ -34,6 +34,7 @@ using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.StoryBook;
 using TumbleNook.Game.Ui;
+using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Hud;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
@@ -134,6 +135,7 @@ public sealed class GlobalInstaller(Stage stage, GameDictionary dictionary, Star
         bind.Single<RateGameController>();
         bind.Single<OffersAfterLevel>();
         bind.Single<SaveKeptNotice>();
+        bind.Single<ArrivalGate>();
 
         // The world
         bind.Single<WorldModel>();

@@ -3,8 +3,8 @@ using TumbleNook.Game.App.Player;
 using TumbleNook.Game.App.Saving;
 using TumbleNook.Game.Events;
 using TumbleNook.Game.Foundation;
+using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Popups;
-using TumbleNook.Game.Ui.Saving;
 
 namespace TumbleNook.Game.App.DailyReward;
 
@@ -18,7 +18,7 @@ public sealed class DailyRewardManager(
     GameEventsManager gameEventsManager,
     GameManager gameManager,
     PopupController popupController,
-    SaveKeptNotice saveNotice,
+    ArrivalGate arrival,
     IRandom random,
     IConsole console) : ISavable
 {
@@ -60,7 +60,7 @@ public sealed class DailyRewardManager(
         ?? throw new GameDictionaryException(item.RewardId, nameof(MiscDic), "Reward");
 
     /// <summary>Opens the window if a reward is due, once the player has been told what became of the save.</summary>
-    public void TryToShowRewardWindow() => saveNotice.WhenTold(ShowIfDue);
+    public void TryToShowRewardWindow() => arrival.Open(popupController, ShowIfDue);
 
     public void GetDailyReward()
     {

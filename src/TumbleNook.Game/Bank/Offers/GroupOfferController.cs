@@ -4,9 +4,9 @@ using TumbleNook.Game.App.Properties;
 using TumbleNook.Game.Bank.Views;
 using TumbleNook.Game.Foundation;
 using TumbleNook.Game.Foundation.Logging;
+using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Rewards;
-using TumbleNook.Game.Ui.Saving;
 
 namespace TumbleNook.Game.Bank.Offers;
 
@@ -26,7 +26,7 @@ public sealed class GroupOfferController
     private readonly BankDic _bankDic;
     private readonly LifecycleManager _lifecycle;
     private readonly PopupController _popupController;
-    private readonly SaveKeptNotice _saveNotice;
+    private readonly ArrivalGate _arrival;
     private readonly Stage _stage;
     private readonly ZuvLogger _logger;
 
@@ -39,14 +39,14 @@ public sealed class GroupOfferController
         GameDictionary dictionary,
         LifecycleManager lifecycle,
         PopupController popupController,
-        SaveKeptNotice saveNotice,
+        ArrivalGate arrival,
         Stage stage,
         ZuvLogger logger)
     {
         (_bankController, _bankModel, _model) = (bankController, bankModel, model);
         (_properties, _userManager) = (properties, userManager);
         (_bankDic, _lifecycle, _popupController) = (dictionary.BankDic, lifecycle, popupController);
-        (_saveNotice, _stage, _logger) = (saveNotice, stage, logger);
+        (_arrival, _stage, _logger) = (arrival, stage, logger);
         bankController.OptionsRequestSuccessEvent += BankOnOptionsRequestSuccessEvent;
         bankController.BuyOptionSuccessEvent += BankOnBuyOptionSuccessEvent;
     }
@@ -140,7 +140,7 @@ public sealed class GroupOfferController
         {
             _logger.LogInfo("GroupOfferController: ValidateCurrentGroupOffer restore from save");
             _model.SetCurrentOffer(steps[0], steps[1], steps[2], saved.StartTs, saved.RewardTakenTs);
-            _saveNotice.WhenTold(CheckGiveReward);
+            _arrival.Open(_popupController, CheckGiveReward);
         }
         else
         {
@@ -167,10 +167,14 @@ public sealed class GroupOfferController
     {
         UpdateBacktimer();
 
-        // An owed chest comes first, and starts the cooldown anew; it waits, and so does the next offer, while the player is
-        // told what became of the save.
-        if (_saveNotice.IsPending)
-            return;
+        // The chest waits, and so does the next offer, while the player is told what became of the save.
+        if (_model.CooldownEndTs < Now)
+            _arrival.Open(_popupController, RenewWhenExpired);
+    }
+
+    // An owed chest comes first, and starts the cooldown anew.
+    private void RenewWhenExpired()
+    {
         if (_model.CooldownEndTs < Now)
             CheckGiveReward();
         if (_model.CooldownEndTs < Now)

@@ -2,7 +2,6 @@ using TumbleNook.Game.Events.Views;
 using TumbleNook.Game.Foundation.Logging;
 using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Popups;
-using TumbleNook.Game.Ui.Saving;
 
 namespace TumbleNook.Game.Events.Rating;
 
@@ -15,14 +14,14 @@ public sealed class BoosterEventView : Column
     private readonly EventSequence _line;
     private readonly BoosterEventInfo _eventInfo;
     private readonly GameEventModel _model;
-    private readonly SaveKeptNotice _saveNotice;
+    private readonly ArrivalGate _arrival;
     private readonly ZuvLogger _logger;
 
     public BoosterEventView(
-        EventViewServices services, EventActionsObserver observer, SaveKeptNotice saveNotice, ZuvLogger logger)
+        EventViewServices services, EventActionsObserver observer, ArrivalGate arrival, ZuvLogger logger)
     {
         (_line, _eventInfo) = services.Events.GetCurrent<BoosterEventInfo>();
-        (_services, _model, _saveNotice, _logger) = (services, _line.GetModel(), saveNotice, logger);
+        (_services, _model, _arrival, _logger) = (services, _line.GetModel(), arrival, logger);
         Add(new ShowCurrentEventPopupOnClick(services, _line, _eventInfo, observer));
         WhileEnabled(
             () => _line.CurrentRatingEventFinishedEvent += GiveFinishReward,
@@ -36,13 +35,11 @@ public sealed class BoosterEventView : Column
     private IEnumerable<Wait> CatchUp()
     {
         yield return Wait.Seconds(0);
-        _saveNotice.WhenTold(CatchUpNow);
+        _arrival.Open(this, CatchUpNow);
     }
 
     private void CatchUpNow()
     {
-        if (!IsOnStage)
-            return;
         if (_line.IsActive)
             CheckToShowStartPopup();
         else if (_line.NeedToGetReward)
@@ -67,11 +64,7 @@ public sealed class BoosterEventView : Column
         if (!isOwed || rewards == null)
             return;
         _services.Events.GiveRewards(rewards);
-        _saveNotice.WhenTold(() =>
-        {
-            if (IsOnStage)
-                ShowResult(rewards);
-        });
+        _arrival.Open(this, () => ShowResult(rewards));
     }
 
     // Any window but the welcome back leaves the reward given and unshown.

@@ -71,13 +71,15 @@ public sealed class ShowEventOnAwake(
     private void RunPass()
     {
         // What became of the save comes before any gift, which would otherwise seem to make up for it, and alone: a live event
-        // that starts while it is read waits for its close.
-        if (saveNotice.IsPending)
+        // that starts while it is read waits for its close, which runs the next pass after all that waited at the gate.
+        if (saveNotice.HasUntold)
         {
-            if (saveNotice.Untold.Count > 0)
-                Await(popups.ShowPopup<SaveKeptWindow>());
+            Await(popups.ShowPopup<SaveKeptWindow>());
             return;
         }
+
+        if (_currentPopup is SaveKeptWindow)
+            return;
 
         if (rateGameModel.NeedGiveReward)
         {

@@ -1,6 +1,5 @@
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.Ui.Look;
-using TumbleNook.Game.Ui.Saving;
 using TumbleNook.Game.Ui.Widgets;
 using TumbleNook.Game.World.Tutorials;
 
@@ -15,17 +14,14 @@ public sealed class PlayButton : TextButton
     private readonly LevelsManager _levelsManager;
     private readonly WorldTutorialController _tutorialController;
     private readonly TutorialPlayer _tutorialPlayer;
-    private readonly SaveKeptNotice _saveNotice;
 
     public PlayButton(
         LevelsManager levelsManager,
         WorldTutorialController tutorialController,
-        TutorialPlayer tutorialPlayer,
-        SaveKeptNotice saveNotice)
+        TutorialPlayer tutorialPlayer)
         : base(default, Tone.Go, null, Width, Height)
     {
         (_levelsManager, _tutorialController, _tutorialPlayer) = (levelsManager, tutorialController, tutorialPlayer);
-        _saveNotice = saveNotice;
         Add(new IdleButtonAnimation(this));
     }
 
@@ -48,9 +44,6 @@ public sealed class PlayButton : TextButton
 
     private void OnTutorialAvailable(WorldTutorialType type) => TryShowTutorial();
 
-    // The lesson comes by itself, so not over the window that tells what became of the save.
-    private void TryShowTutorial() => _saveNotice.WhenTold(ShowTutorial);
-
-    private void ShowTutorial() =>
+    private void TryShowTutorial() =>
         _tutorialPlayer.TryShowTutorial<OpenLevelWindowTutorial, PlayButton>(this, WorldTutorialType.OpenLevelWindow);
 }

@@ -1,7 +1,6 @@
 using TumbleNook.Game.Events.Feeding;
 using TumbleNook.Game.Ui.Look;
 using TumbleNook.Game.Ui.Quests;
-using TumbleNook.Game.Ui.Saving;
 using TumbleNook.Game.World.Tutorials;
 
 namespace TumbleNook.Game.Ui.Hud;
@@ -10,24 +9,19 @@ namespace TumbleNook.Game.Ui.Hud;
 public sealed class QuestButton : IconButton
 {
     private readonly TutorialPlayer _tutorialPlayer;
-    private readonly SaveKeptNotice _saveNotice;
 
     public QuestButton(
         NewQuestMark newQuestIcon,
         HungryPetMark hungryPetIcon,
         NewCollectionMark collectionIcon,
-        TutorialPlayer tutorialPlayer,
-        SaveKeptNotice saveNotice)
+        TutorialPlayer tutorialPlayer)
         : base(Art.Icons.Quests, Tone.Gold, null, size: 200)
     {
-        (_tutorialPlayer, _saveNotice) = (tutorialPlayer, saveNotice);
+        _tutorialPlayer = tutorialPlayer;
         Add(newQuestIcon.Pinned(Anchor.TopRight, 22, 26), hungryPetIcon.Pinned(Anchor.TopLeft, -22, 26));
         Add(collectionIcon.Pinned(Anchor.BottomRight, 22, -14));
     }
 
-    // The lesson comes by itself, so not over the window that tells what became of the save.
-    protected override void OnEnabled() => _saveNotice.WhenTold(ShowTutorial);
-
-    private void ShowTutorial() =>
+    protected override void OnEnabled() =>
         _tutorialPlayer.TryShowTutorial<OpenQuestWindowTutorial, QuestButton>(this, WorldTutorialType.OpenQuestsWindow);
 }

@@ -1,10 +1,10 @@
 using TumbleNook.Game.App.Levels;
 using TumbleNook.Game.App.Quests;
 using TumbleNook.Game.Foundation;
+using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Levels;
 using TumbleNook.Game.Ui.Popups;
 using TumbleNook.Game.Ui.Quests;
-using TumbleNook.Game.Ui.Saving;
 using TumbleNook.Game.World;
 using TumbleNook.Game.World.Cameras;
 using TumbleNook.Game.World.Pets;
@@ -45,10 +45,9 @@ public sealed class WorldUi : Canvas
     private readonly ChooseWorldObjectView _chooseWorldObjectView;
     private readonly TapIndicator _tapIndicator;
     private readonly Widget _lockUi;
-    private readonly SaveKeptNotice _saveNotice;
+    private readonly ArrivalGate _arrival;
     private FeedPetView? _feedPetViewPopup;
     private Routine? _keepingMade;
-    private bool _waitsForSaveNotice;
 
     public WorldUi(
         Instantiator instantiator,
@@ -61,10 +60,10 @@ public sealed class WorldUi : Canvas
         WorldController worldController,
         WorldView worldView,
         WorldCameraController worldCameraController,
-        SaveKeptNotice saveNotice)
+        ArrivalGate arrival)
         : base(Depths.SceneUi)
     {
-        _saveNotice = saveNotice;
+        _arrival = arrival;
         (_popupController, _questsManager, _gameManager) = (popupController, questsManager, gameManager);
         (_levelEntrance, _gameDictionary, _tutorialController) = (levelEntrance, gameDictionary, tutorialController);
         (_worldController, _worldView, _worldCameraController) = (worldController, worldView, worldCameraController);
@@ -134,34 +133,16 @@ public sealed class WorldUi : Canvas
 
     public void CloseAllWindows() => _chooseWorldObjectView.Close();
 
-    protected override void OnCreated()
-    {
-        // A player told what became of the save reads it before the story begins again and before the journal opens, not
-        // under them.
-        _waitsForSaveNotice = _saveNotice.IsPending;
-        if (_waitsForSaveNotice)
-            _saveNotice.ToldEvent += GoOnOnceTold;
-        else
-            OpenQuestsAfterLevel();
-    }
+    // A player told what became of the save reads it before the journal opens and before the story begins again, not under
+    // them.
+    protected override void OnCreated() => _arrival.OpenLast(this, OpenQuestsAfterLevel);
 
-    protected override void OnStarted()
-    {
-        if (!_waitsForSaveNotice)
-            _questsManager.CheckAutoStart();
-    }
+    protected override void OnStarted() => _arrival.OpenLast(this, _questsManager.CheckAutoStart);
 
     private void OpenQuestsAfterLevel()
     {
         if (_gameManager.BlastPlayed && OpensQuestsByItself)
             ShowQuestWindow();
-    }
-
-    private void GoOnOnceTold()
-    {
-        _saveNotice.ToldEvent -= GoOnOnceTold;
-        OpenQuestsAfterLevel();
-        _questsManager.CheckAutoStart();
     }
 
     private void Subscribe()
@@ -178,7 +159,6 @@ public sealed class WorldUi : Canvas
         _questsManager.QuestStartFailEvent -= OnQuestStartFailed;
         _questsManager.QuestCompletedEvent -= OnQuestCompleted;
         _worldController.ShowFeedPetWindowEvent -= ShowFeedPetWindow;
-        _saveNotice.ToldEvent -= GoOnOnceTold;
         ForgetFeedPopup();
     }
 

@@ -1,16 +1,21 @@
 using TumbleNook.Game.Blast.View.Tutorial;
 using TumbleNook.Game.Foundation;
+using TumbleNook.Game.Ui.Arrival;
 using TumbleNook.Game.Ui.Popups;
 
 namespace TumbleNook.Game.World.Tutorials;
 
-/// <summary>Shows one tutorial at a time, on the element that a button or a window hands it. Nothing is queued.</summary>
+/// <summary>
+/// Shows one tutorial at a time, on the element that a button or a window hands it. Nothing is queued, but while the player is
+/// told what became of the save a lesson waits at the <see cref="ArrivalGate"/>, as everything does that comes by itself.
+/// </summary>
 public sealed class TutorialPlayer : Widget
 {
     private const float KeepFaceMadeSeconds = 1;
 
     private readonly WorldTutorialController _tutorialController;
     private readonly Instantiator _instantiator;
+    private readonly ArrivalGate _arrival;
 
     /// <summary>
     /// A lesson comes in the frame that makes it due, often the one in which a script gives the buttons back, and would wait
@@ -21,9 +26,13 @@ public sealed class TutorialPlayer : Widget
 
     private Lesson? _current;
 
-    public TutorialPlayer(WorldTutorialController tutorialController, PopupController popupController, Instantiator instantiator)
+    public TutorialPlayer(
+        WorldTutorialController tutorialController,
+        PopupController popupController,
+        Instantiator instantiator,
+        ArrivalGate arrival)
     {
-        (_tutorialController, _instantiator) = (tutorialController, instantiator);
+        (_tutorialController, _instantiator, _arrival) = (tutorialController, instantiator, arrival);
         Stretch = 0;
         Add(_faceAhead);
         UntilDestroyed(
@@ -44,8 +53,20 @@ public sealed class TutorialPlayer : Widget
 
     protected override void OnEnabled() => StartRoutine(KeepFaceMade());
 
-    /// <summary>False when the tutorial is not due, another is on screen, or the target is hidden.</summary>
+    /// <summary>
+    /// False when the tutorial is not due, another is on screen, or the target is hidden; and while the save's window holds it
+    /// back, when it is tried again once that is closed, if the target is still on the stage.
+    /// </summary>
     public bool TryShowTutorial<TView, TTarget>(TTarget target, WorldTutorialType tutorialType)
+        where TView : Widget, ITutorialView<TTarget>
+        where TTarget : Widget
+    {
+        var shown = false;
+        _arrival.Open(target, () => shown = Show<TView, TTarget>(target, tutorialType));
+        return shown;
+    }
+
+    private bool Show<TView, TTarget>(TTarget target, WorldTutorialType tutorialType)
         where TView : Widget, ITutorialView<TTarget>
         where TTarget : Widget
     {
