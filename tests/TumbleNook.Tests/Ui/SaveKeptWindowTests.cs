@@ -165,6 +165,18 @@ public sealed class SaveKeptWindowTests
     }
 
     [Fact]
+    public void AWindowThatOpensPastTheGateWhileTheSavesWindowIsUpIsAFault()
+    {
+        using var game = TestGame.Start(prepare: SavedGames.Holding("{ not a save"u8.ToArray()));
+        game.WaitFor<SaveKeptWindow>();
+
+        game.Get<PopupController>().ShowPopup<SettingsWindow>();
+
+        var fault = Assert.Throws<InvalidOperationException>(() => game.Run(1));
+        Assert.Contains($"{nameof(SettingsWindow)} opened by itself before the player was told", fault.Message);
+    }
+
+    [Fact]
     public void ANewPlayerIsToldNothing()
     {
         using var game = TestGame.StartStory();

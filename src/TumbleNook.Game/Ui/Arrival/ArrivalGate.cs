@@ -14,7 +14,9 @@ namespace TumbleNook.Game.Ui.Arrival;
 /// through here. For a window or chest that the game opens unasked, from a hook, a timer or an answer rather than a click:
 /// open it inside <see cref="Open"/>, together with whatever decides that it is due, so that the decision too is made once the
 /// way is clear, and name the node it belongs to: the view that asks, or the popup layer for a service, which lasts the run.
-/// The arrival chain opens the save's window itself and waits for its close as for any of its windows.
+/// The arrival chain opens the save's window itself and waits for its close as for any of its windows. A window that opens
+/// past the gate while the save's window is up is a fault of its opener, reported as one, so that every test and tool
+/// that arrives with a mended save (the damage run arrives with hundreds) fails on the opener that forgot.
 /// </remarks>
 public sealed class ArrivalGate
 {
@@ -24,10 +26,16 @@ public sealed class ArrivalGate
     private readonly Dictionary<Node, Action> _watched = [];
     private bool _isTelling;
 
-    public ArrivalGate(SaveKeptNotice notice, PopupController popups)
+    public ArrivalGate(SaveKeptNotice notice, PopupController popups, Stage stage)
     {
         _notice = notice;
-        popups.PopupOpenedEvent += popup => _isTelling |= popup is SaveKeptWindow;
+        popups.PopupOpenedEvent += popup =>
+        {
+            if (popup is SaveKeptWindow)
+                _isTelling = true;
+            else if (_isTelling)
+                stage.Report(new InvalidOperationException(PastTheGate(popup)));
+        };
 
         // The stack is up to date by then, so what waited may open at once, before the arrival chain's next pass.
         popups.PopupClosedEvent += popup =>
@@ -49,6 +57,10 @@ public sealed class ArrivalGate
     /// would otherwise play under them.
     /// </summary>
     public void OpenLast(Node owner, Action open) => Hold(_heldLast, owner, open);
+
+    private static string PastTheGate(IBasePopup popup) =>
+        $"{popup.GetType().Name} opened by itself before the player was told what became of the save: " +
+        $"its opener must open it through {nameof(ArrivalGate)}.{nameof(Open)}";
 
     private void Hold(List<Held> held, Node owner, Action open)
     {
