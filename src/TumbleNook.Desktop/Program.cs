@@ -1,4 +1,3 @@
-using System.Runtime;
 using SkiaSharp;
 using TumbleNook.Desktop;
 using TumbleNook.Game.App;
@@ -24,8 +23,7 @@ try
         return TellAlreadyOpen(contentFolder, dataFolder);
 
     // Much of a launch is compiling. With the record of the last one, the runtime does that ahead on another core.
-    ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(dataFolder).FullName);
-    ProfileOptimization.StartProfile("launch.profile");
+    var launchProfile = LaunchProfile.Start(Directory.CreateDirectory(dataFolder).FullName);
 
     // These go on while the window opens. Skia reads the system's fonts at its first paint, a tenth of a second or more,
     // which would otherwise fall to the renderer on this thread.
@@ -38,12 +36,13 @@ try
     // goes on while that picture is made.
     using var host = new DesktopHost(contentFolder, dataFolder, assets);
     if (content.Result.Faults.Count > 0)
-        return TellOfBrokenContent(host, content.Result, folderLock);
+        return TellOfBrokenContent(host, content.Result, folderLock, launchProfile);
 
     host.Prepare();
     using var game = new GameApp(host.Stage, content.Result.Config);
     NativeHeap.Report(game.Log, startOverFailure);
     folderLock.Report(game.Log);
+    launchProfile.Report(game.Log);
     return ShowAndRun(host, game.Log) ? 0 : 1;
 }
 catch (Exception problem) when (problem.GetBaseException() is ContentException or NoDisplayException)
@@ -54,10 +53,11 @@ catch (Exception problem) when (problem.GetBaseException() is ContentException o
 
 // The player is sent to the log when something goes wrong, so it gets every fault before anything else is tried. The console
 // has the first, and the window says it in words until it is closed.
-static int TellOfBrokenContent(DesktopHost host, ContentCheck content, DataFolderLock folderLock)
+static int TellOfBrokenContent(DesktopHost host, ContentCheck content, DataFolderLock folderLock, LaunchProfile launchProfile)
 {
     using var log = ContentFaultPage.Tell(host.Stage, content);
     folderLock.Report(log.Instance);
+    launchProfile.Report(log.Instance);
     ShowAndRun(host, log.Instance);
     return 1;
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace TumbleNook.Engine.Hosting;
@@ -64,36 +63,8 @@ public static class BoundedFile
     /// Opens the file without waiting: opening a named pipe to read waits for a writer, which may never come, unless it is
     /// asked not to. Reading a regular file is the same either way.
     /// </summary>
-    private static SafeFileHandle OpenToRead(string path)
-    {
-        if (!(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()))
-            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-
-        var flags = OperatingSystem.IsLinux() ? Unix.LinuxFlags : Unix.MacFlags;
-        var descriptor = Unix.open(path, flags);
-        if (descriptor >= 0)
-            return new SafeFileHandle(descriptor, ownsHandle: true);
-
-        var error = Marshal.GetLastPInvokeError();
-        throw error switch
-        {
-            Unix.NoEntry => new FileNotFoundException($"Could not find file '{path}'.", path),
-            Unix.Access or Unix.Permission => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
-            _ => new IOException($"{Marshal.GetPInvokeErrorMessage(error)} : '{path}'", error),
-        };
-    }
-
-    private static class Unix
-    {
-        public const int Permission = 1;
-        public const int NoEntry = 2;
-        public const int Access = 13;
-
-        // Read only, without waiting, never as the controlling terminal, and closed in any process that the game starts.
-        public const int LinuxFlags = 0x800 | 0x100 | 0x80000;
-        public const int MacFlags = 0x4 | 0x20000 | 0x1000000;
-
-        [DllImport("libc", SetLastError = true)]
-        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-    }
+    private static SafeFileHandle OpenToRead(string path) =>
+        UnixFile.IsSupported
+            ? UnixFile.OpenToRead(path)
+            : File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
 }

@@ -7,7 +7,8 @@ public class Disk
 {
     public static readonly Disk Local = new();
 
-    public virtual FileStream Create(string path) => new(path, FileMode.Create, FileAccess.Write, FileShare.None);
+    /// <summary>Makes the file new, or empties it: only a regular file or nothing, as <see cref="WritableFile"/> opens.</summary>
+    public virtual FileStream Create(string path) => WritableFile.Open(path, FileMode.Create, FileShare.None);
 
     /// <summary>Returns once the file's content is on the disk itself, past every cache.</summary>
     public virtual void Flush(FileStream file) => file.Flush(flushToDisk: true);

@@ -6,9 +6,12 @@ namespace TumbleNook.Platform.Analytics;
 
 /// <summary>
 /// Where the reporting stand-ins write what they would have sent, a JSON line to a call. A full file becomes the previous one.
-/// Reporting is never worth a crash: at the first failure it says so on the console and writes no more.
+/// Reporting is never worth a crash: at the first failure it says so once and writes no more. Nor does it write to anything at
+/// its name but a regular file: it passes over a named pipe, which would hold the game in the open, and a folder or a link.
 /// </summary>
-public sealed class AnalyticsJournal(IHost host, long maxBytes = AnalyticsJournal.DefaultMaxBytes) : IDisposable
+/// <param name="warn">Where it says why it writes no more; the console, unless the game has a log of its own.</param>
+public sealed class AnalyticsJournal(IHost host, long maxBytes = AnalyticsJournal.DefaultMaxBytes, Action<string>? warn = null)
+    : IDisposable
 {
     public const string FileName = "analytics.jsonl";
     public const string PreviousFileName = "analytics-previous.jsonl";
@@ -92,9 +95,9 @@ public sealed class AnalyticsJournal(IHost host, long maxBytes = AnalyticsJourna
         catch (Exception problem) when (problem.IsFileFailure())
         {
             Dispose();
-            host.Console.Warning($"{FileName}: going on without it: {problem.Message}");
+            (warn ?? host.Console.Warning)($"{FileName}: going on without it: {problem.Message}");
         }
     }
 
-    private FileStream Open() => new(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+    private FileStream Open() => WritableFile.Open(_path, FileMode.Append, FileShare.ReadWrite, bufferBytes: 0);
 }

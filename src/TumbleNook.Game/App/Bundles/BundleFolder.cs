@@ -53,7 +53,8 @@ public sealed partial class BundleFolder(string dataFolder, ZuvLogger logger)
     public bool WriteToWorkFolder(string name, byte[] content) => Try(() =>
     {
         Directory.CreateDirectory(WorkFolder);
-        File.WriteAllBytes(WorkPathOf(name), content);
+        using var file = WritableFile.Open(WorkPathOf(name), FileMode.Create, FileShare.None);
+        file.Write(content);
     });
 
     public bool MoveIntoPlace(string name) => Try(() => File.Move(WorkPathOf(name), PathOf(name), overwrite: true));

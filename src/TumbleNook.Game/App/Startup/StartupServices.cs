@@ -48,7 +48,7 @@ public sealed class StartupServices : IDisposable
         Links = new ExternalLinksController(dictionary, LinkOpener);
         Bundles = new AssetBundleUtils(host, Web, logger);
 
-        _journal = new AnalyticsJournal(host);
+        _journal = new AnalyticsJournal(host, warn: problem => logger.LogWarning("AnalyticsJournal: {0}", problem));
         Analytics = new AnalyticsSdkClient(new LocalAnalytics(_journal), build, UserId, logger);
         Attribution = new LocalAttribution(stage, _journal);
         PublisherSdk = new LocalPublisherServices(host, call => _journal.Write("publisher", call));

@@ -23,7 +23,7 @@ public sealed class FileLogTarget : ILogTargetBuffer, IDisposable
                 File.Move(currentFilePath, previousFilePath, overwrite: true);
 
             const FileShare Sharing = FileShare.ReadWrite | FileShare.Delete;
-            var file = new FileStream(currentFilePath, FileMode.Create, FileAccess.Write, Sharing, bufferSize: 0);
+            var file = WritableFile.Open(currentFilePath, FileMode.Create, Sharing, bufferBytes: 0);
             _writer = new StreamWriter(file);
         }
         catch (Exception error) when (error.IsFileFailure())

@@ -6,12 +6,47 @@ using TumbleNook.Platform.Login;
 namespace TumbleNook.Tests.App.Startup;
 
 /// <summary>
-/// The files besides the save that the game reads from its data folder as it starts. The rates and the bundles are read only
-/// when a server is set, and are tried beside their own tests.
+/// The files besides the save that the game reads and writes in its data folder as it starts. The rates and the bundles are
+/// read only when a server is set, and are tried beside their own tests.
 /// </summary>
 public sealed class HostileDataFolderTests
 {
     private const string Account = "player-7";
+
+    /// <summary>What a player may leave at a name that the game writes.</summary>
+    public enum InTheWay
+    {
+        Pipe,
+        Folder,
+
+        /// <summary>A link to a file that does not exist yet, outside the data folder.</summary>
+        LinkOut,
+    }
+
+    /// <summary>
+    /// Each name that the game opens to write as it starts, and where what was in its way is found after: at its name, passed
+    /// over; at another, set aside; or nowhere, when it was the game's own temporary name.
+    /// </summary>
+    public static TheoryData<string, InTheWay, string> WrittenAtStart() => new()
+    {
+        { "analytics.jsonl", InTheWay.Pipe, "analytics.jsonl" },
+        { "analytics.jsonl", InTheWay.LinkOut, "analytics.jsonl" },
+
+        // The last run's log is set aside as the previous one by its name alone, whatever it is, and a new one begins.
+        { "log.txt", InTheWay.Pipe, "log-previous.txt" },
+        { "log.txt", InTheWay.LinkOut, "log-previous.txt" },
+        { "log.txt", InTheWay.Folder, "log.txt" },
+
+        // What is written whole goes first to a temporary file beside it. What is left there is removed (a link, not what it
+        // points to), except a folder.
+        { "device-id.txt.tmp", InTheWay.Pipe, "" },
+        { "device-id.txt.tmp", InTheWay.LinkOut, "" },
+        { "save.json.tmp", InTheWay.Pipe, "" },
+        { "save.json.tmp", InTheWay.LinkOut, "" },
+        { "notifications.json.tmp", InTheWay.Pipe, "" },
+        { "install-time.json.tmp", InTheWay.Pipe, "" },
+        { "publisher-user.json.tmp", InTheWay.LinkOut, "" },
+    };
 
     public static TheoryData<string, HostileFile> ReadAtStart()
     {
@@ -63,5 +98,52 @@ public sealed class HostileDataFolderTests
 
         Assert.Equal(1, game.Get<LevelsManager>().CurrentLevel);
         game.Host.Errors.Clear();
+    }
+
+    [Theory]
+    [MemberData(nameof(WrittenAtStart))]
+    public void WhatIsNotAFileWhereTheGameWritesIsPassedOverAndToldAndTheGamePlays(string file, InTheWay kind, string endsAs)
+    {
+        if (!HostileFiles.CanMakeAll)
+            return;
+        using var outside = new TempFolder();
+        var (path, found) = ("", "");
+
+        using var game = HostileFiles.Within(
+            () =>
+            {
+                var started = TestGame.Start(prepare: host =>
+                {
+                    (path, found) = (Path.Combine(host.DataFolder, file), Path.Combine(host.DataFolder, endsAs));
+                    if (kind == InTheWay.LinkOut)
+                        File.CreateSymbolicLink(path, outside["nowhere"]);
+                    else
+                        HostileFiles.Make(kind == InTheWay.Pipe ? HostileFile.Pipe : HostileFile.Folder, path, bound: 0);
+                });
+                started.Run(3);
+                return started;
+            },
+            () => path);
+
+        Assert.True(game.IsInWorld);
+        if (endsAs == file)
+            Assert.Contains(game.Host.Warnings, warning => warning.Contains(file, StringComparison.Ordinal));
+        Assert.Equal(endsAs == "" ? null : kind, KindAt(endsAs == "" ? path : found));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(outside.Path));
+        game.Host.Errors.Clear();
+    }
+
+    private static InTheWay? KindAt(string path)
+    {
+        if (new FileInfo(path).LinkTarget != null)
+            return InTheWay.LinkOut;
+        if (Directory.Exists(path))
+            return InTheWay.Folder;
+        if (!File.Exists(path))
+            return null;
+        return Record.Exception(() => BoundedFile.ReadAll(path, 1)) is NotARegularFileException { Message: var why }
+            && why.Contains("pipe", StringComparison.Ordinal)
+            ? InTheWay.Pipe
+            : throw new InvalidOperationException($"{path} is a file");
     }
 }

@@ -1,0 +1,91 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace TumbleNook.Engine.Hosting;
+
+/// <summary>
+/// The system's own open on Linux and macOS, for what the runtime's cannot ask: not to wait, and not to follow a link. The
+/// numbers of its flags and errors differ between the two, and between processors for one flag.
+/// </summary>
+internal static class UnixFile
+{
+    private const int NoEntry = 2;
+    private const int Permission = 1;
+    private const int Access = 13;
+    private const int NoReader = 6;
+    private const int IsAFolder = 21;
+
+    public static bool IsSupported => OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
+
+    // Never as the controlling terminal, and closed in any process that the game starts.
+    private static int Always => OperatingSystem.IsLinux() ? 0x100 | 0x80000 : 0x20000 | 0x1000000;
+
+    private static int NotWaiting => OperatingSystem.IsLinux() ? 0x800 : 0x4;
+
+    private static int NotFollowing =>
+        OperatingSystem.IsMacOS() ? 0x100
+        : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000
+        : 0x20000;
+
+    private static int WouldWait => OperatingSystem.IsLinux() ? 11 : 35;
+
+    private static int IsALink => OperatingSystem.IsLinux() ? 40 : 62;
+
+    /// <summary>Opens to read without waiting: a named pipe with no writer opens at once, as an empty one.</summary>
+    public static SafeFileHandle OpenToRead(string path) =>
+        Open(path, Always | NotWaiting, out var error) ?? throw Refusal(path, error);
+
+    /// <summary>
+    /// Opens what is already at the path to write, without waiting and without following a link. A named pipe that nobody
+    /// reads, a socket, a folder and a link are refused at once; one that somebody reads opens, and must be told apart by the
+    /// caller. Not waiting is left on, since it changes nothing for a regular file.
+    /// </summary>
+    public static SafeFileHandle OpenToWrite(string path)
+    {
+        const int WriteOnly = 1;
+        if (Open(path, WriteOnly | Always | NotWaiting | NotFollowing, out var error) is { } handle)
+            return handle;
+        throw error == IsALink
+            ? new NotARegularFileException(path, "is a link, and nothing is written through one")
+            : Refusal(path, error);
+    }
+
+    /// <summary>
+    /// Takes the system's advisory lock as the runtime does on a file that it opens itself: for this handle alone when nothing
+    /// is shared. A file system that takes no locks is let be, as by the runtime.
+    /// </summary>
+    public static void Lock(SafeFileHandle handle, string path, FileShare share)
+    {
+        const int Shared = 1, Exclusive = 2, NoWait = 4;
+        if (flock(handle, (share == FileShare.None ? Exclusive : Shared) | NoWait) == 0
+            || Marshal.GetLastPInvokeError() != WouldWait)
+        {
+            return;
+        }
+
+        handle.Dispose();
+        throw new IOException($"The process cannot access the file '{path}' because it is being used by another process.");
+    }
+
+    private static SafeFileHandle? Open(string path, int flags, out int error)
+    {
+        var descriptor = open(path, flags);
+        error = descriptor >= 0 ? 0 : Marshal.GetLastPInvokeError();
+        return descriptor >= 0 ? new SafeFileHandle(descriptor, ownsHandle: true) : null;
+    }
+
+    // In the runtime's words for the same refusals, which callers tell the player apart by.
+    private static Exception Refusal(string path, int error) => error switch
+    {
+        NoEntry => new FileNotFoundException($"Could not find file '{path}'.", path),
+        NoReader => new NotARegularFileException(path, "is a pipe or a socket"),
+        Access or Permission or IsAFolder => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+        _ => new IOException($"{Marshal.GetPInvokeErrorMessage(error)} : '{path}'", error),
+    };
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int flock(SafeFileHandle handle, int operation);
+}
