@@ -24,6 +24,7 @@ public sealed partial class DataFolderLock : IDisposable
     private const int LinuxWouldBlock = 11, BsdWouldBlock = 35;
     private const int WindowsSharingViolation = 32, WindowsLockViolation = 33;
     private const int Exclusive = 2, NotWaiting = 4;
+    private const FileAttributes Missing = (FileAttributes)(-1);
 
     private readonly SafeFileHandle? _held;
 
@@ -72,7 +73,7 @@ public sealed partial class DataFolderLock : IDisposable
 
     private static DataFolderLock TakeFolder(string dataFolder, Func<SafeFileHandle, int> locking)
     {
-        // Opened to read as a folder alone: anything else put in its place is refused at once, never waited on or followed.
+        // Opened to read as a folder alone: anything but a folder in its place is refused at once, and never waited on.
         var folder = new SafeFileHandle(Open(dataFolder, FolderOnly), ownsHandle: true);
         if (folder.IsInvalid)
         {
@@ -96,8 +97,9 @@ public sealed partial class DataFolderLock : IDisposable
     {
         try
         {
-            // The file would be made wherever a link points.
-            if (new FileInfo(path).LinkTarget is { } target)
+            // The file would be made wherever a link points. What a link's target is can be asked only of what is there.
+            var entry = new FileInfo(path);
+            if (entry.Attributes != Missing && entry.LinkTarget is { } target)
                 return WithoutLock($"{path} is a link to {target}, which the game does not follow");
 
             // No one else may open it while it is held, whatever they ask for, and reading is enough to hold a read-only one.
