@@ -11,7 +11,8 @@ $as_root mount -o remount,bind,ro "$PWD/TumbleNook"
 # The log cannot be opened in a read-only folder: the console has its warnings and errors.
 start_game
 eventually 'the copy to be tried' grep -q '^error: SaveFile @Keep: the old save cannot be kept.*Read-only file system' output.txt
-grep -q '^warning: DataFolderLock @Take: .*Read-only file system' output.txt || fail 'the game did not say why it plays unlocked'
+# The lock needs no writing, so a second copy is kept out of a read-only folder too.
+! grep -q DataFolderLock output.txt || fail "the game plays without the lock: $(grep DataFolderLock output.txt)"
 # The copy may be tried in a long frame of the loading, which is drawn only once it ends.
 eventually 'the word on screen' shows green 400 1360
 picture told

@@ -1,8 +1,11 @@
 # A second copy of the game, started on the data folder that a first one plays, says in a window that the game is already
-# open, ends when that is closed, and leaves the folder as it was. A first copy killed outright keeps no later launch out.
+# open, ends when that is closed, and leaves the folder as it was, even when what looked like a stale lock file was taken
+# away and a pipe put in its place meanwhile. A first copy killed outright keeps no later launch out.
 start_in_the_valley
 first=$game first_window=$window
 trap 'abandon_game; [ -z "${first:-}" ] || kill -KILL "$first"' EXIT
+rm -f TumbleNook/game.lock
+mkfifo TumbleNook/game.lock
 
 # Stopped, the first copy cannot touch the folder meanwhile, so whatever changes there is the second's doing.
 folder() { find TumbleNook -printf '%y %p %s %T@\n' | sort && find TumbleNook -type f -exec md5sum {} + | sort; }

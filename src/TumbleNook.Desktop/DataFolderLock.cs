@@ -6,22 +6,29 @@ namespace TumbleNook.Desktop;
 
 /// <summary>
 /// Keeps a second copy of the game off a data folder that one already plays, where both would write over each other's save.
-/// The copy that plays holds a lock of the system on a file there for as long as its process lives, and the system lets go of
-/// it however the process ends: a game that was killed or crashed keeps no later launch out. The file is never written and
-/// never deleted, since a copy that opened it just before it went would hold a lock on a file that the next copy cannot see.
+/// The copy that plays holds a lock of the system for as long as its process lives, and the system lets go of it however the
+/// process ends: a game that was killed or crashed keeps no later launch out.
+/// <para>
+/// On Unix the lock is on the folder itself, opened as a folder and nothing else, so no entry in it can take the lock away, stall
+/// it or lead it elsewhere: whatever is removed, replaced or put at any name there, the lock stays where it was, and nothing is
+/// made for it. On Windows it is on the file <see cref="FileName"/>, opened without sharing, which the system then lets no one
+/// remove, replace or open; that file is never written and never deleted.
+/// </para>
 /// </summary>
 public sealed partial class DataFolderLock : IDisposable
 {
+    /// <summary>The file that holds the lock on Windows. On Unix none is made, and what is at this name is left alone.</summary>
     public const string FileName = "game.lock";
 
-    // What the system answers when another process holds the lock: the runtime gives it as the exception's code on Unix.
+    // What the system answers when another process holds the lock.
     private const int LinuxWouldBlock = 11, BsdWouldBlock = 35;
     private const int WindowsSharingViolation = 32, WindowsLockViolation = 33;
     private const int Exclusive = 2, NotWaiting = 4;
+    private const FileAttributes Missing = (FileAttributes)(-1);
 
-    private readonly SafeFileHandle? _file;
+    private readonly SafeFileHandle? _held;
 
-    private DataFolderLock(SafeFileHandle? file) => _file = file;
+    private DataFolderLock(SafeFileHandle? held) => _held = held;
 
     private static DataFolderLock OfAnotherCopy => new(null) { HeldElsewhere = true };
 
@@ -32,35 +39,25 @@ public sealed partial class DataFolderLock : IDisposable
     public string? Failure { get; private init; }
 
     /// <summary>Takes the lock, creating the folder if it is missing. It never waits for another copy to let go.</summary>
-    public static DataFolderLock Take(string dataFolder)
+    public static DataFolderLock Take(string dataFolder) => Take(dataFolder, LockWithoutWaiting);
+
+    /// <summary>
+    /// Takes the lock with <paramref name="locking"/> in place of the system's call on Unix, which is given the open folder and
+    /// answers 0 or the system's error number: where a file system takes no locks, that call refuses. Windows does not ask it,
+    /// since there the lock is the file's opening.
+    /// </summary>
+    public static DataFolderLock Take(string dataFolder, Func<SafeFileHandle, int> locking)
     {
-        var path = Path.Combine(dataFolder, FileName);
-        SafeFileHandle file;
         try
         {
             Directory.CreateDirectory(dataFolder);
-
-            // On Unix the runtime makes this an advisory lock of the whole file, which it takes without waiting.
-            file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException problem) when (IsHeldElsewhere(problem.HResult))
-        {
-            return OfAnotherCopy;
         }
         catch (Exception problem) when (problem.IsFileFailure())
         {
-            return new DataFolderLock(null) { Failure = problem.Message };
+            return WithoutLock(problem.Message);
         }
 
-        // The runtime passes over a file system that takes no locks, and a switch of the environment turns its locks off,
-        // so on Unix the lock is taken again here, where a refusal can be heard. Taking one that is held already does nothing.
-        if (OperatingSystem.IsWindows() || Lock(file, Exclusive | NotWaiting) == 0)
-            return new DataFolderLock(file);
-        var error = Marshal.GetLastPInvokeError();
-        file.Dispose();
-        return IsHeldElsewhere(error)
-            ? OfAnotherCopy
-            : new DataFolderLock(null) { Failure = $"the file system takes no locks ({Marshal.GetPInvokeErrorMessage(error)})" };
+        return OperatingSystem.IsWindows() ? TakeFile(Path.Combine(dataFolder, FileName)) : TakeFolder(dataFolder, locking);
     }
 
     /// <summary>Tells the run's log that the game plays without the lock, and why.</summary>
@@ -70,12 +67,73 @@ public sealed partial class DataFolderLock : IDisposable
             logger.LogWarning("DataFolderLock @Take: another copy of the game could play this data folder too: {0}", Failure);
     }
 
-    public void Dispose() => _file?.Dispose();
+    public void Dispose() => _held?.Dispose();
 
-    private static bool IsHeldElsewhere(int code) =>
-        OperatingSystem.IsWindows()
-            ? (code & 0xFFFF) is WindowsSharingViolation or WindowsLockViolation
-            : code == (OperatingSystem.IsLinux() ? LinuxWouldBlock : BsdWouldBlock);
+    private static DataFolderLock WithoutLock(string why) => new(null) { Failure = why };
+
+    private static DataFolderLock TakeFolder(string dataFolder, Func<SafeFileHandle, int> locking)
+    {
+        // Opened to read as a folder alone: anything but a folder in its place is refused at once, and never waited on.
+        var folder = new SafeFileHandle(Open(dataFolder, FolderOnly), ownsHandle: true);
+        if (folder.IsInvalid)
+        {
+            var why = Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError());
+            return WithoutLock($"the folder {dataFolder} cannot be opened ({why})");
+        }
+
+        var error = locking(folder);
+        if (error == 0)
+            return new DataFolderLock(folder);
+        folder.Dispose();
+        return error == (OperatingSystem.IsLinux() ? LinuxWouldBlock : BsdWouldBlock)
+            ? OfAnotherCopy
+            : WithoutLock($"the file system takes no locks ({Marshal.GetPInvokeErrorMessage(error)})");
+    }
+
+    private static int LockWithoutWaiting(SafeFileHandle folder) =>
+        Lock(folder, Exclusive | NotWaiting) == 0 ? 0 : Marshal.GetLastPInvokeError();
+
+    private static DataFolderLock TakeFile(string path)
+    {
+        try
+        {
+            // The file would be made wherever a link points. What a link's target is can be asked only of what is there.
+            var entry = new FileInfo(path);
+            if (entry.Attributes != Missing && entry.LinkTarget is { } target)
+                return WithoutLock($"{path} is a link to {target}, which the game does not follow");
+
+            // No one else may open it while it is held, whatever they ask for, and reading is enough to hold a read-only one.
+            return new DataFolderLock(File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+        }
+        catch (IOException problem) when ((problem.HResult & 0xFFFF) is WindowsSharingViolation or WindowsLockViolation)
+        {
+            return OfAnotherCopy;
+        }
+        catch (Exception problem) when (problem.IsFileFailure())
+        {
+            return WithoutLock(problem.Message);
+        }
+    }
+
+    /// <summary>Read only, a folder or nothing, and not passed on to a program that this process starts.</summary>
+    private static int FolderOnly
+    {
+        get
+        {
+            if (OperatingSystem.IsMacOS())
+                return 0x100000 | 0x1000000;
+            if (OperatingSystem.IsFreeBSD())
+                return 0x20000 | 0x100000;
+            var folderOnly = RuntimeInformation.ProcessArchitecture
+                is Architecture.Arm or Architecture.Arm64 or Architecture.Armv6 or Architecture.Ppc64le
+                ? 0x4000
+                : 0x10000;
+            return folderOnly | 0x80000;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Lock(SafeFileHandle file, int operation);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using TumbleNook.Desktop;
 using TumbleNook.Game.Foundation.Logging;
 
@@ -46,27 +47,105 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.False(again.HeldElsewhere);
     }
 
+    /// <summary>What a cleaning tool or a tidy player may do to what looks like a stale lock while a copy plays.</summary>
     [Theory]
-    [InlineData("a file in place of the folder")]
-    [InlineData("a folder in place of the file")]
-    public void WhereNoLockCanBeTakenTheGamePlaysOnAndItsLogSaysWhy(string fault)
+    [InlineData("removed")]
+    [InlineData("replaced by a pipe")]
+    [InlineData("replaced by a folder")]
+    public void NothingDoneAtTheNameOfTheLockWhileACopyPlaysLetsASecondIn(string fate)
+    {
+        if (!HostileFiles.CanMakeAll)
+            return;
+        Start(out var answer);
+        Assert.Equal(ChildProcess.Held, answer);
+
+        var entry = _data[DataFolderLock.FileName];
+        File.Delete(entry);
+        if (fate != "removed")
+            HostileFiles.Make(fate.EndsWith("pipe", StringComparison.Ordinal) ? HostileFile.Pipe : HostileFile.Folder, entry, 0);
+
+        Start(out var second);
+        Assert.Equal(ChildProcess.HeldElsewhere, second);
+        using var refused = DataFolderLock.Take(_data.Path);
+        Assert.True(refused.HeldElsewhere);
+    }
+
+    /// <summary>What may stand at the name of the lock before a launch, left there by a player or by an earlier build.</summary>
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a pipe")]
+    [InlineData("a link to nothing")]
+    [InlineData("a link to a folder")]
+    [InlineData("a file that cannot be written")]
+    public void NoEntryAtTheNameOfTheLockTurnsItOffOrMakesAnythingElsewhere(string entry)
+    {
+        if (!HostileFiles.CanMakeAll)
+            return;
+        var folder = Directory.CreateDirectory(_data["TumbleNook"]).FullName;
+        var path = Path.Combine(folder, DataFolderLock.FileName);
+        var elsewhere = _data["elsewhere"];
+        switch (entry)
+        {
+            case "a folder":
+                HostileFiles.Make(HostileFile.Folder, path, 0);
+                break;
+            case "a pipe":
+                HostileFiles.Make(HostileFile.Pipe, path, 0);
+                break;
+            case "a link to nothing":
+                File.CreateSymbolicLink(path, elsewhere);
+                break;
+            case "a link to a folder":
+                Directory.CreateSymbolicLink(path, Directory.CreateDirectory(elsewhere).FullName);
+                break;
+            default:
+                File.WriteAllText(path, "");
+                break;
+        }
+
+        var before = Describe(_data.Path);
+        using (ReadOnly(entry == "a file that cannot be written" ? path : null))
+        {
+            Start(out var first, folder);
+            Assert.Equal(ChildProcess.Held, first);
+            Start(out var second, folder);
+            Assert.Equal(ChildProcess.HeldElsewhere, second);
+        }
+
+        // Nothing was made anywhere, at a link's target either.
+        Assert.Equal(before, Describe(_data.Path));
+    }
+
+    [Fact]
+    public void WhereTheFolderCannotBeMadeTheGamePlaysOnAndItsLogSaysWhy()
     {
         var folder = _data["TumbleNook"];
-        if (fault.StartsWith("a file", StringComparison.Ordinal))
-            File.WriteAllText(folder, "");
-        else
-            Directory.CreateDirectory(Path.Combine(folder, DataFolderLock.FileName));
+        File.WriteAllText(folder, "");
 
         using var none = DataFolderLock.Take(folder);
-        var console = new RecordingConsole();
-        var logger = new ZuvLogger();
-        logger.AddLogTarget(new EngineConsoleLogTarget(console), LogTypes.Warning);
-        none.Report(logger);
-
         Assert.False(none.HeldElsewhere);
         Assert.Contains(folder, none.Failure);
-        Assert.StartsWith("W DataFolderLock @Take: ", Assert.Single(console.Lines));
-        Assert.EndsWith(none.Failure, console.Lines[0]);
+        AssertToldInTheLog(none);
+    }
+
+    /// <summary>A file system that takes no locks refuses as these do, in Linux's numbers.</summary>
+    [Theory]
+    [InlineData(37, "No locks available")]
+    [InlineData(95, "Operation not supported")]
+    public void WhereTheSystemWillNotLockTheGamePlaysOnAndItsLogSaysWhy(int refusal, string words)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var asked = new List<bool>();
+        using var none = DataFolderLock.Take(_data.Path, folder =>
+        {
+            asked.Add(folder.IsInvalid);
+            return refusal;
+        });
+
+        Assert.Equal([false], asked);
+        Assert.Equal((false, $"the file system takes no locks ({words})"), (none.HeldElsewhere, none.Failure));
+        AssertToldInTheLog(none);
     }
 
     public void Dispose()
@@ -92,8 +171,70 @@ public sealed class DataFolderLockTests : IDisposable
         };
         var child = Process.Start(start)!;
         _children.Add(child);
-        answer = child.StandardOutput.ReadLine() ?? $"nothing, and the end with status {Ended(child)}";
+        answer = HostileFiles.Within(() => child.StandardOutput.ReadLine()) ?? $"nothing, and the end with status {Ended(child)}";
         return child;
+    }
+
+    private static void AssertToldInTheLog(DataFolderLock none)
+    {
+        var console = new RecordingConsole();
+        var logger = new ZuvLogger();
+        logger.AddLogTarget(new EngineConsoleLogTarget(console), LogTypes.Warning);
+        none.Report(logger);
+        Assert.Equal(
+            $"W DataFolderLock @Take: another copy of the game could play this data folder too: {none.Failure}",
+            Assert.Single(console.Lines));
+    }
+
+    /// <summary>Every entry under the folder, as the system sees it without following links.</summary>
+    private static string Describe(string folder)
+    {
+        var entries = new StringBuilder();
+        var all = new DirectoryInfo(folder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories);
+        foreach (var entry in all.OrderBy(entry => entry.FullName, StringComparer.Ordinal))
+            entries.AppendLine($"{Path.GetRelativePath(folder, entry.FullName)} {entry.Attributes} {entry.LinkTarget}");
+        return entries.ToString();
+    }
+
+    /// <summary>
+    /// Makes the file one that no process can open to write until this is disposed. Root is not stopped by the file's mode, so
+    /// there a read-only mount of the file over itself does it.
+    /// </summary>
+    private static IDisposable? ReadOnly(string? file)
+    {
+        if (file == null)
+            return null;
+        if (OperatingSystem.IsLinux() && !Environment.IsPrivilegedProcess)
+        {
+            File.SetUnixFileMode(file, UnixFileMode.UserRead);
+            return null;
+        }
+
+        Run("mount", "--bind", file, file);
+        var mounted = new Unmount(file);
+        try
+        {
+            Run("mount", "-o", "remount,bind,ro", file);
+            return mounted;
+        }
+        catch
+        {
+            mounted.Dispose();
+            throw;
+        }
+    }
+
+    private static void Run(string command, params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo(command, arguments) { RedirectStandardError = true })!;
+        var errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"{command} {string.Join(' ', arguments)}: {errors}");
+    }
+
+    private sealed class Unmount(string mountPoint) : IDisposable
+    {
+        public void Dispose() => Run("umount", mountPoint);
     }
 
     private static int Ended(Process child)
