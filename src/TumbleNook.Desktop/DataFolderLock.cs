@@ -15,15 +15,13 @@ namespace TumbleNook.Desktop;
 /// remove, replace or open; that file is never written and never deleted.
 /// </para>
 /// </summary>
-public sealed partial class DataFolderLock : IDisposable
+public sealed class DataFolderLock : IDisposable
 {
     /// <summary>The file that holds the lock on Windows. On Unix none is made, and what is at this name is left alone.</summary>
     public const string FileName = "game.lock";
 
-    // What the system answers when another process holds the lock.
-    private const int LinuxWouldBlock = 11, BsdWouldBlock = 35;
+    // What Windows answers when another process holds the file.
     private const int WindowsSharingViolation = 32, WindowsLockViolation = 33;
-    private const int Exclusive = 2, NotWaiting = 4;
     private const FileAttributes Missing = (FileAttributes)(-1);
 
     private readonly SafeFileHandle? _held;
@@ -39,7 +37,7 @@ public sealed partial class DataFolderLock : IDisposable
     public string? Failure { get; private init; }
 
     /// <summary>Takes the lock, creating the folder if it is missing. It never waits for another copy to let go.</summary>
-    public static DataFolderLock Take(string dataFolder) => Take(dataFolder, LockWithoutWaiting);
+    public static DataFolderLock Take(string dataFolder) => Take(dataFolder, UnixFile.LockAlone);
 
     /// <summary>
     /// Takes the lock with <paramref name="locking"/> in place of the system's call on Unix, which is given the open folder and
@@ -74,24 +72,17 @@ public sealed partial class DataFolderLock : IDisposable
     private static DataFolderLock TakeFolder(string dataFolder, Func<SafeFileHandle, int> locking)
     {
         // Opened to read as a folder alone: anything but a folder in its place is refused at once, and never waited on.
-        var folder = new SafeFileHandle(Open(dataFolder, FolderOnly), ownsHandle: true);
-        if (folder.IsInvalid)
-        {
-            var why = Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError());
-            return WithoutLock($"the folder {dataFolder} cannot be opened ({why})");
-        }
+        if (UnixFile.OpenFolder(dataFolder, out var refusal) is not { } folder)
+            return WithoutLock($"the folder {dataFolder} cannot be opened ({Marshal.GetPInvokeErrorMessage(refusal)})");
 
         var error = locking(folder);
         if (error == 0)
             return new DataFolderLock(folder);
         folder.Dispose();
-        return error == (OperatingSystem.IsLinux() ? LinuxWouldBlock : BsdWouldBlock)
+        return error == UnixFile.WouldWait
             ? OfAnotherCopy
             : WithoutLock($"the file system takes no locks ({Marshal.GetPInvokeErrorMessage(error)})");
     }
-
-    private static int LockWithoutWaiting(SafeFileHandle folder) =>
-        Lock(folder, Exclusive | NotWaiting) == 0 ? 0 : Marshal.GetLastPInvokeError();
 
     private static DataFolderLock TakeFile(string path)
     {
@@ -114,27 +105,4 @@ public sealed partial class DataFolderLock : IDisposable
             return WithoutLock(problem.Message);
         }
     }
-
-    /// <summary>Read only, a folder or nothing, and not passed on to a program that this process starts.</summary>
-    private static int FolderOnly
-    {
-        get
-        {
-            if (OperatingSystem.IsMacOS())
-                return 0x100000 | 0x1000000;
-            if (OperatingSystem.IsFreeBSD())
-                return 0x20000 | 0x100000;
-            var folderOnly = RuntimeInformation.ProcessArchitecture
-                is Architecture.Arm or Architecture.Arm64 or Architecture.Armv6 or Architecture.Ppc64le
-                ? 0x4000
-                : 0x10000;
-            return folderOnly | 0x80000;
-        }
-    }
-
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Open(string path, int flags);
-
-    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
-    private static partial int Lock(SafeFileHandle file, int operation);
 }

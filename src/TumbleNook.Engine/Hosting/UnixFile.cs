@@ -7,13 +7,14 @@ namespace TumbleNook.Engine.Hosting;
 /// The system's own open on Linux and macOS, for what the runtime's cannot ask: not to wait, and not to follow a link. The
 /// numbers of its flags and errors differ between the two, and between processors for one flag.
 /// </summary>
-internal static class UnixFile
+public static class UnixFile
 {
     private const int NoEntry = 2;
     private const int Permission = 1;
     private const int Access = 13;
     private const int NoReader = 6;
     private const int IsAFolder = 21;
+    private const int SharedLock = 1, ExclusiveLock = 2, NoWaitLock = 4;
 
     public static bool IsSupported => OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
 
@@ -27,7 +28,13 @@ internal static class UnixFile
         : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000
         : 0x20000;
 
-    private static int WouldWait => OperatingSystem.IsLinux() ? 11 : 35;
+    private static int OnlyAFolder =>
+        OperatingSystem.IsMacOS() ? 0x100000
+        : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x4000
+        : 0x10000;
+
+    /// <summary>The system's error when a lock is held by another and the caller would not wait for it.</summary>
+    public static int WouldWait => OperatingSystem.IsLinux() ? 11 : 35;
 
     private static int IsALink => OperatingSystem.IsLinux() ? 40 : 62;
 
@@ -51,13 +58,25 @@ internal static class UnixFile
     }
 
     /// <summary>
+    /// Opens a folder to read, and nothing else: anything else at the path is refused at once and never waited on. A link to a
+    /// folder is followed, as one that a player moved to another disk may be.
+    /// </summary>
+    /// <returns>The open folder, or none and the system's error.</returns>
+    public static SafeFileHandle? OpenFolder(string path, out int error) =>
+        Open(path, Always | OnlyAFolder, out error);
+
+    /// <summary>Takes the system's advisory lock for this handle alone, without waiting.</summary>
+    /// <returns>0, or the system's error: <see cref="WouldWait"/> while another holds it.</returns>
+    public static int LockAlone(SafeFileHandle handle) =>
+        flock(handle, ExclusiveLock | NoWaitLock) == 0 ? 0 : Marshal.GetLastPInvokeError();
+
+    /// <summary>
     /// Takes the system's advisory lock as the runtime does on a file that it opens itself: for this handle alone when nothing
     /// is shared. A file system that takes no locks is let be, as by the runtime.
     /// </summary>
     public static void Lock(SafeFileHandle handle, string path, FileShare share)
     {
-        const int Shared = 1, Exclusive = 2, NoWait = 4;
-        if (flock(handle, (share == FileShare.None ? Exclusive : Shared) | NoWait) == 0
+        if (flock(handle, (share == FileShare.None ? ExclusiveLock : SharedLock) | NoWaitLock) == 0
             || Marshal.GetLastPInvokeError() != WouldWait)
         {
             return;

@@ -116,6 +116,22 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Equal(before, Describe(_data.Path));
     }
 
+    /// <summary>A player who moved the folder to another disk leaves a link in its place, which the lock follows.</summary>
+    [Fact]
+    public void AFolderReachedThroughALinkIsLockedWhereItIs()
+    {
+        if (!HostileFiles.CanMakeAll)
+            return;
+        var moved = Directory.CreateDirectory(_data["moved"]).FullName;
+        var link = _data["TumbleNook"];
+        Directory.CreateSymbolicLink(link, moved);
+
+        Start(out var first, link);
+        Assert.Equal(ChildProcess.Held, first);
+        using var refused = DataFolderLock.Take(moved);
+        Assert.Equal((true, null), (refused.HeldElsewhere, refused.Failure));
+    }
+
     [Fact]
     public void WhereTheFolderCannotBeMadeTheGamePlaysOnAndItsLogSaysWhy()
     {
