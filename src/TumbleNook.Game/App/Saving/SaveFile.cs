@@ -46,6 +46,12 @@ public sealed class SaveFile : IDisposable
     /// <summary>Why the newest document is not on the disk; none while saving works.</summary>
     public FileFailure? Trouble { get; private set; }
 
+    /// <summary>
+    /// What stands in the way of the copy that must come before any write, by its name in the folder, while that is the
+    /// trouble; see <see cref="FileFailure.InTheWay"/>.
+    /// </summary>
+    public string? InTheWay { get; private set; }
+
     /// <summary>Raised on the game's thread when saving stops working, stops for another reason, and works again.</summary>
     public event Action? TroubleChanged;
 
@@ -237,7 +243,7 @@ public sealed class SaveFile : IDisposable
     {
         _logger.LogError("SaveFile @KeepDamaged: the save is damaged: {0}", problem);
         Finish();
-        Keep(SaveLoss.Damaged, SaveFileReader.Copy);
+        Keep(SaveLoss.Damaged, CopyAside);
     }
 
     /// <summary>
@@ -256,7 +262,7 @@ public sealed class SaveFile : IDisposable
         if (Exists)
         {
             _logger.LogInfo("SaveFile @Replace: {0}", why);
-            if (!Keep(SaveLoss.Replaced, SaveFileReader.Copy))
+            if (!Keep(SaveLoss.Replaced, CopyAside))
                 return false;
         }
 
@@ -332,7 +338,16 @@ public sealed class SaveFile : IDisposable
         if (trouble == Trouble)
             return;
 
-        if (failure != null)
+        // Saving goes on by itself once what is in the way is moved, which only the player can do.
+        InTheWay = (failure as InTheWayException)?.FileName;
+        if (InTheWay != null)
+        {
+            _logger.LogError(
+                "SaveFile @Write: the game is not saved until {0}, which is in the way, is moved; it is tried again: {1}",
+                InTheWay, failure!.Message);
+            _retries.Start();
+        }
+        else if (failure != null)
         {
             _logger.LogError("SaveFile @Write: the game was not saved, and it will be tried again: {0}", failure.Message);
             _retries.Start();
@@ -381,6 +396,8 @@ public sealed class SaveFile : IDisposable
     /// </summary>
     private bool Keep(SaveLoss loss, Action<string, string> transfer) =>
         loss == SaveLoss.Replaced ? _copies.Keep(loss, transfer) == null : IsCopyMade(_copies.Keep(loss, transfer));
+
+    private void CopyAside(string from, string copy) => SaveFileReader.Copy(from, copy, _disk);
 
     /// <returns>Whether the copy that must come before any write is made, or none was owed.</returns>
     private bool IsCopyMade(Exception? refusal)
