@@ -376,6 +376,37 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains("No space left on device", lost[0]);
     }
 
+    /// <summary>
+    /// What the stage does once the file is let go, as its quit when the desktop's content fails in the middle of a run, writes
+    /// nothing, tries nothing again and logs nothing: the close has said what is lost.
+    /// </summary>
+    [Fact]
+    public void NothingIsWrittenTriedOrLoggedAfterTheFileIsLetGo()
+    {
+        var (console, disk) = (new RecordingConsole(), new RefusingDisk());
+        var file = new SaveFile(SavePath, Stage, Logging(console), disk);
+        file.Write(AtLevel(3));
+        disk.Refusal = new IOException("No space left on device", 28);
+        file.WriteSoon(AtLevel(4));
+        file.Dispose();
+        var logged = console.Lines.ToList();
+        Assert.Contains("lost", logged[^1]);
+
+        disk.Refusal = null;
+        Stage.Quit();
+        PlayFor(file, seconds: 60);
+        Assert.Equal(3, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+        Assert.Equal(logged, console.Lines);
+
+        // What still holds the file, as a payout's save, finds it closed.
+        file.WriteSoon(AtLevel(5));
+        Assert.False(file.Write(AtLevel(6)));
+        file.TryAgainNow();
+        PlayFor(file, seconds: 60);
+        Assert.Equal(3, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+        Assert.Equal(logged, console.Lines);
+    }
+
     /// <summary>The game on the disk goes on: the other one's bytes would overwrite all that is played from now on.</summary>
     [Fact]
     public void AnotherGameThatCannotTakeTheFilesPlaceIsNeverWrittenLaterAndItsCopyGoes()
