@@ -6,6 +6,9 @@ public enum FileFailure
     Other,
     DiskFull,
     NotWritable,
+
+    /// <summary>Something stands where the file must go, until someone moves it: <see cref="InTheWayException"/>.</summary>
+    InTheWay,
 }
 
 public static class Files
@@ -30,6 +33,8 @@ public static class Files
     /// <summary>Why the machine refused: only the reasons that a player can do something about are told apart.</summary>
     public static FileFailure KindOf(this Exception error)
     {
+        if (error is InTheWayException)
+            return FileFailure.InTheWay;
         if (error is UnauthorizedAccessException)
             return FileFailure.NotWritable;
         if (error is not IOException)

@@ -127,6 +127,67 @@ public sealed class SaveFileTests : IDisposable
             SaveJson.Read(File.ReadAllBytes(_folder[copy])[..SaveJson.Write(AtLevel(1)).Length]).Levels.CurrentLevel;
     }
 
+    /// <summary>
+    /// What a copy's name already stands for, a folder set aside or whatever else the player put there, is passed by the next
+    /// copy's number and left as it is.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HostileKinds))]
+    public void ACopyIsNumberedPastEverythingOfItsNameAndTheSaveGoesOn(HostileFile kind)
+    {
+        if (!HostileFiles.CanMakeAll)
+            return;
+        string[] inTheWay = ["save.json.unreadable-1", "save.json.damaged-1"];
+        foreach (var name in inTheWay)
+            HostileFiles.Make(kind, _folder[name], SaveFileReader.LargestSaveBytes);
+        var before = inTheWay.Select(name => Describe(_folder[name])).ToList();
+        File.WriteAllText(SavePath, "torn in ha");
+        var file = new SaveFile(SavePath, Stage, new ZuvLogger());
+
+        Assert.Null(file.Read());
+        Assert.True(file.Write(AtLevel(3)));
+        file.KeepDamaged("a test");
+        Assert.True(file.Write(AtLevel(4)));
+
+        Assert.Null(file.Trouble);
+        Assert.Equal(["save.json.unreadable-2", "save.json.damaged-2"], file.Kept.Select(kept => kept.FileName));
+        Assert.Equal("torn in ha", File.ReadAllText(_folder["save.json.unreadable-2"]));
+        Assert.Equal(3, SaveJson.Read(File.ReadAllBytes(_folder["save.json.damaged-2"])).Levels.CurrentLevel);
+        Assert.Equal(4, file.Read()?.Levels.CurrentLevel);
+        Assert.Equal(before, inTheWay.Select(name => Describe(_folder[name])));
+    }
+
+    /// <summary>
+    /// Only files are let go, and only files count among the newest kept: a folder or a link among the copies is the player's,
+    /// whatever it holds or leads to, and stays.
+    /// </summary>
+    [Fact]
+    public void OldCopiesThatGoAreFilesNeverAFolderOrALink()
+    {
+        var outside = _folder["elsewhere/a save of the player's"];
+        Directory.CreateDirectory(Path.GetDirectoryName(outside)!);
+        File.WriteAllText(outside, "kept by the player");
+        File.WriteAllText(_folder["save.json.unreadable-1"], "the first");
+        HostileFiles.Make(HostileFile.Folder, _folder["save.json.unreadable-2"], SaveFileReader.LargestSaveBytes);
+        File.CreateSymbolicLink(_folder["save.json.unreadable-3"], outside);
+        File.CreateSymbolicLink(_folder["save.json.unreadable-4"], _folder["nothing at all"]);
+        HostileFiles.Make(HostileFile.LinkToFolder, _folder["save.json.unreadable-5"], SaveFileReader.LargestSaveBytes);
+        foreach (var number in new[] { 6, 7, 8 })
+            File.WriteAllText(_folder[$"save.json.unreadable-{number}"], $"copy {number}");
+        var before = Enumerable.Range(2, 4).Select(number => Describe(_folder[$"save.json.unreadable-{number}"])).ToList();
+        File.WriteAllText(SavePath, "torn in ha");
+        var file = new SaveFile(SavePath, Stage, new ZuvLogger());
+
+        Assert.Null(file.Read());
+
+        Assert.Equal("save.json.unreadable-9", Assert.Single(file.Kept).FileName);
+        Assert.False(File.Exists(_folder["save.json.unreadable-6"]));
+        Assert.Equal(["the first", "copy 7", "copy 8", "torn in ha"], new[] { 1, 7, 8, 9 }
+            .Select(number => File.ReadAllText(_folder[$"save.json.unreadable-{number}"])));
+        Assert.Equal(before, Enumerable.Range(2, 4).Select(number => Describe(_folder[$"save.json.unreadable-{number}"])));
+        Assert.Equal("kept by the player", File.ReadAllText(outside));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -315,6 +376,37 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains("No space left on device", lost[0]);
     }
 
+    /// <summary>
+    /// What the stage does once the file is let go, as its quit when the desktop's content fails in the middle of a run, writes
+    /// nothing, tries nothing again and logs nothing: the close has said what is lost.
+    /// </summary>
+    [Fact]
+    public void NothingIsWrittenTriedOrLoggedAfterTheFileIsLetGo()
+    {
+        var (console, disk) = (new RecordingConsole(), new RefusingDisk());
+        var file = new SaveFile(SavePath, Stage, Logging(console), disk);
+        file.Write(AtLevel(3));
+        disk.Refusal = new IOException("No space left on device", 28);
+        file.WriteSoon(AtLevel(4));
+        file.Dispose();
+        var logged = console.Lines.ToList();
+        Assert.Contains("lost", logged[^1]);
+
+        disk.Refusal = null;
+        Stage.Quit();
+        PlayFor(file, seconds: 60);
+        Assert.Equal(3, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+        Assert.Equal(logged, console.Lines);
+
+        // What still holds the file, as a payout's save, finds it closed.
+        file.WriteSoon(AtLevel(5));
+        Assert.False(file.Write(AtLevel(6)));
+        file.TryAgainNow();
+        PlayFor(file, seconds: 60);
+        Assert.Equal(3, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+        Assert.Equal(logged, console.Lines);
+    }
+
     /// <summary>The game on the disk goes on: the other one's bytes would overwrite all that is played from now on.</summary>
     [Fact]
     public void AnotherGameThatCannotTakeTheFilesPlaceIsNeverWrittenLaterAndItsCopyGoes()
@@ -350,29 +442,29 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(3, SaveJson.Read(File.ReadAllBytes(_folder[newest])).Levels.CurrentLevel);
     }
 
-    /// <summary>How a copy is set aside: the damaged file is copied, the unreadable one moved.</summary>
-    public static TheoryData<string, Func<SaveFile, bool>, string> CopiesThatMustBeMade => new()
+    /// <summary>
+    /// How a copy is set aside, the damaged file copied and the unreadable one moved, and what stops it for a while: the last
+    /// number that a copy can take is already taken, or the disk refuses the copy's content.
+    /// </summary>
+    public static TheoryData<string, Func<SaveFile, bool>, string, FileFailure> CopiesThatMustBeMade => new()
     {
-        {
-            "damaged",
-            file =>
-            {
-                file.KeepDamaged("a test");
-                return file.Read() != null;
-            },
-            """{ "Levels": { "CurrentLevel": 7 } }"""
-        },
-        { "unreadable", file => file.Read() == null, "torn in ha" },
+        { "damaged", ReadDamaged, """{ "Levels": { "CurrentLevel": 7 } }""", FileFailure.InTheWay },
+        { "damaged", ReadDamaged, """{ "Levels": { "CurrentLevel": 7 } }""", FileFailure.DiskFull },
+        { "unreadable", file => file.Read() == null, "torn in ha", FileFailure.InTheWay },
     };
 
     [Theory]
     [MemberData(nameof(CopiesThatMustBeMade))]
-    public void ASaveWhoseCopyTheFolderRefusesIsToldAndHeldUntilTheCopyIsMadeThenSaved(
-        string kind, Func<SaveFile, bool> readAsTheGameDoes, string stored)
+    public void ASaveWhoseCopyCannotBeMadeIsToldAndHeldUntilTheCopyIsMadeThenSaved(
+        string kind, Func<SaveFile, bool> readAsTheGameDoes, string stored, FileFailure obstacle)
     {
         File.WriteAllText(SavePath, stored);
-        var obstacle = Directory.CreateDirectory($"{SavePath}.{kind}-1");
-        var file = new SaveFile(SavePath, Stage, new ZuvLogger());
+        var (console, disk, last) = (new RecordingConsole(), new RefusingDisk(), $"save.json.{kind}-{int.MaxValue}");
+        if (obstacle == FileFailure.InTheWay)
+            File.WriteAllText(_folder[last], "a copy numbered by the player");
+        else
+            disk.Refusal = new IOException("No space left on device", 28);
+        var file = new SaveFile(SavePath, Stage, Logging(console), disk);
         List<FileFailure?> told = [];
         file.TroubleChanged += () => told.Add(file.Trouble);
 
@@ -382,14 +474,18 @@ public sealed class SaveFileTests : IDisposable
         PlayFor(file, seconds: 30);
 
         Assert.Equal(stored, File.ReadAllText(SavePath));
-        Assert.NotNull(file.Trouble);
-        Assert.Single(told);
+        Assert.Equal([obstacle], told);
         Assert.Empty(file.Kept);
+        Assert.False(File.Exists($"{SavePath}.{kind}-1"));
+        Assert.Equal(obstacle == FileFailure.InTheWay ? last : null, file.InTheWay);
+        Assert.Equal(obstacle == FileFailure.InTheWay, console.Lines.Any(line => line.StartsWith('E') && line.Contains(last)));
 
-        obstacle.Delete();
+        File.Delete(_folder[last]);
+        disk.Refusal = null;
         PlayFor(file, seconds: 60);
 
-        Assert.Equal([told[0], null], told);
+        Assert.Equal([obstacle, null], told);
+        Assert.Null(file.InTheWay);
         Assert.Equal(stored, File.ReadAllText($"{SavePath}.{kind}-1"));
         Assert.Equal($"save.json.{kind}-1", Assert.Single(file.Kept).FileName);
         Assert.Equal(9, file.Read()?.Levels.CurrentLevel);
@@ -400,14 +496,13 @@ public sealed class SaveFileTests : IDisposable
     {
         const string Stored = """{ "Levels": { "CurrentLevel": 7 } }""";
         File.WriteAllText(SavePath, Stored);
-        var obstacle = Directory.CreateDirectory(SavePath + ".damaged-1");
-        var file = new SaveFile(SavePath, Stage, new ZuvLogger());
+        var disk = new RefusingDisk { Refusal = new IOException("No space left on device", 28) };
+        var file = new SaveFile(SavePath, Stage, new ZuvLogger(), disk);
         file.KeepDamaged("a test");
         file.WriteSoon(AtLevel(8));
         file.Dispose();
         Assert.Equal(Stored, File.ReadAllText(SavePath));
 
-        obstacle.Delete();
         var next = new SaveFile(SavePath, Stage, new ZuvLogger());
         next.KeepDamaged("a test");
         next.WriteSoon(AtLevel(8));
@@ -424,6 +519,12 @@ public sealed class SaveFileTests : IDisposable
         using var file = new SaveFile(SavePath, Stage, new ZuvLogger());
 
         Assert.False(File.Exists(SavePath + ".tmp"));
+    }
+
+    private static bool ReadDamaged(SaveFile file)
+    {
+        file.KeepDamaged("a test");
+        return file.Read() != null;
     }
 
     /// <summary>The game's frames, each of which lets the file's writer finish, and one more to bring its last outcome.</summary>

@@ -166,15 +166,15 @@ public sealed class SaveManagerTests : IDisposable
         const string Stored = """{ "Levels": { "CurrentLevel": 7 } }""";
         Directory.CreateDirectory(_folder["held"]);
         File.WriteAllText(_folder["held/save.json"], Stored);
-        var obstacle = Directory.CreateDirectory(_folder["held/save.json.damaged-1"]);
-        using var file = new SaveFile(_folder["held/save.json"], _player.Host.Stage, new ZuvLogger());
+        var disk = new RefusingDisk { Refusal = new IOException("No space left on device", 28) };
+        using var file = new SaveFile(_folder["held/save.json"], _player.Host.Stage, new ZuvLogger(), disk);
         var level = new Level();
         var manager = Manage(file, level);
         file.KeepDamaged("a test");
         var told = 0;
         manager.WhenSaved(() => told++);
 
-        obstacle.Delete();
+        disk.Refusal = null;
         for (var change = 1; change <= 50; change++)
             level.Change(change);
         Assert.Equal((0, 0, Stored), (file.Kept.Count, told, File.ReadAllText(_folder["held/save.json"])));

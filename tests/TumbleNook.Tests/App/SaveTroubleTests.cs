@@ -41,24 +41,32 @@ public sealed class SaveTroubleTests
         Assert.Empty(errors);
     }
 
+    /// <summary>
+    /// The copy would take the number after the highest beside the save, and the player has put a file at the last number there
+    /// is: the window names it, and the game saves by itself once it is moved.
+    /// </summary>
     [Fact]
-    public void AMendedSaveWhoseCopyTheFolderRefusesIsToldAndSavedOnceTheCopyIsMade()
+    public void AMendedSaveWhoseCopySomethingStandsInTheWayOfIsToldByNameAndSavedOnceItIsMoved()
     {
+        var inTheWay = $"save.json.damaged-{int.MaxValue}";
         var damaged = SavedGames.PastTheStorySave(level: 30, save => save.User.AvatarId = 77);
         using var game = TestGame.Start(prepare: host =>
         {
             damaged(host);
-            Directory.CreateDirectory(Path.Combine(host.DataFolder, "save.json.damaged-1"));
+            File.WriteAllText(Path.Combine(host.DataFolder, inTheWay), "a copy of the player's own");
         });
         var folder = game.Host.DataFolder;
         var stored = File.ReadAllBytes(Path.Combine(folder, "save.json"));
 
-        Assert.NotEqual(FileFailure.DiskFull, game.WaitFor<SaveTroubleWindow>().Trouble);
+        Assert.Equal(FileFailure.InTheWay, game.WaitFor<SaveTroubleWindow>().Trouble);
+        Assert.Contains(game.Texts(), text => text.Contains(inTheWay));
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("keeps trying"));
+        Assert.Contains(game.Host.Errors, error => error.Contains(inTheWay));
         game.Run(LongestRetrySeconds);
         Assert.Equal(stored, File.ReadAllBytes(Path.Combine(folder, "save.json")));
         Assert.Null(game.Find<SaveKeptWindow>());
 
-        Directory.Delete(Path.Combine(folder, "save.json.damaged-1"));
+        File.Move(Path.Combine(folder, inTheWay), Path.Combine(folder, "moved by the player"));
         game.Run(LongestRetrySeconds + 1);
 
         // The write that the copy lets through may still be on the writer's thread, whose outcome a frame brings.

@@ -38,11 +38,12 @@ public abstract class EventsGame : GameTest
     /// <summary>The player has had today's gift, and is never away long enough to be welcomed back.</summary>
     protected void Restart(double hoursAway = 0, Action<SaveModel>? edit = null)
     {
-        var file = Game.Get<SaveFile>();
-        var save = file.Read()!;
+        var (save, host) = (Game.Get<SaveFile>().Read()!, Game.Host);
         save.User.LastSaveTs += (long)TimeSpan.FromHours(hoursAway).TotalSeconds;
         edit?.Invoke(save);
-        Game.Restart(TimeSpan.FromHours(hoursAway), whileClosed: () => file.Write(save));
+
+        // The closed game's file writes nothing more.
+        Game.Restart(TimeSpan.FromHours(hoursAway), whileClosed: () => SavedGames.Holding(SaveJson.Write(save))(host));
         Game.SilenceStore();
     }
 

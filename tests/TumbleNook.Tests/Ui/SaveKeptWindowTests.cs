@@ -258,8 +258,9 @@ public sealed class SaveKeptWindowTests
     }
 
     /// <summary>
-    /// The folder refuses the copy at first, so saving stops; the copy is made while the player is in the valley, and told when
-    /// they come back to it from a level, as the journal of a chapter with quests left opens by itself.
+    /// A file at the last number that a copy can take stands in the way of the copy at first, so saving stops; it is moved and
+    /// the copy made while the player is in the valley, and told when they come back to it from a level, as the journal of a
+    /// chapter with quests left opens by itself.
     /// </summary>
     private static TestGame MendedWhileAwayInALevel()
     {
@@ -269,15 +270,17 @@ public sealed class SaveKeptWindowTests
             save.User.AvatarId = 77;
             save.Quests.CurrentChapterId = "chapter_4";
         });
-        var copy = "";
+        var (copy, inTheWay) = ("", "");
         var game = TestGame.Start(prepare: host =>
         {
             damaged(host);
-            copy = Directory.CreateDirectory(Path.Combine(host.DataFolder, "save.json.damaged-1")).FullName;
+            copy = Path.Combine(host.DataFolder, "save.json.damaged-1");
+            inTheWay = Path.Combine(host.DataFolder, $"save.json.damaged-{int.MaxValue}");
+            File.WriteAllText(inTheWay, "a copy of the player's own");
         });
         game.Run(1);
         game.Click(Terms.Common.Ok);
-        Directory.Delete(copy);
+        File.Delete(inTheWay);
         game.Run(LongestRetrySeconds + 1);
         Assert.True(File.Exists(copy));
         game.EnterLevel();

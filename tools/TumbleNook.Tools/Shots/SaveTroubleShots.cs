@@ -15,13 +15,14 @@ public sealed class SaveTroubleShots : IShotSet
         var (kit, canvas) = (game.App.Startup.Kit, game.Stage.Root.Add(new Canvas(Depths.System)));
         foreach (var trouble in Enum.GetValues<FileFailure>())
         {
-            canvas.Add(new SaveTroubleWindow(kit, trouble, () => { }));
+            var inTheWay = trouble == FileFailure.InTheWay ? $"save.json.damaged-{int.MaxValue}" : null;
+            canvas.Add(new SaveTroubleWindow(kit, trouble, inTheWay, () => { }));
             studio.Snap(game, $"valley-{trouble}");
             canvas.DestroyChildren();
         }
 
         game.EnterLevel();
-        canvas.Add(new SaveTroubleWindow(kit, FileFailure.DiskFull, () => { }));
+        canvas.Add(new SaveTroubleWindow(kit, FileFailure.DiskFull, null, () => { }));
         studio.Snap(game, "level-DiskFull");
     }
 }

@@ -25,27 +25,26 @@ public sealed class KeptCopies(string path, ZuvLogger logger)
     public bool IsOwed => _owed != null;
 
     /// <summary>
-    /// Sets the file aside under its kind's next number, so that the highest is the newest, and lets the copies of that kind
-    /// between the first and the newest go, except before a replacement, which may still be taken back. A damaged or
-    /// unreadable file whose copy cannot be made is owed, and tried again by <see cref="KeepAgain"/>.
+    /// Sets the file aside under its kind's next number, past everything in the folder with a name of that kind, so that the
+    /// highest is the newest and the name is free; and lets the copies of that kind between the first and the newest go, except
+    /// before a replacement, which may still be taken back. A damaged or unreadable file whose copy cannot be made is owed, and
+    /// tried again by <see cref="KeepAgain"/>, numbered afresh.
     /// </summary>
-    /// <returns>Why the folder refused the copy; none once it is made.</returns>
+    /// <param name="transfer">Makes the copy at a free name, and leaves nothing there if it fails.</param>
+    /// <returns>
+    /// Why the folder refused the copy, an <see cref="InTheWayException"/> where the last number is taken; none once it is made.
+    /// </returns>
     public Exception? Keep(SaveLoss loss, Action<string, string> transfer)
     {
-        var kind = loss.ToString().ToLowerInvariant();
-        var copies = CopiesOf(kind);
-        var name = $"{path}.{kind}-{(copies is [.., var newest] ? newest.Number + 1 : 1)}";
         try
         {
+            var name = NextName(loss);
             transfer(path, name);
             _kept.Add(new KeptSave(loss, Path.GetFileName(name)));
             logger.LogInfo("SaveFile @Keep: the old save is kept as {0}", Path.GetFileName(name));
         }
         catch (Exception error) when (error.IsFileFailure())
         {
-            // A full disk leaves a part of the copy, which would count as one and push a whole one out.
-            Files.RemoveLeftover(name);
-
             // The cloud's copy is then not taken, and the game goes on with the file as it is.
             if (loss == SaveLoss.Replaced)
             {
@@ -94,10 +93,25 @@ public sealed class KeptCopies(string path, ZuvLogger logger)
     /// <returns>Why the folder still refuses it; none when nothing is owed any more.</returns>
     public Exception? KeepAgain() => _owed is { } owed ? Keep(owed.Loss, owed.Transfer) : null;
 
-    /// <summary>Lets the copies of a kind go that are neither the first nor among the newest.</summary>
+    /// <summary>
+    /// Lets the copies of a kind go that are neither the first nor among the newest, counting files alone. A folder or a link
+    /// with a copy's name is the player's, set aside from the save's place or put beside it: it stays as it is, whatever it
+    /// holds or leads to, and takes no file's place among those kept.
+    /// </summary>
     private void LetOldGo(SaveLoss loss)
     {
-        foreach (var (_, old) in CopiesOf(loss.ToString().ToLowerInvariant()).Skip(1).SkipLast(NewestOfAKind))
+        List<(int Number, string Path)> copies;
+        try
+        {
+            copies = CopiesOf(loss);
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            logger.LogWarning("SaveFile @Keep: the old copies stay, as the folder cannot be listed: {0}", error.Message);
+            return;
+        }
+
+        foreach (var (_, old) in copies.Where(copy => IsFile(copy.Path)).Skip(1).SkipLast(NewestOfAKind))
         {
             try
             {
@@ -111,20 +125,32 @@ public sealed class KeptCopies(string path, ZuvLogger logger)
         }
     }
 
-    /// <summary>The copies of one kind beside the file, by their numbers, lowest first.</summary>
-    private List<(int Number, string Path)> CopiesOf(string kind)
+    /// <summary>The number after the highest of the kind, whose name nothing in the folder has.</summary>
+    /// <exception cref="InTheWayException">The highest is the last number there is.</exception>
+    /// <exception cref="IOException">The folder cannot be listed, so no name is known to be free.</exception>
+    private string NextName(SaveLoss loss)
     {
-        var prefix = $"{Path.GetFileName(path)}.{kind}-";
-        try
-        {
-            return [.. Directory.EnumerateFiles(Path.GetDirectoryName(path)!, prefix + "*")
-                .Select(file => (Number: int.TryParse(Path.GetFileName(file)[prefix.Length..], out var n) ? n : 0, Path: file))
-                .Where(copy => copy.Number > 0)
-                .OrderBy(copy => copy.Number)];
-        }
-        catch (Exception error) when (error.IsFileFailure())
-        {
-            return [];
-        }
+        var highest = CopiesOf(loss) is [.., var newest] ? newest : (Number: 0, Path: "");
+        if (highest.Number == int.MaxValue)
+            throw new InTheWayException(highest.Path, "has the last number that a copy of the save can have");
+        return $"{path}.{KindOf(loss)}-{highest.Number + 1}";
     }
+
+    /// <summary>
+    /// Everything beside the file with a name of the kind, by its number, lowest first: a file, a folder or a link alike, as a
+    /// copy may be any of them, and the player may have put any of them there.
+    /// </summary>
+    private List<(int Number, string Path)> CopiesOf(SaveLoss loss)
+    {
+        var prefix = $"{Path.GetFileName(path)}.{KindOf(loss)}-";
+        return [.. Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(path)!, prefix + "*")
+            .Select(entry => (Number: int.TryParse(Path.GetFileName(entry)[prefix.Length..], out var n) ? n : 0, Path: entry))
+            .Where(copy => copy.Number > 0)
+            .OrderBy(copy => copy.Number)];
+    }
+
+    private static string KindOf(SaveLoss loss) => loss.ToString().ToLowerInvariant();
+
+    /// <summary>A file, and no link to one: deleting it takes nothing but itself.</summary>
+    private static bool IsFile(string entry) => new FileInfo(entry) is { Exists: true, LinkTarget: null };
 }

@@ -8,11 +8,12 @@ namespace TumbleNook.Game.App.Saving;
 /// written soon instead of now, on the writer's thread, whose outcome the stage brings to the game's; reading the file while
 /// saves land, or writing it now, first waits for what was to be written soon. A document that could not be written is
 /// tried again on the run's clock (<see cref="RetrySchedule"/>) until it or a newer one lands, once more as the game closes,
-/// and once more when the file is let go.
+/// and once more when the file is let go; after that, nothing is written, tried or told, whatever the stage does.
 /// </summary>
 public sealed class SaveFile : IDisposable
 {
     private readonly string _path;
+    private readonly Stage _stage;
     private readonly ZuvLogger _logger;
     private readonly Disk _disk;
     private readonly SaveWriter _writer;
@@ -22,10 +23,11 @@ public sealed class SaveFile : IDisposable
     private bool _isGathering;
     private Action? _gatheredSave;
     private bool _isDisposed;
+    private bool _isLetGo;
 
     public SaveFile(string path, Stage stage, ZuvLogger logger, Disk? disk = null)
     {
-        (_path, _logger, _disk) = (path, logger, disk ?? Disk.Local);
+        (_path, _stage, _logger, _disk) = (path, stage, logger, disk ?? Disk.Local);
         _copies = new KeptCopies(path, logger);
         _retries = new RetrySchedule(stage, TryAgain);
         Action tellOutcome = TellOutcome;
@@ -45,6 +47,12 @@ public sealed class SaveFile : IDisposable
 
     /// <summary>Why the newest document is not on the disk; none while saving works.</summary>
     public FileFailure? Trouble { get; private set; }
+
+    /// <summary>
+    /// What stands in the way of the copy that must come before any write, by its name in the folder, while that is the
+    /// trouble; see <see cref="FileFailure.InTheWay"/>.
+    /// </summary>
+    public string? InTheWay { get; private set; }
 
     /// <summary>Raised on the game's thread when saving stops working, stops for another reason, and works again.</summary>
     public event Action? TroubleChanged;
@@ -137,7 +145,7 @@ public sealed class SaveFile : IDisposable
     /// <returns>Whether the file now holds it.</returns>
     public bool WriteBytes(byte[] content)
     {
-        if (IsSealed)
+        if (IsSealed || _isLetGo)
             return false;
 
         Finish();
@@ -166,7 +174,7 @@ public sealed class SaveFile : IDisposable
     /// </summary>
     public void WriteSoon(SaveModel saveModel)
     {
-        if (IsSealed)
+        if (IsSealed || _isLetGo)
             return;
 
         var content = SaveJson.Write(saveModel);
@@ -196,6 +204,9 @@ public sealed class SaveFile : IDisposable
     /// </summary>
     public void TryAgainNow()
     {
+        if (_isLetGo)
+            return;
+
         Finish();
         if (_outcome.Unwritten is { } content && !IsSealed && IsCopyMade(_copies.KeepAgain()))
         {
@@ -208,19 +219,22 @@ public sealed class SaveFile : IDisposable
 
     /// <summary>
     /// Finishes, and tries once more to write a document that could not be written, so that a quit keeps it; if it still
-    /// cannot be written, the log says what is lost.
+    /// cannot be written, the log says what is lost. Then the file is let go: a quit that comes later, as when the desktop's
+    /// content fails in the middle of a run, or a frame that brings the writer's last outcome, changes nothing that was said.
     /// </summary>
     public void Dispose()
     {
         if (_isDisposed)
             return;
         _isDisposed = true;
+        _stage.Quitting -= TryAgainNow;
         Finish();
 
         // Nothing is left to tell on screen, and what waits for a save has gone with the game.
         TroubleChanged = null;
         TryAgainNow();
         _retries.Stop();
+        _isLetGo = true;
 
         // A sealed file holds the cloud's game, which the player chose to restart with.
         if (_outcome.Unwritten is { } lost && !IsSealed)
@@ -237,7 +251,7 @@ public sealed class SaveFile : IDisposable
     {
         _logger.LogError("SaveFile @KeepDamaged: the save is damaged: {0}", problem);
         Finish();
-        Keep(SaveLoss.Damaged, SaveFileReader.Copy);
+        Keep(SaveLoss.Damaged, CopyAside);
     }
 
     /// <summary>
@@ -249,14 +263,14 @@ public sealed class SaveFile : IDisposable
     public bool Replace(byte[] content, string why)
     {
         Finish();
-        if (IsSealed)
+        if (IsSealed || _isLetGo)
             return false;
 
         var copies = _copies.Kept.Count;
         if (Exists)
         {
             _logger.LogInfo("SaveFile @Replace: {0}", why);
-            if (!Keep(SaveLoss.Replaced, SaveFileReader.Copy))
+            if (!Keep(SaveLoss.Replaced, CopyAside))
                 return false;
         }
 
@@ -303,7 +317,7 @@ public sealed class SaveFile : IDisposable
     private void TryAgain()
     {
         // A write under way tells by itself whether the disk takes saves again.
-        if (Trouble == null || IsSealed || _writer.IsBusy || !IsCopyMade(_copies.KeepAgain()))
+        if (_isLetGo || Trouble == null || IsSealed || _writer.IsBusy || !IsCopyMade(_copies.KeepAgain()))
             return;
 
         if (_outcome.Unwritten is { } content)
@@ -325,14 +339,23 @@ public sealed class SaveFile : IDisposable
     /// </summary>
     private void TellOutcome()
     {
-        if (!_outcome.TakeNews(out var failure))
+        if (_isLetGo || !_outcome.TakeNews(out var failure))
             return;
 
         var trouble = failure?.KindOf();
         if (trouble == Trouble)
             return;
 
-        if (failure != null)
+        // Saving goes on by itself once what is in the way is moved, which only the player can do.
+        InTheWay = (failure as InTheWayException)?.FileName;
+        if (InTheWay != null)
+        {
+            _logger.LogError(
+                "SaveFile @Write: the game is not saved until {0}, which is in the way, is moved; it is tried again: {1}",
+                InTheWay, failure!.Message);
+            _retries.Start();
+        }
+        else if (failure != null)
         {
             _logger.LogError("SaveFile @Write: the game was not saved, and it will be tried again: {0}", failure.Message);
             _retries.Start();
@@ -380,7 +403,10 @@ public sealed class SaveFile : IDisposable
     /// copy is tried again on the schedule, and saving goes on once it is made.
     /// </summary>
     private bool Keep(SaveLoss loss, Action<string, string> transfer) =>
-        loss == SaveLoss.Replaced ? _copies.Keep(loss, transfer) == null : IsCopyMade(_copies.Keep(loss, transfer));
+        !_isLetGo &&
+        (loss == SaveLoss.Replaced ? _copies.Keep(loss, transfer) == null : IsCopyMade(_copies.Keep(loss, transfer)));
+
+    private void CopyAside(string from, string copy) => SaveFileReader.Copy(from, copy, _disk);
 
     /// <returns>Whether the copy that must come before any write is made, or none was owed.</returns>
     private bool IsCopyMade(Exception? refusal)

@@ -17,9 +17,30 @@ public static class SaveFileReader
     /// <exception cref="IOException">The machine refused, or the file is not a save; see <see cref="BoundedFile"/>.</exception>
     public static byte[] Read(string path) => BoundedFile.ReadAll(path, LargestSaveBytes);
 
-    /// <summary>A copy of the file as it is, for a save that stays in its place but is about to be written over.</summary>
+    /// <summary>
+    /// A copy of the file as it is, for a save that stays in its place but is about to be written over: a new file, on the disk
+    /// itself before this returns, so that a power cut in the write that follows cannot take it. A copy that the disk refuses
+    /// leaves nothing, as a part of one would count as a copy and push a whole one out.
+    /// </summary>
     /// <inheritdoc cref="Read"/>
-    public static void Copy(string path, string copy) => BoundedFile.Copy(path, copy, LargestSaveBytes);
+    public static void Copy(string path, string copy, Disk disk)
+    {
+        var content = Read(path);
+        var file = new FileStream(copy, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        try
+        {
+            using (file)
+            {
+                file.Write(content);
+                disk.Flush(file);
+            }
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            Files.RemoveLeftover(copy);
+            throw;
+        }
+    }
 
     /// <summary>
     /// Sets whatever is at the path aside under the other name, by renaming it: a link is moved, never what it leads to, and

@@ -34,7 +34,7 @@ public sealed class SaveTroubleNotice : Widget
 
     private void Show(FileFailure trouble)
     {
-        _window = Add(new SaveTroubleWindow(_kit, trouble, Dismiss));
+        _window = Add(new SaveTroubleWindow(_kit, trouble, _told.InTheWay, Dismiss));
         BringToFront();
         _logger.LogInfo("SaveTroubleNotice: the player is told that the game cannot be saved ({0})", Enum.GetName(trouble)!);
     }

@@ -22,6 +22,9 @@ public sealed class SaveTroubleTold
     /// <summary>The present trouble, unless it has been told in other words; none while saving works.</summary>
     public FileFailure? Untold { get; private set; }
 
+    /// <summary>What stands in the way of saving, by its name in the game's folder, while that is the trouble.</summary>
+    public string? InTheWay => _file.InTheWay;
+
     /// <summary>The present trouble has been told in other words, so that the notice need not tell it again.</summary>
     public void ToldInOwnWords()
     {

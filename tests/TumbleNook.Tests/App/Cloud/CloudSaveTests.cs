@@ -157,12 +157,13 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Contains(told.Subtree().OfType<Text>(), text => text.Shown.Contains("save.json.replaced-1"));
     }
 
+    /// <summary>The copy would take the number after the highest, and a file of the player's has the last one there is.</summary>
     [Fact]
     public void ALocalSaveThatCannotBeKeptIsNotReplacedAndGoesOnBeingSaved()
     {
         PublishFromAnotherComputer(42);
         using var game = Launch(level: 9, resolved: true, prepare: host =>
-            Directory.CreateDirectory(Path.Combine(host.DataFolder, "save.json.replaced-1")));
+            File.WriteAllText(Path.Combine(host.DataFolder, $"save.json.replaced-{int.MaxValue}"), "the player's own"));
         game.EnterWorld();
         game.AwaitWeb();
         Assert.Equal((9, "here"), (game.Get<LevelsManager>().CurrentLevel, game.Get<UserManager>().Nick));
