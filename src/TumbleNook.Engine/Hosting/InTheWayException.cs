@@ -5,7 +5,8 @@ namespace TumbleNook.Engine.Hosting;
 /// the machine refused, so every writer that copes with those copes with it.
 /// </summary>
 /// <param name="path">What is in the way.</param>
-public sealed class InTheWayException(string path, string problem) : IOException($"'{System.IO.Path.GetFileName(path)}' {problem}")
+public sealed class InTheWayException(string path, string problem)
+    : IOException($"'{System.IO.Path.GetFileName(path)}' {problem}")
 {
     /// <summary>The name of what is in the way, in its folder.</summary>
     public string FileName { get; } = System.IO.Path.GetFileName(path);
