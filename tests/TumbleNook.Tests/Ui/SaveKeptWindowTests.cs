@@ -104,6 +104,9 @@ public sealed class SaveKeptWindowTests
         DailyGift,
         LiveEventStart,
         PaidChest,
+
+        /// <summary>The last step, paid for but not yet saved when the game closed, which the store delivers again.</summary>
+        LastStepDeliveredAgain,
         JournalAfterLevel,
         PurchaseNotSaved,
     }
@@ -112,6 +115,7 @@ public sealed class SaveKeptWindowTests
     [InlineData(Due.DailyGift, nameof(DailyBonusWindowPopup))]
     [InlineData(Due.LiveEventStart, nameof(WinSeriesWindow))]
     [InlineData(Due.PaidChest, nameof(OpenChestPopup))]
+    [InlineData(Due.LastStepDeliveredAgain, nameof(OpenChestPopup))]
     [InlineData(Due.JournalAfterLevel, nameof(QuestsWindow))]
     [InlineData(Due.PurchaseNotSaved, nameof(ErrorWindowPopup))]
     public void AMendedSaveIsToldAloneAndWhatOpensByItselfFollowsOnceThePlayerHasReadIt(Due due, string window)
@@ -195,6 +199,7 @@ public sealed class SaveKeptWindowTests
         Due.DailyGift => Mended(save => save.DailyRewardSave = new()),
         Due.LiveEventStart => Mended(),
         Due.PaidChest => MendedWithAChestPaidFor(),
+        Due.LastStepDeliveredAgain => MendedWithTheLastStepDeliveredAgain(),
         Due.PurchaseNotSaved => MendedWithAPurchaseThatCannotBeSaved(),
         _ => MendedWhileAwayInALevel(),
     };
@@ -226,6 +231,35 @@ public sealed class SaveKeptWindowTests
             File.WriteAllBytes(path, SaveJson.Write(save));
         });
         game.WaitForPrices();
+        return game;
+    }
+
+    /// <summary>
+    /// The first steps are paid for and saved; the last is paid for, and its receipt kept, but the game closes before its save.
+    /// The store delivers it again as the game starts, and the chest that the steps earn comes a moment after.
+    /// </summary>
+    private static TestGame MendedWithTheLastStepDeliveredAgain()
+    {
+        const float ChestDelaySeconds = 2;
+        var game = SavedGames.PastTheStory(level: Veteran);
+        game.WaitForPrices();
+        var (bank, offer) = (game.Get<BankController>(), game.Get<GroupOfferModel>());
+        var products = offer.Steps.Select(step => game.Get<BankModel>().GetOptionBySku(step.Sku)!.Product).ToList();
+        foreach (var (product, transaction) in products.SkipLast(1).Select((product, index) => (product, index)))
+            bank.onBankPurchaseSuccess(product with { TransactionId = $"t{transaction}" });
+
+        game.Restart(whileClosed: () =>
+        {
+            var path = Path.Combine(game.Host.DataFolder, "save.json");
+            var save = SaveJson.Read(File.ReadAllBytes(path));
+            save.User.AvatarId = 77;
+            File.WriteAllBytes(path, SaveJson.Write(save));
+            var receipts = Directory.CreateDirectory(Path.Combine(game.Host.DataFolder, "test-store")).FullName;
+            File.WriteAllText(Path.Combine(receipts, Guid.NewGuid().ToString("N")), products[^1].Sku);
+        });
+        game.WaitForPrices();
+        game.Run(ChestDelaySeconds + 1);
+        Assert.True(game.Get<GroupOfferModel>().IsAllOptionsCompleted);
         return game;
     }
 
