@@ -223,13 +223,7 @@ public sealed class SaveKeptWindowTests
             bank.onBankPurchaseSuccess(product with { TransactionId = $"t{++transaction}" });
         }
 
-        game.Restart(whileClosed: () =>
-        {
-            var path = Path.Combine(game.Host.DataFolder, "save.json");
-            var save = SaveJson.Read(File.ReadAllBytes(path));
-            save.User.AvatarId = 77;
-            File.WriteAllBytes(path, SaveJson.Write(save));
-        });
+        RestartMended(game);
         game.WaitForPrices();
         return game;
     }
@@ -248,12 +242,8 @@ public sealed class SaveKeptWindowTests
         foreach (var (product, transaction) in products.SkipLast(1).Select((product, index) => (product, index)))
             bank.onBankPurchaseSuccess(product with { TransactionId = $"t{transaction}" });
 
-        game.Restart(whileClosed: () =>
+        RestartMended(game, whileClosed: () =>
         {
-            var path = Path.Combine(game.Host.DataFolder, "save.json");
-            var save = SaveJson.Read(File.ReadAllBytes(path));
-            save.User.AvatarId = 77;
-            File.WriteAllBytes(path, SaveJson.Write(save));
             var receipts = Directory.CreateDirectory(Path.Combine(game.Host.DataFolder, "test-store")).FullName;
             File.WriteAllText(Path.Combine(receipts, Guid.NewGuid().ToString("N")), products[^1].Sku);
         });
@@ -278,13 +268,7 @@ public sealed class SaveKeptWindowTests
         game.OpenBank();
         game.Buy("basket");
         game.WaitFor<ErrorWindowPopup>();
-        game.Restart(whileClosed: () =>
-        {
-            var path = Path.Combine(game.Host.DataFolder, "save.json");
-            var save = SaveJson.Read(File.ReadAllBytes(path));
-            save.User.AvatarId = 77;
-            File.WriteAllBytes(path, SaveJson.Write(save));
-        });
+        RestartMended(game);
         game.WaitUntil(
             () => game.Host.Warnings.Any(warning => warning.StartsWith("BankController @TellNotSaved")),
             "the purchase, delivered again, to be paid out");
@@ -322,6 +306,16 @@ public sealed class SaveKeptWindowTests
         game.ReturnToWorld();
         return game;
     }
+
+    /// <summary>Closes the game, gives its save a value that has to be mended, and starts it again.</summary>
+    private static void RestartMended(TestGame game, Action? whileClosed = null) => game.Restart(whileClosed: () =>
+    {
+        var path = Path.Combine(game.Host.DataFolder, "save.json");
+        var save = SaveJson.Read(File.ReadAllBytes(path));
+        save.User.AvatarId = 77;
+        File.WriteAllBytes(path, SaveJson.Write(save));
+        whileClosed?.Invoke();
+    });
 
     private sealed class Asker(ArrivalGate arrival) : Node
     {
