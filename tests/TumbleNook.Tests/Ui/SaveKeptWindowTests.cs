@@ -104,6 +104,9 @@ public sealed class SaveKeptWindowTests
         DailyGift,
         LiveEventStart,
         PaidChest,
+
+        /// <summary>The last step, paid for but not yet saved when the game closed, which the store delivers again.</summary>
+        LastStepDeliveredAgain,
         JournalAfterLevel,
         PurchaseNotSaved,
     }
@@ -112,6 +115,7 @@ public sealed class SaveKeptWindowTests
     [InlineData(Due.DailyGift, nameof(DailyBonusWindowPopup))]
     [InlineData(Due.LiveEventStart, nameof(WinSeriesWindow))]
     [InlineData(Due.PaidChest, nameof(OpenChestPopup))]
+    [InlineData(Due.LastStepDeliveredAgain, nameof(OpenChestPopup))]
     [InlineData(Due.JournalAfterLevel, nameof(QuestsWindow))]
     [InlineData(Due.PurchaseNotSaved, nameof(ErrorWindowPopup))]
     public void AMendedSaveIsToldAloneAndWhatOpensByItselfFollowsOnceThePlayerHasReadIt(Due due, string window)
@@ -195,6 +199,7 @@ public sealed class SaveKeptWindowTests
         Due.DailyGift => Mended(save => save.DailyRewardSave = new()),
         Due.LiveEventStart => Mended(),
         Due.PaidChest => MendedWithAChestPaidFor(),
+        Due.LastStepDeliveredAgain => MendedWithTheLastStepDeliveredAgain(),
         Due.PurchaseNotSaved => MendedWithAPurchaseThatCannotBeSaved(),
         _ => MendedWhileAwayInALevel(),
     };
@@ -218,14 +223,33 @@ public sealed class SaveKeptWindowTests
             bank.onBankPurchaseSuccess(product with { TransactionId = $"t{++transaction}" });
         }
 
-        game.Restart(whileClosed: () =>
+        RestartMended(game);
+        game.WaitForPrices();
+        return game;
+    }
+
+    /// <summary>
+    /// The first steps are paid for and saved; the last is paid for, and its receipt kept, but the game closes before its save.
+    /// The store delivers it again as the game starts, and the chest that the steps earn comes a moment after.
+    /// </summary>
+    private static TestGame MendedWithTheLastStepDeliveredAgain()
+    {
+        const float ChestDelaySeconds = 2;
+        var game = SavedGames.PastTheStory(level: Veteran);
+        game.WaitForPrices();
+        var (bank, offer) = (game.Get<BankController>(), game.Get<GroupOfferModel>());
+        var products = offer.Steps.Select(step => game.Get<BankModel>().GetOptionBySku(step.Sku)!.Product).ToList();
+        foreach (var (product, transaction) in products.SkipLast(1).Select((product, index) => (product, index)))
+            bank.onBankPurchaseSuccess(product with { TransactionId = $"t{transaction}" });
+
+        RestartMended(game, whileClosed: () =>
         {
-            var path = Path.Combine(game.Host.DataFolder, "save.json");
-            var save = SaveJson.Read(File.ReadAllBytes(path));
-            save.User.AvatarId = 77;
-            File.WriteAllBytes(path, SaveJson.Write(save));
+            var receipts = Directory.CreateDirectory(Path.Combine(game.Host.DataFolder, "test-store")).FullName;
+            File.WriteAllText(Path.Combine(receipts, Guid.NewGuid().ToString("N")), products[^1].Sku);
         });
         game.WaitForPrices();
+        game.Run(ChestDelaySeconds + 1);
+        Assert.True(game.Get<GroupOfferModel>().IsAllOptionsCompleted);
         return game;
     }
 
@@ -244,13 +268,7 @@ public sealed class SaveKeptWindowTests
         game.OpenBank();
         game.Buy("basket");
         game.WaitFor<ErrorWindowPopup>();
-        game.Restart(whileClosed: () =>
-        {
-            var path = Path.Combine(game.Host.DataFolder, "save.json");
-            var save = SaveJson.Read(File.ReadAllBytes(path));
-            save.User.AvatarId = 77;
-            File.WriteAllBytes(path, SaveJson.Write(save));
-        });
+        RestartMended(game);
         game.WaitUntil(
             () => game.Host.Warnings.Any(warning => warning.StartsWith("BankController @TellNotSaved")),
             "the purchase, delivered again, to be paid out");
@@ -288,6 +306,16 @@ public sealed class SaveKeptWindowTests
         game.ReturnToWorld();
         return game;
     }
+
+    /// <summary>Closes the game, gives its save a value that has to be mended, and starts it again.</summary>
+    private static void RestartMended(TestGame game, Action? whileClosed = null) => game.Restart(whileClosed: () =>
+    {
+        var path = Path.Combine(game.Host.DataFolder, "save.json");
+        var save = SaveJson.Read(File.ReadAllBytes(path));
+        save.User.AvatarId = 77;
+        File.WriteAllBytes(path, SaveJson.Write(save));
+        whileClosed?.Invoke();
+    });
 
     private sealed class Asker(ArrivalGate arrival) : Node
     {

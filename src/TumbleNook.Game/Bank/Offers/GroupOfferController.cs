@@ -201,8 +201,10 @@ public sealed class GroupOfferController
         _model.OnOfferBought(option.Sku);
         OfferBoughtEvent?.Invoke(option.Sku);
         _logger.LogInfo("GroupOfferController offer bought, check give reward in 2 sec");
+        // A purchase that the store delivers again as the game starts brings its chest while the player may still be told
+        // what became of the save.
         if (_model.IsAllOptionsCompleted)
-            _stage.After(ChestDelaySeconds, CheckGiveReward);
+            _stage.After(ChestDelaySeconds, () => _arrival.Open(_popupController, CheckGiveReward));
     }
 
     private void TakeCurrentRewardInternal(IReadOnlyList<RewardData> rewards)
