@@ -13,3 +13,14 @@ expect_in log.txt '<W> AnalyticsJournal: analytics\.jsonl: going on without it: 
 [ "$(grep -c 'AnalyticsJournal' TumbleNook/log.txt)" = 1 ] || fail 'the journal was told of more than once'
 close_game
 [ -p TumbleNook/launch.profile ] && [ -p TumbleNook/analytics.jsonl ] || fail 'a pipe was not left as it was'
+
+# The runtime writes its record again as the game ends: a pipe put there during play would hold the ended game, and its lock,
+# for ever. It is removed, and the record is written in its place.
+rm TumbleNook/launch.profile
+mv output.txt output-first.txt
+start_game
+expect_in log.txt 'the world is on screen'
+mkfifo TumbleNook/launch.profile
+close_game
+[ -f TumbleNook/launch.profile ] && [ -s TumbleNook/launch.profile ] || fail 'the record was not written in place of the pipe'
+expect_in log.txt '<W> LaunchProfile: what was put at the record.s name during play is removed'

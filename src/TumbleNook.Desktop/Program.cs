@@ -43,7 +43,9 @@ try
     NativeHeap.Report(game.Log, startOverFailure);
     folderLock.Report(game.Log);
     launchProfile.Report(game.Log);
-    return ShowAndRun(host, game.Log) ? 0 : 1;
+    var played = ShowAndRun(host, game.Log);
+    launchProfile.Finish(game.Log);
+    return played ? 0 : 1;
 }
 catch (Exception problem) when (problem.GetBaseException() is ContentException or NoDisplayException)
 {
@@ -59,6 +61,7 @@ static int TellOfBrokenContent(DesktopHost host, ContentCheck content, DataFolde
     folderLock.Report(log.Instance);
     launchProfile.Report(log.Instance);
     ShowAndRun(host, log.Instance);
+    launchProfile.Finish(log.Instance);
     return 1;
 }
 

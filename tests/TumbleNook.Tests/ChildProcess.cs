@@ -1,4 +1,5 @@
 using TumbleNook.Desktop;
+using TumbleNook.Game.Foundation.Logging;
 
 namespace TumbleNook.Tests;
 
@@ -8,17 +9,34 @@ namespace TumbleNook.Tests;
 /// </summary>
 public static class ChildProcess
 {
-    public const string Held = "held", HeldElsewhere = "held elsewhere";
+    public const string Held = "held", HeldElsewhere = "held elsewhere", Recording = "recording";
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => args switch
     {
-        if (args is not ["lock", var folder])
-            return 2;
+        ["lock", var folder] => HoldTheLock(folder),
+        ["profile", var folder] => RecordTheLaunch(folder),
+        _ => 2,
+    };
 
+    private static int HoldTheLock(string folder)
+    {
         // Until the test closes this process's input, or kills it.
         using var folderLock = DataFolderLock.Take(folder);
         Console.WriteLine(folderLock.HeldElsewhere ? HeldElsewhere : folderLock.Failure ?? Held);
         Console.In.ReadToEnd();
+        return 0;
+    }
+
+    /// <summary>Has the runtime record the launch in the folder, and has it written as the game does once the test says so.</summary>
+    private static int RecordTheLaunch(string folder)
+    {
+        var profile = LaunchProfile.Start(folder);
+        Console.WriteLine(profile.PassedOver ?? Recording);
+        Console.In.ReadLine();
+        var (console, logger) = (new RecordingConsole(), new ZuvLogger());
+        logger.AddLogTarget(new EngineConsoleLogTarget(console), LogTypes.Warning);
+        profile.Finish(logger);
+        console.Lines.ForEach(Console.WriteLine);
         return 0;
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using TumbleNook.Desktop;
 using TumbleNook.Game.Foundation.Logging;
 
@@ -58,5 +59,48 @@ public sealed class LaunchProfileTests : IDisposable
         File.WriteAllText(path, "the last launch");
         Assert.Null(LaunchProfile.Look(_data.Path).PassedOver);
         Assert.Equal("the last launch", File.ReadAllText(path));
+    }
+
+    /// <summary>
+    /// The runtime writes the record as its process ends, to whatever is at the name by then: a pipe put there during play would
+    /// hold the ended game, and its lock on the folder, for ever.
+    /// </summary>
+    [Theory]
+    [InlineData(HostileFile.Pipe)]
+    [InlineData(HostileFile.LinkToFolder)]
+    [InlineData(null)]
+    public void WhatIsPutAtTheRecordsNameDuringPlayIsRemovedAndTheRecordWrittenBeforeTheEnd(HostileFile? kind)
+    {
+        if (!HostileFiles.CanMakeAll)
+            return;
+        var path = _data[LaunchProfile.FileName];
+        var start = new ProcessStartInfo("dotnet", ["exec", typeof(ChildProcess).Assembly.Location, "profile", _data.Path])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+        using var child = Process.Start(start)!;
+        try
+        {
+            Assert.Equal(ChildProcess.Recording, HostileFiles.Within(() => child.StandardOutput.ReadLine()));
+            File.Delete(path);
+            if (kind is { } hostile)
+                HostileFiles.Make(hostile, path, bound: 0);
+            else
+                File.CreateSymbolicLink(path, _outside[LaunchProfile.FileName]);
+            child.StandardInput.WriteLine();
+
+            var said = HostileFiles.Within(() => child.StandardOutput.ReadToEnd(), () => path);
+            Assert.True(HostileFiles.Within(() => child.WaitForExit(TimeSpan.FromSeconds(30))), "the process did not end");
+            Assert.StartsWith("W LaunchProfile: what was put at the record's name during play is removed", said);
+            Assert.Null(new FileInfo(path).LinkTarget);
+            Assert.True(new FileInfo(path).Length > 0, "no record was written");
+            Assert.Empty(Directory.EnumerateFileSystemEntries(_outside.Path));
+        }
+        finally
+        {
+            if (!child.HasExited)
+                child.Kill();
+        }
     }
 }
