@@ -27,7 +27,7 @@ public static class ChildProcess
         return 0;
     }
 
-    /// <summary>Has the runtime record the launch in the folder, and has it written as the game does once the test says so.</summary>
+    /// <summary>Has the runtime record the launch in the folder, and write it as the game does once the test says.</summary>
     private static int RecordTheLaunch(string folder)
     {
         var profile = LaunchProfile.Start(folder);
