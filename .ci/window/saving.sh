@@ -48,7 +48,7 @@ expect_saved_level() {
   [ "$(saved_level)" = "$1" ] || fail "the save holds level $(saved_level), where the game had level $1"
   local temporary
   for temporary in TumbleNook/save.json.tmp TumbleNook/save.json.tmp-[0-9]*; do
-    [ ! -e "$temporary" ] || fail "a write left its temporary file, $(basename "$temporary")"
+    [ ! -f "$temporary" ] || fail "a write left its temporary file, $(basename "$temporary")"
   done
 }
 
