@@ -46,7 +46,10 @@ saved_level() { sed -nE 's/.*"CurrentLevel": ([0-9]+).*/\1/p' TumbleNook/save.js
 
 expect_saved_level() {
   [ "$(saved_level)" = "$1" ] || fail "the save holds level $(saved_level), where the game had level $1"
-  [ ! -e TumbleNook/save.json.tmp ] || fail 'a write left its temporary file'
+  local temporary
+  for temporary in TumbleNook/save.json.tmp TumbleNook/save.json.tmp-[0-9]*; do
+    [ ! -f "$temporary" ] || fail "a write left its temporary file, $(basename "$temporary")"
+  done
 }
 
 # Starts the game again on the same data folder, and sees from the start window which level it holds.

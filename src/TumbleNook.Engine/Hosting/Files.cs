@@ -60,20 +60,34 @@ public static class Files
         };
     }
 
-    /// <summary>Where an atomic write puts the new content before it takes the path's place.</summary>
+    /// <summary>
+    /// How many names an atomic write has for its new content: a folder at one is the player's, and the next is taken.
+    /// </summary>
+    public const int TemporaryNames = 3;
+
+    /// <summary>Where an atomic write puts the new content before it takes the path's place, but for a folder there.</summary>
     public static string TemporaryOf(string path) => path + ".tmp";
+
+    /// <summary>Every name that an atomic write may put the new content under, in the order they are tried.</summary>
+    public static IReadOnlyList<string> TemporariesOf(string path) =>
+        [TemporaryOf(path), .. Enumerable.Range(2, TemporaryNames - 1).Select(number => $"{TemporaryOf(path)}-{number}")];
 
     /// <summary>
     /// Replaces a file in one step, so that a crash or a power cut leaves the old content or the new and never a part of either.
+    /// The new content goes first under the first temporary name that holds no folder, which is never removed nor entered.
     /// A write that fails leaves no temporary file behind, where the machine lets it be removed.
     /// </summary>
+    /// <exception cref="InTheWayException">Every temporary name holds a folder: the first is named.</exception>
     public static void WriteAtomically(string path, ReadOnlySpan<byte> content) => WriteAtomically(path, content, Disk.Local);
 
     /// <inheritdoc cref="WriteAtomically(string, ReadOnlySpan{byte})"/>
     public static void WriteAtomically(string path, ReadOnlySpan<byte> content, Disk disk)
     {
+        var temporaries = TemporariesOf(path);
+        var temporary = temporaries.FirstOrDefault(name => !IsFolder(name))
+            ?? throw new InTheWayException(temporaries[0], $"and the {TemporaryNames - 1} names after it are folders");
+
         // Without the flushes the rename may reach the disk before the content does, and a power cut then leaves an empty file.
-        var temporary = TemporaryOf(path);
         try
         {
             using (var file = disk.Create(temporary))
@@ -87,19 +101,30 @@ public static class Files
         catch (Exception error) when (error.IsFileFailure())
         {
             // A full disk leaves a part of the content in it, which would only take the room that the next try needs.
-            RemoveLeftover(temporary);
+            RemoveLeftovers(path);
             throw;
         }
 
         disk.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
-    /// <summary>Removes a file that nothing should hold, if the machine allows; says whether one was there and went.</summary>
+    /// <summary>
+    /// Removes what an atomic write of the path may have left at its temporary names, where the machine allows: a file, a pipe or
+    /// a link, but never a folder, nor what a link points to.
+    /// </summary>
+    /// <returns>Whether anything was there and went.</returns>
+    public static bool RemoveLeftovers(string path) =>
+        TemporariesOf(path).Aggregate(false, (removed, temporary) => RemoveLeftover(temporary) | removed);
+
+    /// <summary>
+    /// Removes a file that nothing should hold, or a link, if the machine allows; says whether one was there and went. A folder
+    /// stays.
+    /// </summary>
     public static bool RemoveLeftover(string path)
     {
         try
         {
-            if (!File.Exists(path))
+            if (!File.Exists(path) && new FileInfo(path).LinkTarget == null)
                 return false;
             File.Delete(path);
             return true;
@@ -109,4 +134,7 @@ public static class Files
             return false;
         }
     }
+
+    /// <summary>A folder itself, not a link to one.</summary>
+    private static bool IsFolder(string path) => Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null;
 }

@@ -197,11 +197,11 @@ public sealed class SaveFileTests : IDisposable
         Action<SaveModel> write = soon ? file.WriteSoon : model => file.Write(model);
         file.Write(AtLevel(1));
 
-        var obstacle = Directory.CreateDirectory(SavePath + ".tmp");
+        var obstacle = new FoldersInTheWay(SavePath);
         write(AtLevel(2));
         Assert.Equal(1, file.Read()?.Levels.CurrentLevel);
 
-        obstacle.Delete();
+        obstacle.Remove();
         write(AtLevel(2));
         Assert.Equal(2, file.Read()?.Levels.CurrentLevel);
     }
@@ -520,6 +520,69 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.False(File.Exists(SavePath + ".tmp"));
     }
+
+    /// <summary>
+    /// An earlier run wrote past a folder of the player's, which they have since put elsewhere; and one of them was a link to
+    /// a folder: each goes, but neither the folder nor what the link leads to.
+    /// </summary>
+    [Fact]
+    public void WhatAnEarlierRunLeftAtEveryTemporaryNameIsRemovedButAFolderStays()
+    {
+        if (!HostileFiles.CanMakeAll)
+            return;
+        var (folder, torn, link) = Files.TemporariesOf(SavePath) switch
+        {
+            [var first, var second, .., var last] => (first, second, last),
+            _ => throw new InvalidOperationException("an atomic write has at least three names to try"),
+        };
+        HostileFiles.Make(HostileFile.Folder, folder, bound: 0);
+        File.WriteAllText(torn, "{ \"Levels\": { \"Curr");
+        HostileFiles.Make(HostileFile.LinkToFolder, link, bound: 0);
+        var before = Describe(folder);
+
+        using var file = new SaveFile(SavePath, Stage, new ZuvLogger());
+
+        Assert.Equal(before, Describe(folder));
+        Assert.False(File.Exists(torn));
+        Assert.Null(new FileInfo(link).LinkTarget);
+        Assert.True(Directory.Exists(link + ".target"));
+    }
+
+    /// <summary>
+    /// A folder that the player has put at the temporary name of a write made whole is passed over; only one at every such
+    /// name stops saving, which is told by the first name, and saving goes on by itself once any of them is moved.
+    /// </summary>
+    [Fact]
+    public void FoldersAtTheTemporaryNamesStopSavingOnlyWhenEveryOneIsTakenAndThenUntilOneIsMoved()
+    {
+        var file = new SaveFile(SavePath, Stage, new ZuvLogger());
+        HostileFiles.Make(HostileFile.Folder, SavePath + ".tmp", bound: 0);
+        var before = Describe(SavePath + ".tmp");
+
+        Assert.True(file.Write(AtLevel(1)));
+        Assert.Null(file.Trouble);
+        Assert.Equal(before, Describe(SavePath + ".tmp"));
+        Assert.Equal(["save.json", "save.json.tmp"], SaveAndBeside());
+
+        var others = Files.TemporariesOf(SavePath).Skip(1).Select(Directory.CreateDirectory).ToList();
+        file.WriteSoon(AtLevel(2));
+        PlayFor(file, seconds: 1);
+        Assert.Equal((FileFailure.InTheWay, "save.json.tmp"), (file.Trouble, file.InTheWay));
+        Assert.Equal(1, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+
+        others[0].MoveTo(_folder["moved by the player"]);
+        PlayFor(file, RetrySchedule.LongestWaitSeconds + 1);
+
+        Assert.Null(file.Trouble);
+        Assert.Equal(2, SaveJson.Read(File.ReadAllBytes(SavePath)).Levels.CurrentLevel);
+        Assert.Equal(before, Describe(SavePath + ".tmp"));
+        Assert.All(others.Skip(1), other => Assert.True(Directory.Exists(other.FullName)));
+        Assert.DoesNotContain(SaveAndBeside(), name => File.Exists(_folder[name]) && name != "save.json");
+    }
+
+    /// <summary>The save and everything beside it whose name begins with the save's.</summary>
+    private string[] SaveAndBeside() =>
+        [.. Directory.EnumerateFileSystemEntries(_folder.Path, "save.json*").Select(entry => Path.GetFileName(entry)!).Order()];
 
     private static bool ReadDamaged(SaveFile file)
     {

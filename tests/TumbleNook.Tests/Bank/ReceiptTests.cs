@@ -59,8 +59,8 @@ public sealed class ReceiptTests : BankGame
         Start();
         Game.OpenBank();
 
-        // Where the save's new content would be written first, a folder stands in the way.
-        var blocker = Directory.CreateDirectory(Path.Combine(Game.Host.DataFolder, AppConstants.SaveFileName + ".tmp"));
+        // Where the save's new content would be written first, folders stand in the way.
+        var blocker = new FoldersInTheWay(Path.Combine(Game.Host.DataFolder, AppConstants.SaveFileName));
         Game.Buy("basket");
 
         Game.WaitFor<ErrorWindowPopup>();
@@ -74,7 +74,7 @@ public sealed class ReceiptTests : BankGame
         switch (savesComeBack)
         {
             case SavesComeBack.WhileItRuns:
-                blocker.Delete();
+                blocker.Remove();
                 Set(UserProperty.PetsFed, 1);
 
                 // While saves fail, the change is written on the writer's thread, whose outcome a frame brings.
@@ -87,11 +87,11 @@ public sealed class ReceiptTests : BankGame
 
             // No frame runs in between, so the save that lands is the one made as the game closes.
             case SavesComeBack.AsItCloses:
-                blocker.Delete();
+                blocker.Remove();
                 Game.Restart();
                 break;
             default:
-                Game.Restart(whileClosed: blocker.Delete);
+                Game.Restart(whileClosed: blocker.Remove);
                 break;
         }
 

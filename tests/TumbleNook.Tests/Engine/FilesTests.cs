@@ -26,6 +26,48 @@ public sealed class FilesTests : IDisposable
         Assert.False(File.Exists(_folder["save.json.tmp"]));
     }
 
+    /// <summary>The player's folder at the first name, with what they keep in it, is neither entered nor removed.</summary>
+    [Fact]
+    public void AFolderAtTheTemporaryNameIsPassedOverAndLeftAsItWas()
+    {
+        var path = _folder["save.json"];
+        File.WriteAllText(path, "old");
+        HostileFiles.Make(HostileFile.Folder, Files.TemporaryOf(path), bound: 0);
+
+        Files.WriteAtomically(path, "new content"u8);
+
+        Assert.Equal("new content", File.ReadAllText(path));
+        Assert.Equal(["save.json", "save.json.tmp"], Entries(_folder.Path));
+        Assert.Equal(["inside.txt"], Entries(_folder["save.json.tmp"]));
+        Assert.Equal("something of the player's", File.ReadAllText(_folder["save.json.tmp/inside.txt"]));
+    }
+
+    [Fact]
+    public void AWriteThatFindsAFolderAtEveryTemporaryNameNamesTheFirstAsInTheWayAndLandsOnceOneIsMoved()
+    {
+        var path = _folder["save.json"];
+        File.WriteAllText(path, "old");
+        using var inTheWay = new FoldersInTheWay(path);
+
+        var refused = Record.Exception(() => Files.WriteAtomically(path, "new content"u8));
+
+        Assert.Equal(("save.json.tmp", FileFailure.InTheWay), ((refused as InTheWayException)?.FileName, refused?.KindOf()));
+        Assert.Equal("old", File.ReadAllText(path));
+
+        // The last one goes, so that the write passes over every other.
+        var temporaries = Files.TemporariesOf(path);
+        Directory.Move(temporaries[^1], _folder["moved by the player"]);
+        Files.WriteAtomically(path, "new content"u8);
+
+        Assert.Equal("new content", File.ReadAllText(path));
+        var stay = temporaries.SkipLast(1).Select(name => Path.GetFileName(name)!);
+        Assert.Equal([.. stay.Append("moved by the player").Append("save.json").Order()], Entries(_folder.Path));
+        Assert.All(temporaries.SkipLast(1), folder => Assert.True(Directory.Exists(folder)));
+    }
+
+    private static string[] Entries(string folder) =>
+        [.. Directory.EnumerateFileSystemEntries(folder).Select(entry => Path.GetFileName(entry)!).Order()];
+
     /// <summary>Does what the machine's disk does, and notes each step.</summary>
     private sealed class RecordingDisk : Disk
     {

@@ -45,11 +45,24 @@ public sealed class WritableFileTests : IDisposable
         Assert.NotNull(WritableFile.Refusal(path));
         Assert.Equal(before, Describe(path));
 
-        // Its temporary file is the game's own name, so what was left there may go; a folder stays.
+        // Its temporary file is the game's own name, so what was left there goes with the write that it failed, a link and not
+        // what it leads to, and the next write lands. A folder is the player's: it is passed over, and stays.
         var atomically = HostileFiles.Within(
             () => Record.Exception(() => Files.WriteAtomically(_folder["record"], "x"u8)), () => path);
-        Assert.True(atomically?.IsFileFailure(), $"{atomically}");
-        Assert.False(File.Exists(_folder["record"]));
+        if (kind == HostileFile.Folder)
+        {
+            Assert.Null(atomically);
+            Assert.Equal(before, Describe(path));
+        }
+        else
+        {
+            Assert.True(atomically?.IsFileFailure(), $"{atomically}");
+            Assert.False(File.Exists(_folder["record"]));
+            Files.WriteAtomically(_folder["record"], "x"u8);
+        }
+
+        Assert.Equal("x", File.ReadAllText(_folder["record"]));
+        Assert.True(kind != HostileFile.LinkToFolder || Directory.Exists(path + ".target"));
     }
 
     [Fact]

@@ -263,8 +263,8 @@ public sealed class SaveKeptWindowTests
         game.WaitForPrices();
         game.Get<PopupController>().CloseAllPopups();
 
-        // Where the save's new content would be written first, a folder stands in the way; the copy goes elsewhere.
-        Directory.CreateDirectory(Path.Combine(game.Host.DataFolder, "save.json.tmp"));
+        // Where the save's new content would be written first, folders stand in the way; the copy goes elsewhere.
+        _ = new FoldersInTheWay(Path.Combine(game.Host.DataFolder, "save.json"));
         game.OpenBank();
         game.Buy("basket");
         game.WaitFor<ErrorWindowPopup>();

@@ -146,13 +146,13 @@ public sealed class BankShots : IShotSet
 
     private static void ShootPurchaseNotSaved(Studio studio, TestGame game)
     {
-        // A folder where the save's new content is first written leaves it unwritable until the folder goes.
-        var blocker = Directory.CreateDirectory(Path.Combine(game.Host.DataFolder, AppConstants.SaveFileName + ".tmp"));
+        // Folders where the save's new content is first written leave it unwritable until they go.
+        var blocker = new FoldersInTheWay(Path.Combine(game.Host.DataFolder, AppConstants.SaveFileName));
         game.OpenBank();
         game.Buy(game.WaitFor<BonusOptionView>().BankOptionData!.Sku);
         game.WaitFor<ErrorWindowPopup>();
         studio.Snap(game, "purchase-not-saved");
-        blocker.Delete();
+        blocker.Remove();
         game.Get<PopupController>().CloseAllPopups();
     }
 

@@ -40,8 +40,8 @@ public sealed class SaveFile : IDisposable
         // A payout that waits for its save is told, and its receipt consumed, only while the game is whole.
         stage.Quitting += TryAgainNow;
 
-        // A run that ended in the middle of a write left it; nothing would ever read it.
-        if (Files.RemoveLeftover(Files.TemporaryOf(path)))
+        // A run that ended in the middle of a write left it; nothing would ever read it. A folder there is the player's.
+        if (Files.RemoveLeftovers(path))
             _logger.LogInfo("SaveFile: removed the temporary file of an unfinished write");
     }
 

@@ -175,16 +175,16 @@ public sealed class CloudSaveTests : IDisposable
         game.Host.Errors.Clear();
     }
 
-    /// <summary>A folder in the way of the temporary file refuses that write, and the game's own, but not the copy.</summary>
+    /// <summary>Folders in the way of the temporary file refuse that write, and the game's own, but not the copy.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void ACloudCopyThatCannotBeWrittenLeavesTheLocalSaveUntoldAndNeverLandsLater(bool duringPlay)
     {
         PublishFromAnotherComputer(42);
-        var obstacle = "";
+        FoldersInTheWay? obstacle = null;
         using var game = Launch(level: 9, resolved: true, loggedIn: !duringPlay, prepare: host =>
-            Directory.CreateDirectory(obstacle = Path.Combine(host.DataFolder, "save.json.tmp")));
+            obstacle = new FoldersInTheWay(Path.Combine(host.DataFolder, "save.json")));
         if (duringPlay)
         {
             // The game's own saves fail too, and say so first.
@@ -204,7 +204,7 @@ public sealed class CloudSaveTests : IDisposable
         Assert.DoesNotContain(Directory.GetFiles(game.Host.DataFolder), file => file.Contains("replaced"));
 
         // Neither the tries again nor the last one, as the game closes, bring the cloud's copy.
-        Directory.Delete(obstacle);
+        obstacle!.Remove();
         game.Run(60);
         var file = Path.Combine(game.Host.DataFolder, "save.json");
         Assert.Equal("here", NickOf(SaveJson.Read(File.ReadAllBytes(file))));

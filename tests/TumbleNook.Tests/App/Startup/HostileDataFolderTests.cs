@@ -133,6 +133,29 @@ public sealed class HostileDataFolderTests
         game.Host.Errors.Clear();
     }
 
+    /// <summary>The player's folder at the temporary name of each file written whole at the start: none is entered.</summary>
+    [Fact]
+    public void AFolderAtTheTemporaryNameOfEachFileWrittenWholeIsPassedOverAndLeftAsItWas()
+    {
+        string[] written = ["device-id.txt", "save.json", "notifications.json", "install-time.json", "publisher-user.json"];
+        using var game = TestGame.Start(prepare: host =>
+        {
+            foreach (var file in written)
+                HostileFiles.Make(HostileFile.Folder, Files.TemporaryOf(Path.Combine(host.DataFolder, file)), bound: 0);
+        });
+        game.Run(3);
+
+        Assert.True(game.IsInWorld);
+        Assert.Empty(game.Host.Errors);
+        Assert.Empty(game.Host.Warnings);
+        foreach (var path in written.Select(file => Path.Combine(game.Host.DataFolder, file)))
+        {
+            Assert.True(File.Exists(path), path);
+            Assert.Equal(["inside.txt"], Directory.GetFileSystemEntries(Files.TemporaryOf(path)).Select(Path.GetFileName));
+            Assert.Equal("something of the player's", File.ReadAllText(Path.Combine(Files.TemporaryOf(path), "inside.txt")));
+        }
+    }
+
     private static InTheWay? KindAt(string path)
     {
         if (new FileInfo(path).LinkTarget != null)
