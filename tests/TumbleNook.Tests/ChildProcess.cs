@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using TumbleNook.Desktop;
 using TumbleNook.Game.Foundation.Logging;
 
@@ -10,6 +11,14 @@ namespace TumbleNook.Tests;
 public static class ChildProcess
 {
     public const string Held = "held", HeldElsewhere = "held elsewhere", Recording = "recording";
+
+    /// <summary>Starts another process of this assembly to do what is named, with its input and output the caller's.</summary>
+    public static Process Start(string what, string folder) =>
+        Process.Start(new ProcessStartInfo("dotnet", ["exec", typeof(ChildProcess).Assembly.Location, what, folder])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        })!;
 
     public static int Main(string[] args) => args switch
     {

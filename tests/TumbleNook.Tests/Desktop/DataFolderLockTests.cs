@@ -180,12 +180,7 @@ public sealed class DataFolderLockTests : IDisposable
     /// <summary>Another process of this assembly, that takes the lock and holds what it got until its input ends.</summary>
     private Process Start(out string answer, string? folder = null)
     {
-        var start = new ProcessStartInfo("dotnet", ["exec", typeof(ChildProcess).Assembly.Location, "lock", folder ?? _data.Path])
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-        };
-        var child = Process.Start(start)!;
+        var child = ChildProcess.Start("lock", folder ?? _data.Path);
         _children.Add(child);
         answer = HostileFiles.Within(() => child.StandardOutput.ReadLine()) ?? $"nothing, and the end with status {Ended(child)}";
         return child;

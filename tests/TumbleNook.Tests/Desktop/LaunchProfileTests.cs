@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using TumbleNook.Desktop;
 using TumbleNook.Game.Foundation.Logging;
 
@@ -74,12 +73,7 @@ public sealed class LaunchProfileTests : IDisposable
         if (!HostileFiles.CanMakeAll)
             return;
         var path = _data[LaunchProfile.FileName];
-        var start = new ProcessStartInfo("dotnet", ["exec", typeof(ChildProcess).Assembly.Location, "profile", _data.Path])
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-        };
-        using var child = Process.Start(start)!;
+        using var child = ChildProcess.Start("profile", _data.Path);
         try
         {
             Assert.Equal(ChildProcess.Recording, HostileFiles.Within(() => child.StandardOutput.ReadLine()));
