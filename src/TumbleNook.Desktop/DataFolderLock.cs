@@ -25,8 +25,9 @@ public sealed class DataFolderLock : IDisposable
     private const FileAttributes Missing = (FileAttributes)(-1);
 
     private readonly SafeFileHandle? _held;
+    private readonly SafeFileHandle? _earlier;
 
-    private DataFolderLock(SafeFileHandle? held) => _held = held;
+    private DataFolderLock(SafeFileHandle? held, SafeFileHandle? earlier = null) => (_held, _earlier) = (held, earlier);
 
     private static DataFolderLock OfAnotherCopy => new(null) { HeldElsewhere = true };
 
@@ -65,7 +66,11 @@ public sealed class DataFolderLock : IDisposable
             logger.LogWarning("DataFolderLock @Take: another copy of the game could play this data folder too: {0}", Failure);
     }
 
-    public void Dispose() => _held?.Dispose();
+    public void Dispose()
+    {
+        _earlier?.Dispose();
+        _held?.Dispose();
+    }
 
     private static DataFolderLock WithoutLock(string why) => new(null) { Failure = why };
 
@@ -77,11 +82,32 @@ public sealed class DataFolderLock : IDisposable
 
         var error = locking(folder);
         if (error == 0)
-            return new DataFolderLock(folder);
+        {
+            return HoldEarlierLock(dataFolder, folder, locking) is { } earlier
+                ? new DataFolderLock(folder, earlier)
+                : OfAnotherCopy;
+        }
+
         folder.Dispose();
         return error == UnixFile.WouldWait
             ? OfAnotherCopy
             : WithoutLock($"the file system takes no locks ({Marshal.GetPInvokeErrorMessage(error)})");
+    }
+
+    /// <summary>
+    /// An earlier build locked the file <see cref="FileName"/> on Unix too, and may still be playing the folder while this one
+    /// starts, or be started while this one plays: so where that file was left, this one holds its lock as well. Only a file
+    /// already there is opened, without waiting or following a link; anything else there, or nothing, is let be.
+    /// </summary>
+    /// <returns>What holds the earlier build's lock, an invalid handle where there is none; none while it plays.</returns>
+    private static SafeFileHandle? HoldEarlierLock(string dataFolder, SafeFileHandle folder, Func<SafeFileHandle, int> locking)
+    {
+        var earlier = UnixFile.OpenHere(Path.Combine(dataFolder, FileName), out _) ?? new SafeFileHandle();
+        if (earlier.IsInvalid || locking(earlier) != UnixFile.WouldWait)
+            return earlier;
+        earlier.Dispose();
+        folder.Dispose();
+        return null;
     }
 
     private static DataFolderLock TakeFile(string path)

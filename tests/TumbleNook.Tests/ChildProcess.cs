@@ -24,6 +24,7 @@ public static class ChildProcess
     {
         ["lock", var folder] => HoldTheLock(folder),
         ["profile", var folder] => RecordTheLaunch(folder),
+        ["earlier lock", var folder] => HoldTheEarlierLock(folder),
         _ => 2,
     };
 
@@ -46,6 +47,24 @@ public static class ChildProcess
         logger.AddLogTarget(new EngineConsoleLogTarget(console), LogTypes.Warning);
         profile.Finish(logger);
         console.Lines.ForEach(Console.WriteLine);
+        return 0;
+    }
+
+    /// <summary>Locks the folder as an earlier build did: by its file, opened without sharing, which the runtime locks.</summary>
+    private static int HoldTheEarlierLock(string folder)
+    {
+        try
+        {
+            using var file = File.OpenHandle(
+                Path.Combine(folder, DataFolderLock.FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            Console.WriteLine(Held);
+            Console.In.ReadToEnd();
+        }
+        catch (IOException)
+        {
+            Console.WriteLine(HeldElsewhere);
+        }
+
         return 0;
     }
 }

@@ -65,6 +65,14 @@ public static class UnixFile
     public static SafeFileHandle? OpenFolder(string path, out int error) =>
         Open(path, Always | OnlyAFolder, out error);
 
+    /// <summary>
+    /// Opens what is already at the path to read, without waiting and without following a link: a named pipe opens at once,
+    /// and a link is refused.
+    /// </summary>
+    /// <returns>The open entry, or none and the system's error.</returns>
+    public static SafeFileHandle? OpenHere(string path, out int error) =>
+        Open(path, Always | NotWaiting | NotFollowing, out error);
+
     /// <summary>Takes the system's advisory lock for this handle alone, without waiting.</summary>
     /// <returns>0, or the system's error: <see cref="WouldWait"/> while another holds it.</returns>
     public static int LockAlone(SafeFileHandle handle) =>

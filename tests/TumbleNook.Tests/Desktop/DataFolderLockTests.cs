@@ -110,10 +110,30 @@ public sealed class DataFolderLockTests : IDisposable
             Assert.Equal(ChildProcess.Held, first);
             Start(out var second, folder);
             Assert.Equal(ChildProcess.HeldElsewhere, second);
+
+            // A file held open keeps its mount busy.
+            EndChildren();
         }
 
         // Nothing was made anywhere, at a link's target either.
         Assert.Equal(before, Describe(_data.Path));
+    }
+
+    /// <summary>An earlier build locked the file that it left in the folder, and may still play as this one starts.</summary>
+    [Fact]
+    public void TheFileThatAnEarlierBuildLockedIsHeldTooSoNeitherLetsTheOtherIn()
+    {
+        var earlier = Start(out var answer, verb: "earlier lock");
+        Assert.Equal(ChildProcess.Held, answer);
+        using (var refused = DataFolderLock.Take(_data.Path))
+            Assert.Equal((true, null), (refused.HeldElsewhere, refused.Failure));
+
+        earlier.Kill();
+        earlier.WaitForExit();
+        using var taken = DataFolderLock.Take(_data.Path);
+        Assert.Equal((false, null), (taken.HeldElsewhere, taken.Failure));
+        Start(out var later, verb: "earlier lock");
+        Assert.Equal(ChildProcess.HeldElsewhere, later);
     }
 
     /// <summary>A player who moved the folder to another disk leaves a link in its place, which the lock follows.</summary>
@@ -166,6 +186,12 @@ public sealed class DataFolderLockTests : IDisposable
 
     public void Dispose()
     {
+        EndChildren();
+        _data.Dispose();
+    }
+
+    private void EndChildren()
+    {
         foreach (var child in _children)
         {
             if (!child.HasExited)
@@ -174,13 +200,13 @@ public sealed class DataFolderLockTests : IDisposable
             child.Dispose();
         }
 
-        _data.Dispose();
+        _children.Clear();
     }
 
     /// <summary>Another process of this assembly, that takes the lock and holds what it got until its input ends.</summary>
-    private Process Start(out string answer, string? folder = null)
+    private Process Start(out string answer, string? folder = null, string verb = "lock")
     {
-        var child = ChildProcess.Start("lock", folder ?? _data.Path);
+        var child = ChildProcess.Start(verb, folder ?? _data.Path);
         _children.Add(child);
         answer = HostileFiles.Within(() => child.StandardOutput.ReadLine()) ?? $"nothing, and the end with status {Ended(child)}";
         return child;
