@@ -11,10 +11,13 @@ public sealed class DataFolderLockTests : IDisposable
     private readonly TempFolder _data = new();
     private readonly List<Process> _children = [];
 
-    [Fact]
-    public void AFolderThatAnotherProcessHoldsIsRefusedUntilThatProcessIsKilledOutright()
+    /// <summary>Held by a copy of this build, or by an earlier one, which locked the file that it left in the folder.</summary>
+    [Theory]
+    [InlineData("lock")]
+    [InlineData("earlier lock")]
+    public void AFolderThatAnotherProcessHoldsIsRefusedUntilThatProcessIsKilledOutrightAndThenKeepsItOut(string holding)
     {
-        var holder = Start(out var answer);
+        var holder = Start(out var answer, verb: holding);
         Assert.Equal(ChildProcess.Held, answer);
 
         using (var refused = DataFolderLock.Take(_data.Path))
@@ -24,6 +27,8 @@ public sealed class DataFolderLockTests : IDisposable
         holder.WaitForExit();
         using var taken = DataFolderLock.Take(_data.Path);
         Assert.Equal((false, null), (taken.HeldElsewhere, taken.Failure));
+        Start(out var later, verb: holding);
+        Assert.Equal(ChildProcess.HeldElsewhere, later);
     }
 
     [Fact]
@@ -117,23 +122,6 @@ public sealed class DataFolderLockTests : IDisposable
 
         // Nothing was made anywhere, at a link's target either.
         Assert.Equal(before, Describe(_data.Path));
-    }
-
-    /// <summary>An earlier build locked the file that it left in the folder, and may still play as this one starts.</summary>
-    [Fact]
-    public void TheFileThatAnEarlierBuildLockedIsHeldTooSoNeitherLetsTheOtherIn()
-    {
-        var earlier = Start(out var answer, verb: "earlier lock");
-        Assert.Equal(ChildProcess.Held, answer);
-        using (var refused = DataFolderLock.Take(_data.Path))
-            Assert.Equal((true, null), (refused.HeldElsewhere, refused.Failure));
-
-        earlier.Kill();
-        earlier.WaitForExit();
-        using var taken = DataFolderLock.Take(_data.Path);
-        Assert.Equal((false, null), (taken.HeldElsewhere, taken.Failure));
-        Start(out var later, verb: "earlier lock");
-        Assert.Equal(ChildProcess.HeldElsewhere, later);
     }
 
     /// <summary>A player who moved the folder to another disk leaves a link in its place, which the lock follows.</summary>
