@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace TumbleNook.Engine.Hosting;
 
 /// <summary>The steps of writing a file that must survive a power cut.</summary>
@@ -21,33 +19,7 @@ public class Disk
     /// </summary>
     public virtual void FlushFolder(string folder)
     {
-        if (OperatingSystem.IsWindows())
-            return;
-
-        try
-        {
-            var handle = Unix.open(folder, Unix.ReadOnly);
-            if (handle < 0)
-                return;
-            Unix.fsync(handle);
-            Unix.close(handle);
-        }
-        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
-        {
-        }
-    }
-
-    private static class Unix
-    {
-        public const int ReadOnly = 0;
-
-        [DllImport("libc", SetLastError = true)]
-        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-        [DllImport("libc", SetLastError = true)]
-        public static extern int fsync(int handle);
-
-        [DllImport("libc", SetLastError = true)]
-        public static extern int close(int handle);
+        if (UnixFile.IsSupported)
+            UnixFile.FlushFolder(folder);
     }
 }

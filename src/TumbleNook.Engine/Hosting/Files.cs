@@ -13,14 +13,8 @@ public enum FileFailure
 
 public static class Files
 {
-    // The error numbers that an IOException carries as its HResult on Linux and macOS, and the Windows error codes that it
-    // carries in the low word of its HResult there.
-    private const int UnixPermission = 1;
-    private const int UnixAccess = 13;
-    private const int UnixNoSpace = 28;
-    private const int UnixReadOnly = 30;
-    private const int LinuxQuota = 122;
-    private const int MacQuota = 69;
+    // The Windows error codes that an IOException carries in the low word of its HResult; on Linux and macOS it carries the
+    // system's error number itself (UnixFile's).
     private const int WindowsAccess = 5;
     private const int WindowsWriteProtect = 19;
     private const int WindowsHandleDiskFull = 39;
@@ -50,14 +44,12 @@ public static class Files
             };
         }
 
-        return error.HResult switch
-        {
-            UnixNoSpace => FileFailure.DiskFull,
-            LinuxQuota when OperatingSystem.IsLinux() => FileFailure.DiskFull,
-            MacQuota when OperatingSystem.IsMacOS() => FileFailure.DiskFull,
-            UnixReadOnly or UnixAccess or UnixPermission => FileFailure.NotWritable,
-            _ => FileFailure.Other,
-        };
+        var number = error.HResult;
+        if (number == UnixFile.NoSpace || number == UnixFile.OverQuota)
+            return FileFailure.DiskFull;
+        return number is UnixFile.ReadOnlyDisk or UnixFile.Access or UnixFile.Permission
+            ? FileFailure.NotWritable
+            : FileFailure.Other;
     }
 
     /// <summary>

@@ -4,16 +4,29 @@ using Microsoft.Win32.SafeHandles;
 namespace TumbleNook.Engine.Hosting;
 
 /// <summary>
-/// The system's own open on Linux and macOS, for what the runtime's cannot ask: not to wait, and not to follow a link. The
-/// numbers of its flags and errors differ between the two, and between processors for one flag.
+/// The system's own calls on files, on Linux and macOS, for what the runtime's cannot ask: not to wait, not to follow a link, to
+/// lock or flush a folder. Every call of the C library on a file is here, with the one table of its error numbers, since the
+/// numbers of its flags and errors differ between the two systems, and between processors for some flags.
 /// </summary>
 public static class UnixFile
 {
-    private const int NoEntry = 2;
-    private const int Permission = 1;
-    private const int Access = 13;
-    private const int NoReader = 6;
-    private const int IsAFolder = 21;
+    // The system's error numbers that the game tells apart: the same on Linux and macOS but for the properties below them.
+    internal const int Permission = 1;
+    internal const int NoEntry = 2;
+    internal const int NoReader = 6;
+    internal const int Access = 13;
+    internal const int IsAFolder = 21;
+    internal const int NoSpace = 28;
+    internal const int ReadOnlyDisk = 30;
+
+    /// <summary>The system's error when a lock is held by another and the caller would not wait for it.</summary>
+    public static int WouldWait => OperatingSystem.IsLinux() ? 11 : 35;
+
+    private static int IsALink => OperatingSystem.IsLinux() ? 40 : 62;
+
+    /// <summary>The user's share of the disk is used up; none where the number is not known.</summary>
+    internal static int? OverQuota => OperatingSystem.IsLinux() ? 122 : OperatingSystem.IsMacOS() ? 69 : null;
+
     private const int SharedLock = 1, ExclusiveLock = 2, NoWaitLock = 4;
 
     public static bool IsSupported => OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
@@ -32,11 +45,6 @@ public static class UnixFile
         OperatingSystem.IsMacOS() ? 0x100000
         : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x4000
         : 0x10000;
-
-    /// <summary>The system's error when a lock is held by another and the caller would not wait for it.</summary>
-    public static int WouldWait => OperatingSystem.IsLinux() ? 11 : 35;
-
-    private static int IsALink => OperatingSystem.IsLinux() ? 40 : 62;
 
     /// <summary>Opens to read without waiting: a named pipe with no writer opens at once, as an empty one.</summary>
     public static SafeFileHandle OpenToRead(string path) =>
@@ -72,6 +80,18 @@ public static class UnixFile
     /// <returns>The open entry, or none and the system's error.</returns>
     public static SafeFileHandle? OpenHere(string path, out int error) =>
         Open(path, Always | NotWaiting | NotFollowing, out error);
+
+    /// <summary>
+    /// Returns once the folder's list of names is on the disk, so that a rename in it is lasting. The folder is opened as every
+    /// other open here is, and as a folder only; what cannot be opened or flushed is let be, as the rename then stands or falls
+    /// by itself.
+    /// </summary>
+    public static void FlushFolder(string folder)
+    {
+        using var handle = OpenFolder(folder, out _);
+        if (handle != null)
+            _ = fsync(handle);
+    }
 
     /// <summary>Takes the system's advisory lock for this handle alone, without waiting.</summary>
     /// <returns>0, or the system's error: <see cref="WouldWait"/> while another holds it.</returns>
@@ -115,4 +135,7 @@ public static class UnixFile
 
     [DllImport("libc", SetLastError = true)]
     private static extern int flock(SafeFileHandle handle, int operation);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int fsync(SafeFileHandle handle);
 }

@@ -26,6 +26,25 @@ public sealed class FilesTests : IDisposable
         Assert.False(File.Exists(_folder["save.json.tmp"]));
     }
 
+    /// <summary>
+    /// The folder is flushed through an open of a folder alone, which a pipe in its place cannot hold up: the write's thread
+    /// would otherwise wait there until something wrote to the pipe.
+    /// </summary>
+    [Fact]
+    public void TheFolderFlushOpensNothingButAFolderAndNeverWaits()
+    {
+        if (!HostileFiles.CanMakeAll)
+            return;
+        var pipe = _folder["folder"];
+        HostileFiles.Make(HostileFile.Pipe, pipe, bound: 0);
+
+        HostileFiles.Within(() => Disk.Local.FlushFolder(pipe), () => pipe);
+        Disk.Local.FlushFolder(_folder["missing"]);
+        Disk.Local.FlushFolder(_folder.Path);
+
+        Assert.Equal(["folder"], Entries(_folder.Path));
+    }
+
     /// <summary>The player's folder at the first name, with what they keep in it, is neither entered nor removed.</summary>
     [Fact]
     public void AFolderAtTheTemporaryNameIsPassedOverAndLeftAsItWas()
