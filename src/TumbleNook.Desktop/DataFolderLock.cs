@@ -102,8 +102,7 @@ public sealed class DataFolderLock : IDisposable
     /// Where the system will not lock the folder, most often since it locks only what is open to write, the lock is taken on the
     /// file <see cref="FileName"/> opened to read and write, which is the file that an earlier build locked too. Only a regular
     /// file is locked, or one made where nothing is, not even a dangling link: anything else there is refused at once, and never
-    /// waited on or followed. Nothing else in the process may open that file, since on such a file system the close of any
-    /// descriptor of it lets go of the lock.
+    /// waited on or followed.
     /// </summary>
     private static DataFolderLock TakeFileInstead(string dataFolder, string folderRefusal, Func<SafeFileHandle, int> locking)
     {
