@@ -11,13 +11,17 @@ namespace TumbleNook.Desktop;
 /// <para>
 /// On Unix the lock is on the folder itself, opened as a folder and nothing else, so no entry in it can take the lock away, stall
 /// it or lead it elsewhere: whatever is removed, replaced or put at any name there, the lock stays where it was, and nothing is
-/// made for it. On Windows it is on the file <see cref="FileName"/>, opened without sharing, which the system then lets no one
-/// remove, replace or open; that file is never written and never deleted.
+/// made for it. Where the system locks only what is open to write, as NFS and SMB do, a folder cannot be locked, and the lock
+/// is on the file <see cref="FileName"/> there instead. On Windows it is on that file, opened without sharing, which the system
+/// then lets no one remove, replace or open. That file is never written and never deleted.
 /// </para>
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
-    /// <summary>The file that holds the lock on Windows. On Unix none is made, and what is at this name is left alone.</summary>
+    /// <summary>
+    /// The file that holds the lock on Windows, and on Unix where the folder cannot be locked. Elsewhere none is made, and what
+    /// is at this name is left alone.
+    /// </summary>
     public const string FileName = "game.lock";
 
     // What Windows answers when another process holds the file.
@@ -41,9 +45,9 @@ public sealed class DataFolderLock : IDisposable
     public static DataFolderLock Take(string dataFolder) => Take(dataFolder, UnixFile.LockAlone);
 
     /// <summary>
-    /// Takes the lock with <paramref name="locking"/> in place of the system's call on Unix, which is given the open folder and
-    /// answers 0 or the system's error number: where a file system takes no locks, that call refuses. Windows does not ask it,
-    /// since there the lock is the file's opening.
+    /// Takes the lock with <paramref name="locking"/> in place of the system's call on Unix, which is given the open folder, and
+    /// the open file of the lock where it refuses the folder, and answers 0 or the system's error number: where a file system
+    /// takes no locks, that call refuses. Windows does not ask it, since there the lock is the file's opening.
     /// </summary>
     public static DataFolderLock Take(string dataFolder, Func<SafeFileHandle, int> locking)
     {
@@ -91,8 +95,77 @@ public sealed class DataFolderLock : IDisposable
         folder.Dispose();
         return error == UnixFile.WouldWait
             ? OfAnotherCopy
-            : WithoutLock($"the file system takes no locks ({Marshal.GetPInvokeErrorMessage(error)})");
+            : TakeFileInstead(dataFolder, $"the file system takes no lock of the folder ({Describe(error)})", locking);
     }
+
+    /// <summary>
+    /// Where the system will not lock the folder, most often since it locks only what is open to write, the lock is taken on the
+    /// file <see cref="FileName"/> opened to read and write, which is the file that an earlier build locked too. Only a regular
+    /// file is locked, or one made where nothing is, not even a dangling link: anything else there is refused at once, and never
+    /// waited on or followed.
+    /// </summary>
+    private static DataFolderLock TakeFileInstead(string dataFolder, string folderRefusal, Func<SafeFileHandle, int> locking)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        SafeFileHandle file;
+        try
+        {
+            file = OpenOrMake(path);
+        }
+        catch (Exception problem) when (problem.IsFileFailure())
+        {
+            return WithoutLock($"{folderRefusal}, nor of {path} ({problem.Message})");
+        }
+
+        var error = locking(file);
+        if (error == 0)
+            return new DataFolderLock(file);
+        file.Dispose();
+        return error == UnixFile.WouldWait
+            ? OfAnotherCopy
+            : WithoutLock($"{folderRefusal}, nor of {path} ({Describe(error)})");
+    }
+
+    /// <summary>Opens the file of the lock to read and write, or makes it where nothing is.</summary>
+    /// <exception cref="NotARegularFileException">A pipe, a socket or a link.</exception>
+    private static SafeFileHandle OpenOrMake(string path)
+    {
+        // Made only where nothing is, not even a dangling link. One that another copy makes meanwhile is opened at the next try.
+        SafeFileHandle file;
+        for (var tries = 1; ; tries++)
+        {
+            try
+            {
+                file = UnixFile.OpenToWrite(path, alsoToRead: true);
+                break;
+            }
+            catch (FileNotFoundException)
+            {
+            }
+
+            try
+            {
+                return File.OpenHandle(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.ReadWrite);
+            }
+            catch (IOException) when (tries == 1)
+            {
+            }
+        }
+
+        // A named pipe opens to read and write at once, and is the one kind let through that cannot seek.
+        try
+        {
+            RandomAccess.GetLength(file);
+            return file;
+        }
+        catch (NotSupportedException)
+        {
+            file.Dispose();
+            throw new NotARegularFileException(path, "is a pipe");
+        }
+    }
+
+    private static string Describe(int error) => Marshal.GetPInvokeErrorMessage(error);
 
     /// <summary>
     /// An earlier build locked the file <see cref="FileName"/> on Unix too, and may still be playing the folder while this one

@@ -12,6 +12,9 @@ public static class ChildProcess
 {
     public const string Held = "held", HeldElsewhere = "held elsewhere", Recording = "recording";
 
+    /// <summary>Takes the lock as <c>lock</c> does, on a file system that locks only what is open to write.</summary>
+    public const string NetworkLock = "lock on a network file system";
+
     /// <summary>Starts another process of this assembly to do what is named, with its input and output the caller's.</summary>
     public static Process Start(string what, string folder) =>
         Process.Start(new ProcessStartInfo("dotnet", ["exec", typeof(ChildProcess).Assembly.Location, what, folder])
@@ -22,18 +25,22 @@ public static class ChildProcess
 
     public static int Main(string[] args) => args switch
     {
-        ["lock", var folder] => HoldTheLock(folder),
+        ["lock", var folder] => HoldTheLock(DataFolderLock.Take(folder)),
+        [NetworkLock, var folder] => HoldTheLock(DataFolderLock.Take(folder, NetworkFileSystem.LockAlone)),
         ["profile", var folder] => RecordTheLaunch(folder),
         ["earlier lock", var folder] => HoldTheEarlierLock(folder),
         _ => 2,
     };
 
-    private static int HoldTheLock(string folder)
+    private static int HoldTheLock(DataFolderLock folderLock)
     {
         // Until the test closes this process's input, or kills it.
-        using var folderLock = DataFolderLock.Take(folder);
-        Console.WriteLine(folderLock.HeldElsewhere ? HeldElsewhere : folderLock.Failure ?? Held);
-        Console.In.ReadToEnd();
+        using (folderLock)
+        {
+            Console.WriteLine(folderLock.HeldElsewhere ? HeldElsewhere : folderLock.Failure ?? Held);
+            Console.In.ReadToEnd();
+        }
+
         return 0;
     }
 

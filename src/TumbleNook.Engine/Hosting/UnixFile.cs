@@ -55,10 +55,12 @@ public static class UnixFile
     /// reads, a socket, a folder and a link are refused at once; one that somebody reads opens, and must be told apart by the
     /// caller. Not waiting is left on, since it changes nothing for a regular file.
     /// </summary>
-    public static SafeFileHandle OpenToWrite(string path)
+    /// <param name="alsoToRead">Open to read as well: a named pipe then opens at once, whether anyone reads it or not.</param>
+    public static SafeFileHandle OpenToWrite(string path, bool alsoToRead = false)
     {
-        const int WriteOnly = 1;
-        if (Open(path, WriteOnly | Always | NotWaiting | NotFollowing, out var error) is { } handle)
+        const int WriteOnly = 1, ReadAndWrite = 2;
+        var access = alsoToRead ? ReadAndWrite : WriteOnly;
+        if (Open(path, access | Always | NotWaiting | NotFollowing, out var error) is { } handle)
             return handle;
         throw error == IsALink
             ? new NotARegularFileException(path, "is a link, and nothing is written through one")

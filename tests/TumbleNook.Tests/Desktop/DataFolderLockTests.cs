@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using System.Text;
 using TumbleNook.Desktop;
 using TumbleNook.Game.Foundation.Logging;
@@ -10,46 +11,58 @@ public sealed class DataFolderLockTests : IDisposable
 {
     private readonly TempFolder _data = new();
     private readonly List<Process> _children = [];
+    private Socket? _socket;
 
-    /// <summary>Held by a copy of this build, or by an earlier one, which locked the file that it left in the folder.</summary>
+    /// <summary>
+    /// Held by a copy of this build, on a file system that locks the folder or on one that locks only what is open to write, or
+    /// by an earlier one, which locked the file that it left in the folder.
+    /// </summary>
     [Theory]
     [InlineData("lock")]
+    [InlineData(ChildProcess.NetworkLock)]
     [InlineData("earlier lock")]
     public void AFolderThatAnotherProcessHoldsIsRefusedUntilThatProcessIsKilledOutrightAndThenKeepsItOut(string holding)
     {
         var holder = Start(out var answer, verb: holding);
         Assert.Equal(ChildProcess.Held, answer);
 
-        using (var refused = DataFolderLock.Take(_data.Path))
+        using (var refused = Take(_data.Path, holding))
             Assert.Equal((true, null), (refused.HeldElsewhere, refused.Failure));
 
         holder.Kill();
         holder.WaitForExit();
-        using var taken = DataFolderLock.Take(_data.Path);
+        using var taken = Take(_data.Path, holding);
         Assert.Equal((false, null), (taken.HeldElsewhere, taken.Failure));
         Start(out var later, verb: holding);
         Assert.Equal(ChildProcess.HeldElsewhere, later);
     }
 
-    [Fact]
-    public void TheLockTakenHereKeepsOtherProcessesOutUntilItIsLetGo()
+    /// <summary>
+    /// Where the folder is locked, nothing is made for it. Where the system locks only what is open to write, as NFS and SMB do,
+    /// the folder cannot be locked, and the file of the lock is locked in its place: made empty where missing, never written.
+    /// </summary>
+    [Theory]
+    [InlineData("lock", "")]
+    [InlineData(ChildProcess.NetworkLock, "game.lock 0\n")]
+    public void TheLockTakenHereKeepsOtherProcessesOutUntilItIsLetGo(string locking, string made)
     {
         var folder = _data["not yet made"];
-        using (var taken = DataFolderLock.Take(folder))
+        using (var taken = Take(folder, locking))
         {
             Assert.Equal((false, null), (taken.HeldElsewhere, taken.Failure));
-            Start(out var answer, folder);
+            Start(out var answer, folder, locking);
             Assert.Equal(ChildProcess.HeldElsewhere, answer);
         }
 
-        var holder = Start(out var afterwards, folder);
+        var holder = Start(out var afterwards, folder, locking);
         Assert.Equal(ChildProcess.Held, afterwards);
 
         // One that ends in order lets go as well.
         holder.StandardInput.Close();
         holder.WaitForExit();
-        using var again = DataFolderLock.Take(folder);
-        Assert.False(again.HeldElsewhere);
+        using (var again = Take(folder, locking))
+            Assert.False(again.HeldElsewhere);
+        Assert.Equal(made, Files(folder));
     }
 
     /// <summary>What a cleaning tool or a tidy player may do to what looks like a stale lock while a copy plays.</summary>
@@ -79,35 +92,16 @@ public sealed class DataFolderLockTests : IDisposable
     [Theory]
     [InlineData("a folder")]
     [InlineData("a pipe")]
+    [InlineData("a socket")]
     [InlineData("a link to nothing")]
+    [InlineData("a link to a file")]
     [InlineData("a link to a folder")]
     [InlineData("a file that cannot be written")]
     public void NoEntryAtTheNameOfTheLockTurnsItOffOrMakesAnythingElsewhere(string entry)
     {
         if (!HostileFiles.CanMakeAll)
             return;
-        var folder = Directory.CreateDirectory(_data["TumbleNook"]).FullName;
-        var path = Path.Combine(folder, DataFolderLock.FileName);
-        var elsewhere = _data["elsewhere"];
-        switch (entry)
-        {
-            case "a folder":
-                HostileFiles.Make(HostileFile.Folder, path, 0);
-                break;
-            case "a pipe":
-                HostileFiles.Make(HostileFile.Pipe, path, 0);
-                break;
-            case "a link to nothing":
-                File.CreateSymbolicLink(path, elsewhere);
-                break;
-            case "a link to a folder":
-                Directory.CreateSymbolicLink(path, Directory.CreateDirectory(elsewhere).FullName);
-                break;
-            default:
-                File.WriteAllText(path, "");
-                break;
-        }
-
+        var (folder, path) = PutAtTheNameOfTheLock(entry);
         var before = Describe(_data.Path);
         using (ReadOnly(entry == "a file that cannot be written" ? path : null))
         {
@@ -121,6 +115,37 @@ public sealed class DataFolderLockTests : IDisposable
         }
 
         // Nothing was made anywhere, at a link's target either.
+        Assert.Equal(before, Describe(_data.Path));
+    }
+
+    /// <summary>
+    /// Where only what is open to write is locked, the lock is taken on the file at its name alone: anything else there is
+    /// refused at once, never waited on or followed, and the game plays without a lock.
+    /// </summary>
+    [Theory]
+    [InlineData("a folder", "is denied")]
+    [InlineData("a pipe", "'game.lock' is a pipe)")]
+    [InlineData("a socket", "'game.lock' is a pipe or a socket)")]
+    [InlineData("a link to nothing", "'game.lock' is a link")]
+    [InlineData("a link to a file", "'game.lock' is a link")]
+    [InlineData("a link to a folder", "'game.lock' is a link")]
+    [InlineData("a file that cannot be written", "Read-only file system|is denied")]
+    public void WhereOnlyWhatIsOpenToWriteIsLockedNoEntryAtTheNameOfTheLockIsWaitedOnOrLedElsewhere(string entry, string why)
+    {
+        if (!HostileFiles.CanMakeAll)
+            return;
+        var (folder, path) = PutAtTheNameOfTheLock(entry);
+        var before = Describe(_data.Path);
+        using (ReadOnly(entry == "a file that cannot be written" ? path : null))
+        {
+            using var none = HostileFiles.Within(() => DataFolderLock.Take(folder, NetworkFileSystem.LockAlone), () => path);
+            Assert.False(none.HeldElsewhere);
+            var refusals = $"the file system takes no lock of the folder (Bad file descriptor), nor of {path} (";
+            Assert.StartsWith(refusals, none.Failure);
+            Assert.Contains(why.Split('|'), none.Failure!.Contains);
+            AssertToldInTheLog(none);
+        }
+
         Assert.Equal(before, Describe(_data.Path));
     }
 
@@ -167,14 +192,19 @@ public sealed class DataFolderLockTests : IDisposable
             return refusal;
         });
 
-        Assert.Equal([false], asked);
-        Assert.Equal((false, $"the file system takes no locks ({words})"), (none.HeldElsewhere, none.Failure));
+        // Where the folder cannot be locked, the file of the lock is tried in its place.
+        Assert.Equal([false, false], asked);
+        var path = Path.Combine(_data.Path, DataFolderLock.FileName);
+        Assert.Equal(
+            (false, $"the file system takes no lock of the folder ({words}), nor of {path} ({words})"),
+            (none.HeldElsewhere, none.Failure));
         AssertToldInTheLog(none);
     }
 
     public void Dispose()
     {
         EndChildren();
+        _socket?.Dispose();
         _data.Dispose();
     }
 
@@ -189,6 +219,46 @@ public sealed class DataFolderLockTests : IDisposable
         }
 
         _children.Clear();
+    }
+
+    private static DataFolderLock Take(string folder, string locking) =>
+        DataFolderLock.Take(folder, locking == ChildProcess.NetworkLock ? NetworkFileSystem.LockAlone : UnixFile.LockAlone);
+
+    /// <summary>Makes the data folder, with what is named at the name of its lock.</summary>
+    private (string Folder, string Path) PutAtTheNameOfTheLock(string entry)
+    {
+        var folder = Directory.CreateDirectory(_data["TumbleNook"]).FullName;
+        var path = Path.Combine(folder, DataFolderLock.FileName);
+        var elsewhere = _data["elsewhere"];
+        switch (entry)
+        {
+            case "a folder":
+                HostileFiles.Make(HostileFile.Folder, path, 0);
+                break;
+            case "a pipe":
+                HostileFiles.Make(HostileFile.Pipe, path, 0);
+                break;
+            case "a socket":
+                // The runtime removes the socket's entry when it closes it.
+                _socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                _socket.Bind(new UnixDomainSocketEndPoint(path));
+                break;
+            case "a link to nothing":
+                File.CreateSymbolicLink(path, elsewhere);
+                break;
+            case "a link to a file":
+                File.WriteAllText(elsewhere, "the player's");
+                File.CreateSymbolicLink(path, elsewhere);
+                break;
+            case "a link to a folder":
+                Directory.CreateSymbolicLink(path, Directory.CreateDirectory(elsewhere).FullName);
+                break;
+            default:
+                File.WriteAllText(path, "");
+                break;
+        }
+
+        return (folder, path);
     }
 
     /// <summary>Another process of this assembly, that takes the lock and holds what it got until its input ends.</summary>
@@ -210,6 +280,10 @@ public sealed class DataFolderLockTests : IDisposable
             $"W DataFolderLock @Take: another copy of the game could play this data folder too: {none.Failure}",
             Assert.Single(console.Lines));
     }
+
+    /// <summary>The files in the folder, each with its length.</summary>
+    private static string Files(string folder) =>
+        string.Concat(new DirectoryInfo(folder).EnumerateFiles().Select(file => $"{file.Name} {file.Length}\n"));
 
     /// <summary>Every entry under the folder, as the system sees it without following links.</summary>
     private static string Describe(string folder)
