@@ -116,6 +116,50 @@ public static class UnixFile
         throw new IOException($"The process cannot access the file '{path}' because it is being used by another process.");
     }
 
+    /// <summary>
+    /// Looks at the path itself, a link not followed, as <see cref="FileIdentity"/> does: statx on Linux, whose record is the
+    /// same on every processor, and lstat on macOS.
+    /// </summary>
+    /// <param name="identity">The regular file there; none for nothing, or for anything else.</param>
+    /// <returns>Whether the system has the call: a Linux before statx, or a sandbox that refuses it, has not.</returns>
+    public static bool Identify(string path, out FileIdentity? identity)
+    {
+        const int FromHere = -100, NotFollowingLink = 0x100, NoSuchCall = 38;
+        const uint TypeSizeTimeNumber = 0x1 | 0x200 | 0x40 | 0x100;
+        const int TypeBits = 0xF000, RegularFile = 0x8000, StatBytes = 256;
+        identity = null;
+        Span<byte> record = stackalloc byte[StatBytes];
+        try
+        {
+            var refused = OperatingSystem.IsLinux()
+                ? statx(FromHere, path, NotFollowingLink, TypeSizeTimeNumber, ref record[0])
+                : RuntimeInformation.ProcessArchitecture == Architecture.X64 ? lstat64(path, ref record[0])
+                : lstat(path, ref record[0]);
+            if (refused != 0)
+                return !OperatingSystem.IsLinux() || Marshal.GetLastPInvokeError() != NoSuchCall;
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+
+        // The places of type, number, length, time and device in each system's record.
+        var (mode, number, bytes, seconds, nanoseconds) = OperatingSystem.IsLinux()
+            ? (Read<ushort>(record, 28), Read<ulong>(record, 32), Read<long>(record, 40), Read<long>(record, 112),
+                Read<uint>(record, 120))
+            : (Read<ushort>(record, 4), Read<ulong>(record, 8), Read<long>(record, 96), Read<long>(record, 48),
+                (uint)Read<long>(record, 56));
+        var device = OperatingSystem.IsLinux()
+            ? (ulong)Read<uint>(record, 136) << 32 | Read<uint>(record, 140)
+            : Read<uint>(record, 0);
+        if ((mode & TypeBits) == RegularFile)
+            identity = new FileIdentity(bytes, seconds * 1_000_000_000 + nanoseconds, device, number);
+        return true;
+    }
+
+    private static T Read<T>(ReadOnlySpan<byte> record, int offset)
+        where T : unmanaged => MemoryMarshal.Read<T>(record[offset..]);
+
     private static SafeFileHandle? Open(string path, int flags, out int error)
     {
         var descriptor = open(path, flags);
@@ -134,6 +178,17 @@ public static class UnixFile
 
     [DllImport("libc", SetLastError = true)]
     private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int statx(
+        int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, ref byte record);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int lstat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte record);
+
+    // The name of the record with the wide file number on Intel Macs, where the plain name still has the narrow one.
+    [DllImport("libc", SetLastError = true, EntryPoint = "lstat$INODE64")]
+    private static extern int lstat64([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte record);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int flock(SafeFileHandle handle, int operation);

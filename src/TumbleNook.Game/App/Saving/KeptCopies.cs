@@ -18,7 +18,10 @@ public sealed class KeptCopies(string path, ZuvLogger logger)
     private readonly List<KeptSave> _kept = [];
     private (SaveLoss Loss, Action<string, string> Transfer)? _owed;
 
-    /// <summary>The copies that this run has set aside, oldest first.</summary>
+    /// <summary>
+    /// The copies that this run has set aside, oldest first, which the player is told of: all but those of a save that another
+    /// program put in place (<see cref="KeepArrived"/>).
+    /// </summary>
     public IReadOnlyList<KeptSave> Kept => _kept;
 
     /// <summary>A damaged or unreadable file could not be copied, and must be before anything is written over it.</summary>
@@ -61,7 +64,7 @@ public sealed class KeptCopies(string path, ZuvLogger logger)
         if (loss != SaveLoss.Replaced)
         {
             _owed = null;
-            LetOldGo(loss);
+            LetOldGo(loss, logger.Log);
         }
 
         return null;
@@ -71,7 +74,30 @@ public sealed class KeptCopies(string path, ZuvLogger logger)
     public void Replaced()
     {
         _owed = null;
-        LetOldGo(SaveLoss.Replaced);
+        LetOldGo(SaveLoss.Replaced, logger.Log);
+    }
+
+    /// <summary>
+    /// Sets aside, as <see cref="SaveLoss.Arrived"/>, a file that another program put at the path, numbered and let go as every
+    /// kind. It may run on the writer's thread, so it touches neither <see cref="Kept"/> nor what is owed, and logs nothing but
+    /// has <paramref name="say"/> tell it. Nothing is owed: the path is looked at again before each write.
+    /// </summary>
+    /// <returns>Why the folder refused the copy; none once it is made.</returns>
+    public Exception? KeepArrived(Action<string, string> transfer, Action<LogTypes, string> say)
+    {
+        try
+        {
+            var name = NextName(SaveLoss.Arrived);
+            transfer(path, name);
+            say(LogTypes.Info, $"SaveFile @Keep: the save that another program put in place is kept as {Path.GetFileName(name)}");
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            return error;
+        }
+
+        LetOldGo(SaveLoss.Arrived, say);
+        return null;
     }
 
     /// <summary>Removes a copy of the file as it still is, which holds nothing that the file does not.</summary>
@@ -98,7 +124,8 @@ public sealed class KeptCopies(string path, ZuvLogger logger)
     /// with a copy's name is the player's, set aside from the save's place or put beside it: it stays as it is, whatever it
     /// holds or leads to, and takes no file's place among those kept.
     /// </summary>
-    private void LetOldGo(SaveLoss loss)
+    /// <param name="say">Where what went, or stayed, is told.</param>
+    private void LetOldGo(SaveLoss loss, Action<LogTypes, string> say)
     {
         List<(int Number, string Path)> copies;
         try
@@ -107,7 +134,7 @@ public sealed class KeptCopies(string path, ZuvLogger logger)
         }
         catch (Exception error) when (error.IsFileFailure())
         {
-            logger.LogWarning("SaveFile @Keep: the old copies stay, as the folder cannot be listed: {0}", error.Message);
+            say(LogTypes.Warning, $"SaveFile @Keep: the old copies stay, as the folder cannot be listed: {error.Message}");
             return;
         }
 
@@ -116,11 +143,11 @@ public sealed class KeptCopies(string path, ZuvLogger logger)
             try
             {
                 File.Delete(old);
-                logger.LogInfo("SaveFile @Keep: an old copy, {0}, goes", Path.GetFileName(old));
+                say(LogTypes.Info, $"SaveFile @Keep: an old copy, {Path.GetFileName(old)}, goes");
             }
             catch (Exception error) when (error.IsFileFailure())
             {
-                logger.LogWarning("SaveFile @Keep: the old copy {0} stays: {1}", Path.GetFileName(old), error.Message);
+                say(LogTypes.Warning, $"SaveFile @Keep: the old copy {Path.GetFileName(old)} stays: {error.Message}");
             }
         }
     }

@@ -11,6 +11,12 @@ public enum SaveLoss
 
     /// <summary>A copy from the cloud took its place.</summary>
     Replaced,
+
+    /// <summary>
+    /// Another program put it in place while the game played, as a backup restored or a sync tool does, and the game wrote
+    /// what the player saw over it. The player is not told on screen, as nothing that they saw is lost.
+    /// </summary>
+    Arrived,
 }
 
 /// <param name="FileName">The copy's name in the data folder.</param>

@@ -33,7 +33,7 @@ public sealed class SaveFile : IDisposable
         Action tellOutcome = TellOutcome;
         _writer = new SaveWriter(content =>
         {
-            WriteInPlace(content);
+            WriteOver(content);
             stage.Post(tellOutcome);
         });
 
@@ -43,6 +43,7 @@ public sealed class SaveFile : IDisposable
         // A run that ended in the middle of a write left it; nothing would ever read it. A folder there is the player's.
         if (Files.RemoveLeftovers(path))
             _logger.LogInfo("SaveFile: removed the temporary file of an unfinished write");
+        _outcome.Left(FileIdentity.Of(path));
     }
 
     /// <summary>Why the newest document is not on the disk; none while saving works.</summary>
@@ -75,7 +76,10 @@ public sealed class SaveFile : IDisposable
 
     public void Seal() => IsSealed = true;
 
-    /// <summary>The copies of the file that this run has set aside, oldest first.</summary>
+    /// <summary>
+    /// The copies of the file that this run has set aside, oldest first, but for those of a save that another program put in
+    /// place, which the log alone names: the file then holds what the player saw, and nothing of theirs is lost.
+    /// </summary>
     public IReadOnlyList<KeptSave> Kept => _copies.Kept;
 
     /// <summary>
@@ -128,12 +132,17 @@ public sealed class SaveFile : IDisposable
         unreadable = [];
         try
         {
-            return Exists ? SaveJson.Read(SaveFileReader.Read(_path), out unreadable, newGame) : null;
+            var isThere = Exists;
+
+            // Noted before the read: a save put in place meanwhile counts as another program's, and is kept before any write.
+            _outcome.Left(FileIdentity.Of(_path));
+            return isThere ? SaveJson.Read(SaveFileReader.Read(_path), out unreadable, newGame) : null;
         }
         catch (Exception error) when (error is JsonException || error.IsFileFailure())
         {
             _logger.LogError("SaveFile @Read: the save is unreadable, starting a new game: {0}", error.Message);
-            Keep(SaveLoss.Unreadable, SaveFileReader.MoveAside);
+            if (Keep(SaveLoss.Unreadable, SaveFileReader.MoveAside))
+                _outcome.Left(null);
             return null;
         }
     }
@@ -155,12 +164,13 @@ public sealed class SaveFile : IDisposable
             return false;
         }
 
-        // Most requests follow a counter being set to the value it had, and the disk is by far the slowest step.
-        if (_outcome.IsLast(content) && File.Exists(_path))
+        // Most requests follow a counter being set to the value it had, and the disk is by far the slowest step: one look at
+        // the path tells whether it still holds what was written.
+        if (_outcome.IsLast(content) && IsAsLeft())
             return true;
 
         _outcome.Handed(content);
-        var written = WriteInPlace(content);
+        var written = WriteOver(content);
         if (written)
             WriteCount++;
 
@@ -186,7 +196,7 @@ public sealed class SaveFile : IDisposable
             return;
         }
 
-        if (_outcome.IsLast(content) && (_writer.IsBusy || File.Exists(_path)))
+        if (_outcome.IsLast(content) && (_writer.IsBusy || IsAsLeft()))
             return;
 
         _outcome.Handed(content);
@@ -198,9 +208,11 @@ public sealed class SaveFile : IDisposable
     public void Finish() => _writer.Finish();
 
     /// <summary>
-    /// Tries the document that could not be written once more, now and waiting for it. Made as the game closes, while what waits
-    /// for a save is still there to hear that one landed: the last try, as the file is let go, is heard by nothing. No frame
-    /// follows to bring the writer's outcome, so it is told here.
+    /// Tries the document that could not be written once more, now and waiting for it; or, where everything was written but
+    /// the file is no longer the one written, as when another program has put its own in place, writes the last again, so
+    /// that the disk holds what the player last saw. Made as the game closes, while what waits for a save is still there to
+    /// hear that one landed: the last try, as the file is let go, is heard by nothing. No frame follows to bring the writer's
+    /// outcome, so it is told here.
     /// </summary>
     public void TryAgainNow()
     {
@@ -208,10 +220,11 @@ public sealed class SaveFile : IDisposable
             return;
 
         Finish();
-        if (_outcome.Unwritten is { } content && !IsSealed && IsCopyMade(_copies.KeepAgain()))
+        var content = _outcome.Unwritten ?? (_outcome.Last is { Length: > 0 } last && !IsAsLeft() ? last : null);
+        if (content != null && !IsSealed && IsCopyMade(_copies.KeepAgain()))
         {
             _outcome.Handed(content);
-            WriteInPlace(content);
+            WriteOver(content);
         }
 
         TellOutcome();
@@ -294,8 +307,30 @@ public sealed class SaveFile : IDisposable
     }
 
     /// <summary>
+    /// Puts the bytes in the file, once a save that another program put in its place (a backup restored, another computer's
+    /// brought by a sync tool) is kept as a copy; one that cannot be kept is not written over, and the write counts as refused.
+    /// It runs wherever the writes run, one at a time: on the writer's thread as well, so the copy is not among those that
+    /// the player is told of, and what it says is logged by the game's thread.
+    /// </summary>
+    private bool WriteOver(byte[] content)
+    {
+        if (FileIdentity.Of(_path) is { } now && !_outcome.IsLeft(now))
+        {
+            if (_copies.KeepArrived(CopyAside, _outcome.Say) is { } refusal)
+            {
+                _outcome.Refused(content, refusal);
+                return false;
+            }
+
+            _outcome.Left(now);
+        }
+
+        return WriteInPlace(content);
+    }
+
+    /// <summary>
     /// Puts the bytes in the file in one step. It runs on the writer's thread as well, where newer bytes may already wait: so it
-    /// only notes the outcome.
+    /// only notes the outcome, and what the write left at the path.
     /// </summary>
     private bool WriteInPlace(byte[] content)
     {
@@ -303,7 +338,7 @@ public sealed class SaveFile : IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
             Files.WriteAtomically(_path, content, _disk);
-            _outcome.Landed();
+            _outcome.Landed(FileIdentity.Of(_path));
             return true;
         }
         catch (Exception error) when (error.IsFileFailure())
@@ -339,7 +374,11 @@ public sealed class SaveFile : IDisposable
     /// </summary>
     private void TellOutcome()
     {
-        if (_isLetGo || !_outcome.TakeNews(out var failure))
+        if (_isLetGo)
+            return;
+        foreach (var (type, line) in _outcome.TakeSaid())
+            _logger.Log(type, line);
+        if (!_outcome.TakeNews(out var failure))
             return;
 
         var trouble = failure?.KindOf();
@@ -371,6 +410,9 @@ public sealed class SaveFile : IDisposable
     }
 
     private bool IsAtPath => File.Exists(_path) || Directory.Exists(_path);
+
+    /// <summary>The path holds the file that the game wrote or read, as it left it: one look, nothing opened.</summary>
+    private bool IsAsLeft() => FileIdentity.Of(_path) is { } now && _outcome.IsLeft(now);
 
     private static string Summary(SaveModel document) =>
         $"level {document.Levels.CurrentLevel} and " +

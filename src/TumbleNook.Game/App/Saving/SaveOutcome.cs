@@ -1,13 +1,17 @@
+using TumbleNook.Game.Foundation.Logging;
+
 namespace TumbleNook.Game.App.Saving;
 
 /// <summary>
 /// What became of the documents handed to the disk: all that the writer's thread and the game's share. Either may note what
-/// happened; only the game's takes the news, to tell it.
+/// happened; only the game's takes the news, to tell it, and what is to be logged, to log it.
 /// </summary>
 public sealed class SaveOutcome
 {
     private readonly object _gate = new();
+    private readonly List<(LogTypes Type, string Line)> _said = [];
     private byte[] _last = [];
+    private FileIdentity? _left;
     private byte[]? _unwritten;
     private Exception? _failure;
     private bool _hasNews;
@@ -32,11 +36,55 @@ public sealed class SaveOutcome
         }
     }
 
+    /// <summary>What was last handed to the disk, and not refused since; empty when nothing was.</summary>
+    public byte[] Last
+    {
+        get
+        {
+            lock (_gate)
+                return _last;
+        }
+    }
+
     /// <summary>The content is what was last handed to the disk, and not refused since.</summary>
     public bool IsLast(byte[] content)
     {
         lock (_gate)
             return content.AsSpan().SequenceEqual(_last);
+    }
+
+    /// <summary>What is at the path now is what the game left there, or has kept a copy of: none for nothing.</summary>
+    public bool IsLeft(FileIdentity? now)
+    {
+        lock (_gate)
+            return now == _left;
+    }
+
+    /// <summary>Notes what is at the path as the game leaves it, found it or has kept a copy of it: none for nothing.</summary>
+    public void Left(FileIdentity? identity)
+    {
+        lock (_gate)
+            _left = identity;
+    }
+
+    /// <summary>A line for the log, which only the game's thread writes.</summary>
+    public void Say(LogTypes type, string line)
+    {
+        lock (_gate)
+            _said.Add((type, line));
+    }
+
+    /// <summary>The lines said since they were last taken, oldest first.</summary>
+    public (LogTypes Type, string Line)[] TakeSaid()
+    {
+        lock (_gate)
+        {
+            if (_said.Count == 0)
+                return [];
+            var said = _said.ToArray();
+            _said.Clear();
+            return said;
+        }
     }
 
     /// <summary>The content goes to the disk, and counts as written unless it is refused.</summary>
@@ -46,10 +94,11 @@ public sealed class SaveOutcome
             _last = content;
     }
 
-    public void Landed()
+    /// <param name="left">What the write left at the path.</param>
+    public void Landed(FileIdentity? left)
     {
         lock (_gate)
-            (_unwritten, _failure, _hasNews) = (null, null, true);
+            (_unwritten, _failure, _hasNews, _left) = (null, null, true, left);
     }
 
     /// <summary>
