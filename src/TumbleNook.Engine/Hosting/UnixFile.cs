@@ -24,6 +24,9 @@ public static class UnixFile
 
     private static int IsALink => OperatingSystem.IsLinux() ? 40 : 62;
 
+    // Linux's alone, for a call that its kernel is too old to have; a sandbox may answer Permission in its place.
+    private const int NoSuchCall = 38;
+
     /// <summary>The user's share of the disk is used up; none where the number is not known.</summary>
     internal static int? OverQuota => OperatingSystem.IsLinux() ? 122 : OperatingSystem.IsMacOS() ? 69 : null;
 
@@ -124,7 +127,7 @@ public static class UnixFile
     /// <returns>Whether the system has the call: a Linux before statx, or a sandbox that refuses it, has not.</returns>
     public static bool Identify(string path, out FileIdentity? identity)
     {
-        const int FromHere = -100, NotFollowingLink = 0x100, NoSuchCall = 38;
+        const int FromHere = -100, NotFollowingLink = 0x100;
         const uint TypeSizeTimeNumber = 0x1 | 0x200 | 0x40 | 0x100;
         const int TypeBits = 0xF000, RegularFile = 0x8000, StatBytes = 256;
         identity = null;
@@ -136,7 +139,7 @@ public static class UnixFile
                 : RuntimeInformation.ProcessArchitecture == Architecture.X64 ? lstat64(path, ref record[0])
                 : lstat(path, ref record[0]);
             if (refused != 0)
-                return !OperatingSystem.IsLinux() || Marshal.GetLastPInvokeError() != NoSuchCall;
+                return !OperatingSystem.IsLinux() || Marshal.GetLastPInvokeError() is not (NoSuchCall or Permission);
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
