@@ -4,7 +4,7 @@ using TumbleNook.Game.Ui.Look;
 
 namespace TumbleNook.Tools.Shots;
 
-/// <summary>The page shown in place of the game when its data folder cannot be reached, for a short path and a long one.</summary>
+/// <summary>The page shown in place of the game when its data folder cannot be reached, by a short path and a long one.</summary>
 public sealed class UnreachableFolderShots : IShotSet
 {
     private const string Short = "/home/sam/.local/share/TumbleNook";
