@@ -41,7 +41,16 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>Why no lock could be taken, when it was not another copy: the game then plays on without one.</summary>
     public string? Failure { get; private init; }
 
-    /// <summary>Takes the lock, creating the folder if it is missing. It never waits for another copy to let go.</summary>
+    /// <summary>
+    /// Why the folder cannot be reached at all, when it cannot be made or opened: a link to it on a disk that is unplugged, a
+    /// file at its name, a parent that takes nothing new. The game must then read and write nothing, there or anywhere else.
+    /// </summary>
+    public string? Unreachable { get; private init; }
+
+    /// <summary>
+    /// Takes the lock, creating the folder if it is missing, but never where a link in its place points. It never waits for
+    /// another copy to let go.
+    /// </summary>
     public static DataFolderLock Take(string dataFolder) => Take(dataFolder, UnixFile.LockAlone);
 
     /// <summary>
@@ -53,11 +62,12 @@ public sealed class DataFolderLock : IDisposable
     {
         try
         {
+            // A link in the folder's place is never made through: the system makes nothing at a name that is taken.
             Directory.CreateDirectory(dataFolder);
         }
         catch (Exception problem) when (problem.IsFileFailure())
         {
-            return WithoutLock(problem.Message);
+            return OutOfReach(problem.Message);
         }
 
         return OperatingSystem.IsWindows() ? TakeFile(Path.Combine(dataFolder, FileName)) : TakeFolder(dataFolder, locking);
@@ -78,11 +88,13 @@ public sealed class DataFolderLock : IDisposable
 
     private static DataFolderLock WithoutLock(string why) => new(null) { Failure = why };
 
+    private static DataFolderLock OutOfReach(string why) => new(null) { Unreachable = why };
+
     private static DataFolderLock TakeFolder(string dataFolder, Func<SafeFileHandle, int> locking)
     {
         // Opened to read as a folder alone: anything but a folder in its place is refused at once, and never waited on.
         if (UnixFile.OpenFolder(dataFolder, out var refusal) is not { } folder)
-            return WithoutLock($"the folder {dataFolder} cannot be opened ({Marshal.GetPInvokeErrorMessage(refusal)})");
+            return OutOfReach($"the folder {dataFolder} cannot be opened ({Marshal.GetPInvokeErrorMessage(refusal)})");
 
         var error = locking(folder);
         if (error == 0)

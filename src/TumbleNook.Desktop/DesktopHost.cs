@@ -17,9 +17,10 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly WindowInput _input;
     private readonly Attention _attention;
 
+    /// <param name="dataFolder">Made by the caller where it can be: the host only names it to the game.</param>
     public DesktopHost(string contentFolder, string dataFolder, AssetLibrary assets)
     {
-        (ContentFolder, DataFolder) = (contentFolder, Directory.CreateDirectory(dataFolder).FullName);
+        (ContentFolder, DataFolder) = (contentFolder, Path.GetFullPath(dataFolder));
         _window.FitToMonitor();
         _window.SetIcon(Path.Combine(contentFolder, "art", "brand", "app-icon.svg"));
         _speakers = new Speakers(contentFolder);

@@ -21,9 +21,11 @@ try
 {
     if (folderLock.HeldElsewhere)
         return TellAlreadyOpen(contentFolder, dataFolder);
+    if (folderLock.Unreachable is { } why)
+        return TellUnreachable(contentFolder, dataFolder, why);
 
     // Much of a launch is compiling. With the record of the last one, the runtime does that ahead on another core.
-    var launchProfile = LaunchProfile.Start(Directory.CreateDirectory(dataFolder).FullName);
+    var launchProfile = LaunchProfile.Start(Path.GetFullPath(dataFolder));
 
     // These go on while the window opens. Skia reads the system's fonts at its first paint, a tenth of a second or more,
     // which would otherwise fall to the renderer on this thread.
@@ -73,6 +75,17 @@ static int TellAlreadyOpen(string contentFolder, string dataFolder)
     host.Show(new TitlePicture());
     host.Run();
     return 0;
+}
+
+// Nothing is read or written in the folder, nor through a link in its place, and no game starts elsewhere meanwhile: the player
+// mends what is wrong and starts it again. The run did not play, so it ends as one that failed.
+static int TellUnreachable(string contentFolder, string dataFolder, string why)
+{
+    using var host = new DesktopHost(contentFolder, dataFolder, new AssetLibrary(contentFolder) { DrawsEveryFrame = true });
+    UnreachableFolderPage.Tell(host.Stage, host.DataFolder, why);
+    host.Show(new TitlePicture());
+    host.Run();
+    return 1;
 }
 
 // What the window meets for itself, as its icon, is no part of the content's check, and ends the run as it is met: the log

@@ -37,7 +37,7 @@ public static class ChildProcess
         // Until the test closes this process's input, or kills it.
         using (folderLock)
         {
-            Console.WriteLine(folderLock.HeldElsewhere ? HeldElsewhere : folderLock.Failure ?? Held);
+            Console.WriteLine(folderLock.HeldElsewhere ? HeldElsewhere : folderLock.Failure ?? folderLock.Unreachable ?? Held);
             Console.In.ReadToEnd();
         }
 

@@ -88,7 +88,7 @@ internal sealed partial class TextBlock : IRasterSource
         }
     }
 
-    // Words are never split: one that is too long makes its line too wide, and the text shrinks.
+    // Words are split only after a slash, as a path is: one that is still too long makes its line too wide, and the text shrinks.
     private void BreakLines(float width)
     {
         using var font = CreateFont();
@@ -96,6 +96,13 @@ internal sealed partial class TextBlock : IRasterSource
         for (var start = 0; start <= _text.Length;)
         {
             var end = WordEnd(start);
+            if (Measure(start, end) > width && LastSlashWithin(start, end) is > 0 and var split)
+            {
+                _lines.Add((start, split, Measure(start, split)));
+                start = split;
+                continue;
+            }
+
             while (end < _text.Length && _text[end] == ' ' && Measure(start, WordEnd(end + 1)) <= width)
                 end = WordEnd(end + 1);
             _lines.Add((start, end, Measure(start, end)));
@@ -105,6 +112,18 @@ internal sealed partial class TextBlock : IRasterSource
         int WordEnd(int from) => _text.AsSpan(from).IndexOfAny(' ', '\n') is >= 0 and var length ? from + length : _text.Length;
 
         float Measure(int start, int end) => font.MeasureText(_text.AsSpan(start..end));
+
+        // Where the longest part of the word that fits ends with a slash; 0 where none does.
+        int LastSlashWithin(int start, int end)
+        {
+            for (var split = end - 1; split > start + 1; split--)
+            {
+                if (_text[split - 1] is '/' or '\\' && Measure(start, split) <= width)
+                    return split;
+            }
+
+            return 0;
+        }
     }
 
     private void DrawLines(SKCanvas canvas, SKFont font, SKPaint paint, Color? uniform, float drop)

@@ -165,16 +165,51 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Equal((true, null), (refused.HeldElsewhere, refused.Failure));
     }
 
-    [Fact]
-    public void WhereTheFolderCannotBeMadeTheGamePlaysOnAndItsLogSaysWhy()
+    /// <summary>
+    /// What may stand in the folder's place: a link that a player who moved it to another disk left, with that disk unplugged
+    /// since (its mount point left empty, or gone), a file, or nothing that can be made there.
+    /// </summary>
+    [Theory]
+    [InlineData("a link to a disk that is gone")]
+    [InlineData("a link into an empty mount point")]
+    [InlineData("a file")]
+    [InlineData("a file in place of its parent")]
+    [InlineData("a parent that takes nothing new")]
+    public void AFolderThatCannotBeReachedIsToldSoAndNothingIsMadeThereOrWhereALinkPoints(string place)
     {
+        if (!HostileFiles.CanMakeAll)
+            return;
         var folder = _data["TumbleNook"];
-        File.WriteAllText(folder, "");
+        switch (place)
+        {
+            case "a link to a disk that is gone":
+                Directory.CreateSymbolicLink(folder, _data["disk/TumbleNook"]);
+                break;
+            case "a link into an empty mount point":
+                Directory.CreateDirectory(_data["disk"]);
+                Directory.CreateSymbolicLink(folder, _data["disk/TumbleNook"]);
+                break;
+            case "a file":
+                File.WriteAllText(folder, "");
+                break;
+            case "a file in place of its parent":
+                File.WriteAllText(_data["share"], "");
+                folder = _data["share/TumbleNook"];
+                break;
+            default:
+                folder = Path.Combine(Directory.CreateDirectory(_data["share"]).FullName, "TumbleNook");
+                break;
+        }
 
-        using var none = DataFolderLock.Take(folder);
-        Assert.False(none.HeldElsewhere);
-        Assert.Contains(folder, none.Failure);
-        AssertToldInTheLog(none);
+        var before = Describe(_data.Path);
+        using (place == "a parent that takes nothing new" ? new ReadOnlyFolder(_data["share"]) : null)
+        {
+            using var none = DataFolderLock.Take(folder);
+            Assert.Equal((false, null), (none.HeldElsewhere, none.Failure));
+            Assert.Contains(folder, none.Unreachable);
+        }
+
+        Assert.Equal(before, Describe(_data.Path));
     }
 
     /// <summary>A file system that takes no locks refuses as these do, in Linux's numbers.</summary>
