@@ -36,4 +36,5 @@ mkdir -p disk/TumbleNook
 start_in_the_valley
 picture valley
 close_game
-[ -L TumbleNook ] && [ -f disk/TumbleNook/log.txt ] && [ -f disk/TumbleNook/save.json ] || fail 'the game did not play on the disk'
+[ -L TumbleNook ] && [ -f disk/TumbleNook/log.txt ] && [ -f disk/TumbleNook/save.json ] ||
+  fail 'the game did not play on the disk'
